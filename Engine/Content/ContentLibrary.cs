@@ -1,0 +1,141 @@
+using Engine.Diagnostics;
+
+namespace Engine.Content;
+
+/// <summary>
+/// Loads resources by resource path from the content folder: "Configs/LevelCfg" is the file
+/// Configs/LevelCfg.json under it. Loading is synchronous; loaded assets are kept for the rest of the run.
+/// An unknown path gives none; a path that would leave the folder is refused with an error line.
+/// </summary>
+public sealed class ContentLibrary
+{
+    private readonly Dictionary<Type, IAssetLoader> m_loaders = [];
+    private readonly Dictionary<(Type, string), object> m_cache = [];
+
+    public ContentLibrary(string rootDirectory)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(rootDirectory);
+        RootDirectory = Path.GetFullPath(rootDirectory);
+        RegisterLoader(typeof(TextResource), new TextResourceLoader());
+        RegisterLoader(typeof(ObjectTemplate), new ObjectTemplateLoader());
+        RegisterLoader(typeof(ConfigAsset), new ConfigAssetLoader());
+        RegisterLoader(typeof(SceneDefinition), new SceneDefinitionLoader());
+    }
+
+    public string RootDirectory { get; }
+
+    /// <summary>Loads assets of <paramref name="assetType"/> and of every class derived from it with <paramref name="loader"/>.</summary>
+    public void RegisterLoader(Type assetType, IAssetLoader loader)
+    {
+        ArgumentNullException.ThrowIfNull(assetType);
+        ArgumentNullException.ThrowIfNull(loader);
+        m_loaders[assetType] = loader;
+    }
+
+    public bool CanLoad(Type assetType) => FindLoader(assetType) is not null;
+
+    /// <summary>The asset at <paramref name="resourcePath"/>, or none when no file of that kind is there; load problems are logged.</summary>
+    public T? Load<T>(string resourcePath)
+        where T : class => (T?)Load(typeof(T), resourcePath);
+
+    public object? Load(Type assetType, string resourcePath)
+    {
+        var report = new ContentReport();
+        object? asset = Load(assetType, resourcePath, report);
+        report.LogAll();
+        return asset;
+    }
+
+    /// <summary>Whether a file that some loader reads stands at <paramref name="resourcePath"/>.</summary>
+    public bool Exists(string resourcePath, Type assetType) =>
+        FindLoader(assetType) is { } loader && IsSafe(resourcePath) && TryLocate(resourcePath, loader.Extensions, out _);
+
+    /// <summary>The file as problems name it: "content/" and its path under the folder.</summary>
+    public string DisplayName(string filePath) =>
+        "content/" + Path.GetRelativePath(RootDirectory, filePath).Replace('\\', '/');
+
+    internal object? Load(Type assetType, string resourcePath, ContentReport report)
+    {
+        ArgumentNullException.ThrowIfNull(resourcePath);
+        if (m_cache.TryGetValue((assetType, resourcePath), out object? cached))
+        {
+            return cached;
+        }
+
+        if (!IsSafe(resourcePath))
+        {
+            Log.Error($"Resource path '{resourcePath}' is refused: a resource path is relative to the content folder and stays inside it.");
+            return null;
+        }
+
+        IAssetLoader loader = FindLoader(assetType)
+            ?? throw new InvalidOperationException($"No loader reads {assetType.Name} assets; register one with {nameof(RegisterLoader)}.");
+        if (!TryLocate(resourcePath, loader.Extensions, out string file))
+        {
+            return null;
+        }
+
+        object? asset = loader.Load(new AssetLoadContext(this, resourcePath, file, DisplayName(file), report), assetType);
+        if (asset is not null && !assetType.IsInstanceOfType(asset))
+        {
+            report.Add(DisplayName(file), "", $"the file holds a {asset.GetType().Name}, not a {assetType.Name}");
+            return null;
+        }
+
+        if (asset is not null)
+        {
+            m_cache[(assetType, resourcePath)] = asset;
+        }
+
+        return asset;
+    }
+
+    private IAssetLoader? FindLoader(Type assetType)
+    {
+        for (Type? type = assetType; type is not null; type = type.BaseType)
+        {
+            if (m_loaders.TryGetValue(type, out IAssetLoader? loader))
+            {
+                return loader;
+            }
+        }
+
+        return null;
+    }
+
+    private bool TryLocate(string resourcePath, IReadOnlyList<string> extensions, out string file)
+    {
+        string basePath = Path.Combine(RootDirectory, resourcePath);
+        foreach (string extension in extensions)
+        {
+            file = basePath + extension;
+            if (File.Exists(file))
+            {
+                return true;
+            }
+        }
+
+        file = "";
+        return false;
+    }
+
+    private bool IsSafe(string resourcePath)
+    {
+        if (resourcePath.Length == 0 || resourcePath[0] == '/' || resourcePath.Contains('\\', StringComparison.Ordinal)
+            || resourcePath.Contains(':', StringComparison.Ordinal) || resourcePath.Contains('\0', StringComparison.Ordinal))
+        {
+            return false;
+        }
+
+        foreach (string segment in resourcePath.Split('/'))
+        {
+            if (segment is "" or "." or "..")
+            {
+                return false;
+            }
+        }
+
+        string full = Path.GetFullPath(Path.Combine(RootDirectory, resourcePath));
+        return full.StartsWith(RootDirectory + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+    }
+}

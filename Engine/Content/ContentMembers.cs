@@ -1,0 +1,56 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine.Content;
+
+/// <summary>
+/// The settable members of a class, found once per class. A file may name a member as it is declared
+/// ("m_CameraFar", "OrthographicSize") or in camel case ("orthographicSize").
+/// </summary>
+internal static class ContentMembers
+{
+    private static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, ContentMember>> s_cache = new();
+
+    public static IReadOnlyDictionary<string, ContentMember> For(Type type) => s_cache.GetOrAdd(type, Inspect);
+
+    private static Dictionary<string, ContentMember> Inspect(Type type)
+    {
+        var members = new Dictionary<string, ContentMember>(StringComparer.Ordinal);
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (Type? level = type; level is not null && level != typeof(object); level = level.BaseType)
+        {
+            foreach (FieldInfo field in level.GetFields(Declared))
+            {
+                bool settable = !field.IsInitOnly && !field.IsLiteral && !field.Name.Contains('<', StringComparison.Ordinal);
+                if (settable && (field.IsPublic || field.IsDefined(typeof(ContentFieldAttribute))))
+                {
+                    Add(members, new ContentMember(field.Name, field.FieldType, field.SetValue, field.GetValue));
+                }
+            }
+
+            foreach (PropertyInfo property in level.GetProperties(Declared))
+            {
+                MethodInfo? setter = property.SetMethod;
+                if (setter is null || property.GetIndexParameters().Length > 0)
+                {
+                    continue;
+                }
+
+                if (setter.IsPublic || property.IsDefined(typeof(ContentFieldAttribute)))
+                {
+                    Add(members, new ContentMember(property.Name, property.PropertyType, property.SetValue, property.GetValue));
+                }
+            }
+        }
+
+        return members;
+    }
+
+    private static void Add(Dictionary<string, ContentMember> members, ContentMember member)
+    {
+        // The most derived declaration wins: base classes are visited after their subclasses.
+        members.TryAdd(member.Name, member);
+        string camel = char.ToLowerInvariant(member.Name[0]) + member.Name[1..];
+        members.TryAdd(camel, member);
+    }
+}

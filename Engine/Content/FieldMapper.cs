@@ -1,0 +1,49 @@
+using System.Text.Json;
+
+namespace Engine.Content;
+
+/// <summary>Sets an object's members from the keys of a JSON object, reporting every key it cannot use.</summary>
+internal static class FieldMapper
+{
+    /// <summary>Applies every key of <paramref name="fields"/> except the <paramref name="reserved"/> ones.</summary>
+    public static void Apply(object target, JsonElement fields, ReadContext context, string place, IReadOnlySet<string>? reserved = null)
+    {
+        if (fields.ValueKind != JsonValueKind.Object)
+        {
+            context.Problem(place, $"expected an object of {target.GetType().Name} fields, found {Describe(fields)}");
+            return;
+        }
+
+        IReadOnlyDictionary<string, ContentMember> members = ContentMembers.For(target.GetType());
+        foreach (JsonProperty property in fields.EnumerateObject())
+        {
+            if (reserved is not null && reserved.Contains(property.Name))
+            {
+                continue;
+            }
+
+            string fieldPlace = place.Length == 0 ? property.Name : $"{place}.{property.Name}";
+            if (!members.TryGetValue(property.Name, out ContentMember? member))
+            {
+                context.Problem(fieldPlace, $"unknown field '{property.Name}' on {target.GetType().Name}");
+                continue;
+            }
+
+            if (ValueReader.TryRead(property.Value, member.ValueType, context, fieldPlace, out object? value))
+            {
+                member.Set(target, value);
+            }
+        }
+    }
+
+    public static string Describe(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "an array",
+        JsonValueKind.String => $"the text \"{element.GetString()}\"",
+        JsonValueKind.Number => $"the number {element.GetRawText()}",
+        JsonValueKind.True or JsonValueKind.False => $"the value {element.GetRawText()}",
+        JsonValueKind.Null => "null",
+        _ => "nothing",
+    };
+}

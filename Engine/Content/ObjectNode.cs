@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Engine.Content;
+
+/// <summary>One object of a scene or template file as read, before anything is built from it.</summary>
+internal sealed class ObjectNode
+{
+    public int? Id { get; init; }
+
+    public required string Name { get; init; }
+
+    public string Tag { get; init; } = Scenes.SceneObject.UntaggedTag;
+
+    public bool Active { get; init; } = true;
+
+    public bool Hidden { get; init; }
+
+    public Vector3 Position { get; init; }
+
+    public float Rotation { get; init; }
+
+    public Vector3 Scale { get; init; } = Vector3.One;
+
+    public List<ComponentNode> Components { get; } = [];
+
+    public List<ObjectNode> Children { get; } = [];
+
+    /// <summary>Where the object stands in its file, such as "objects[0].children[2]".</summary>
+    public required string Place { get; init; }
+}

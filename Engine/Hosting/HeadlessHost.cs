@@ -1,0 +1,62 @@
+using Engine.Content;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Runs the real frame loop with a fixed frame time and no window. Tests and the desktop executable's
+/// headless mode drive the game through it: boot, then step frames and inject input between them.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    public HeadlessHost(string contentRoot, float frameTime = DefaultFrameTime)
+    {
+        if (frameTime <= 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(frameTime), frameTime, "A frame must last some time.");
+        }
+
+        FrameTime = frameTime;
+        Runtime = new EngineRuntime(new ContentLibrary(contentRoot));
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public float FrameTime { get; }
+
+    /// <summary>
+    /// Runs the engine's start-up call, then loads the first scene. What <paramref name="startUp"/> throws
+    /// stops the boot and reaches the caller.
+    /// </summary>
+    public void Boot(Action startUp, string firstScene)
+    {
+        ArgumentNullException.ThrowIfNull(startUp);
+        startUp();
+        if (!Runtime.Scenes.LoadSceneNow(firstScene))
+        {
+            throw new InvalidOperationException($"The first scene '{firstScene}' could not be loaded; see the log for why.");
+        }
+    }
+
+    public void Step() => Runtime.RunFrame(FrameTime);
+
+    public void RunFrames(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        for (int i = 0; i < count; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs frames until the unscaled clock has advanced by at least <paramref name="seconds"/>.</summary>
+    public void RunSeconds(float seconds)
+    {
+        double until = Runtime.Clock.UnscaledTime + seconds;
+        while (Runtime.Clock.UnscaledTime < until)
+        {
+            Step();
+        }
+    }
+}

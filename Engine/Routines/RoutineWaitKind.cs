@@ -1,0 +1,10 @@
+namespace Engine.Routines;
+
+internal enum RoutineWaitKind
+{
+    NextFrame,
+    EndOfFrame,
+    Seconds,
+    Until,
+    Routine,
+}

@@ -1,0 +1,39 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// Finds once per type which hooks it overrides, so the frame loop only visits components that do
+/// something in a phase.
+/// </summary>
+internal static class ComponentHooksCache
+{
+    private static readonly ConcurrentDictionary<Type, ComponentHooks> s_cache = new();
+
+    private static readonly (ComponentHook Hook, string Method)[] s_polled =
+    [
+        (ComponentHook.Frame, nameof(Component.OnFrame)),
+        (ComponentHook.LateFrame, nameof(Component.OnLateFrame)),
+        (ComponentHook.ApplicationPause, nameof(Component.OnApplicationPause)),
+        (ComponentHook.ApplicationFocus, nameof(Component.OnApplicationFocus)),
+        (ComponentHook.ApplicationQuit, nameof(Component.OnApplicationQuit)),
+    ];
+
+    public static ComponentHooks For(Type type) => s_cache.GetOrAdd(type, Inspect);
+
+    private static ComponentHooks Inspect(Type type)
+    {
+        ComponentHook hooks = ComponentHook.None;
+        foreach ((ComponentHook hook, string method) in s_polled)
+        {
+            MethodInfo? info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+            if (info is not null && info.GetBaseDefinition().DeclaringType != info.DeclaringType)
+            {
+                hooks |= hook;
+            }
+        }
+
+        return new ComponentHooks(hooks);
+    }
+}

@@ -1,0 +1,139 @@
+using Engine.Content;
+using Engine.Diagnostics;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// Loads scenes by name in single mode: the new scene replaces the loaded one, and only the objects marked
+/// to survive scene loads remain. A scene named "Welcome" is the file Scenes/Welcome.json under content.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly EngineRuntime m_runtime;
+    private string? m_pendingLoad;
+    private bool m_hasLoadedScene;
+
+    internal SceneManager(EngineRuntime runtime)
+    {
+        m_runtime = runtime;
+        ActiveScene = new Scene("Start-up", runtime);
+        SurvivorScene = new Scene("Survivors", runtime, isSurvivorScene: true);
+    }
+
+    /// <summary>
+    /// Raised after a load has built and enabled the new scene's objects, before any of them starts.
+    /// Handlers run in the order they subscribed.
+    /// </summary>
+    public event ActiveSceneChangedHandler? ActiveSceneChanged;
+
+    /// <summary>The scene that new objects join; before the first load, an empty start-up scene.</summary>
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Holds the objects kept across scene loads.</summary>
+    public Scene SurvivorScene { get; }
+
+    public bool SceneExists(string sceneName) =>
+        m_runtime.Content.Exists(SceneDefinition.PathOf(sceneName), typeof(SceneDefinition));
+
+    /// <summary>
+    /// Asks for <paramref name="sceneName"/> to replace the active scene at the end of this frame, so the
+    /// next frame starts in it. A later request in the same frame wins. An unknown name is logged and ignored.
+    /// </summary>
+    public bool LoadScene(string sceneName)
+    {
+        if (!SceneExists(sceneName))
+        {
+            Log.Error($"Scene '{sceneName}' is not in content: expected {SceneDefinition.PathOf(sceneName)}.json.");
+            return false;
+        }
+
+        m_pendingLoad = sceneName;
+        return true;
+    }
+
+    /// <summary>Replaces the active scene now; the host uses it for the first scene, the frame loop for requests.</summary>
+    public bool LoadSceneNow(string sceneName)
+    {
+        var report = new ContentReport();
+        var definition = (SceneDefinition?)m_runtime.Content.Load(typeof(SceneDefinition), SceneDefinition.PathOf(sceneName), report);
+        report.LogAll();
+        if (definition is null)
+        {
+            Log.Error($"Scene '{sceneName}' cannot be loaded: {SceneDefinition.PathOf(sceneName)}.json is missing or is not a scene file.");
+            return false;
+        }
+
+        Scene? previous = m_hasLoadedScene ? ActiveScene : null;
+        ActiveScene.Unload();
+        var scene = new Scene(sceneName, m_runtime);
+        ActiveScene = scene;
+        m_hasLoadedScene = true;
+
+        var buildReport = new ContentReport();
+        List<SceneObject> roots = ObjectTreeBuilder.Build(definition.Document, m_runtime.Content, buildReport);
+        buildReport.LogAll();
+        foreach (SceneObject root in roots)
+        {
+            scene.AddRoot(root);
+        }
+
+        ActiveSceneChanged?.Invoke(previous, scene);
+        return true;
+    }
+
+    /// <summary>The first active object with <paramref name="tag"/>, in the active scene first, then among survivors.</summary>
+    public SceneObject? FindWithTag(string tag) => Find(static (o, t) => o.Tag == t, tag);
+
+    /// <summary>The first active object named <paramref name="name"/>, in the active scene first, then among survivors.</summary>
+    public SceneObject? FindByName(string name) => Find(static (o, n) => o.Name == n, name);
+
+    /// <summary>Appends every <typeparamref name="T"/> of the active scene and the survivors, active objects only unless asked.</summary>
+    public void FindComponents<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        foreach (Scene scene in (Scene[])[ActiveScene, SurvivorScene])
+        {
+            foreach (SceneObject root in scene.RootObjects)
+            {
+                root.GetComponentsInChildren(results, includeInactive);
+            }
+        }
+    }
+
+    internal void ApplyPendingLoad()
+    {
+        if (m_pendingLoad is { } sceneName)
+        {
+            m_pendingLoad = null;
+            LoadSceneNow(sceneName);
+        }
+    }
+
+    private SceneObject? Find(Func<SceneObject, string, bool> match, string key)
+    {
+        return Search(ActiveScene.RootObjects) ?? Search(SurvivorScene.RootObjects);
+
+        SceneObject? Search(IReadOnlyList<SceneObject> objects)
+        {
+            foreach (SceneObject candidate in objects)
+            {
+                if (!candidate.ActiveInHierarchy)
+                {
+                    continue;
+                }
+
+                if (match(candidate, key))
+                {
+                    return candidate;
+                }
+
+                if (Search(candidate.Children) is { } found)
+                {
+                    return found;
+                }
+            }
+
+            return null;
+        }
+    }
+}
