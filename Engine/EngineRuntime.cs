@@ -1,5 +1,6 @@
 using Engine.Content;
 using Engine.Input;
+using Engine.Rendering;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Timing;
@@ -22,10 +23,11 @@ public sealed class EngineRuntime
 {
     private static EngineRuntime? s_current;
 
-    public EngineRuntime(ContentLibrary content)
+    public EngineRuntime(ContentLibrary content, ScreenInfo? screen = null)
     {
         ArgumentNullException.ThrowIfNull(content);
         Content = content;
+        Screen = screen ?? new ScreenInfo(DefaultScreenWidth, DefaultScreenHeight);
         Routines = new RoutineRunner(Clock);
         Scenes = new SceneManager(this);
         s_current = this;
@@ -35,7 +37,14 @@ public sealed class EngineRuntime
     public static EngineRuntime Current =>
         s_current ?? throw new InvalidOperationException("No engine runtime exists yet; a host creates one before any scene object is made.");
 
+    /// <summary>The logical screen of a portrait phone that the desktop renders when nothing else is asked for.</summary>
+    public const int DefaultScreenWidth = 720;
+
+    public const int DefaultScreenHeight = 1280;
+
     public FrameClock Clock { get; } = new();
+
+    public ScreenInfo Screen { get; }
 
     public InputState Input { get; } = new();
 

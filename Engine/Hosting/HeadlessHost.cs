@@ -1,4 +1,5 @@
 using Engine.Content;
+using Engine.Rendering;
 
 namespace Engine.Hosting;
 
@@ -10,7 +11,7 @@ public sealed class HeadlessHost
 {
     public const float DefaultFrameTime = 1f / 60f;
 
-    public HeadlessHost(string contentRoot, float frameTime = DefaultFrameTime)
+    public HeadlessHost(string contentRoot, float frameTime = DefaultFrameTime, ScreenInfo? screen = null)
     {
         if (frameTime <= 0f)
         {
@@ -18,7 +19,7 @@ public sealed class HeadlessHost
         }
 
         FrameTime = frameTime;
-        Runtime = new EngineRuntime(new ContentLibrary(contentRoot));
+        Runtime = new EngineRuntime(new ContentLibrary(contentRoot), screen);
     }
 
     public EngineRuntime Runtime { get; }
