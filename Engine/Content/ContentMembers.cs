@@ -21,8 +21,10 @@ internal static class ContentMembers
         {
             foreach (FieldInfo field in level.GetFields(Declared))
             {
-                bool settable = !field.IsInitOnly && !field.IsLiteral && !field.Name.Contains('<', StringComparison.Ordinal);
-                if (settable && (field.IsPublic || field.IsDefined(typeof(ContentFieldAttribute))))
+                // A marked field may be read-only: content sets it once, when the object is built, and code never does.
+                bool marked = field.IsDefined(typeof(ContentFieldAttribute));
+                bool settable = !field.IsLiteral && !field.Name.Contains('<', StringComparison.Ordinal) && (marked || !field.IsInitOnly);
+                if (settable && (field.IsPublic || marked))
                 {
                     Add(members, new ContentMember(field.Name, field.FieldType, field.SetValue, field.GetValue));
                 }
