@@ -13,11 +13,11 @@ internal static class ComponentHooksCache
 
     private static readonly (ComponentHook Hook, string Method)[] s_polled =
     [
-        (ComponentHook.Frame, nameof(Component.OnFrame)),
-        (ComponentHook.LateFrame, nameof(Component.OnLateFrame)),
-        (ComponentHook.ApplicationPause, nameof(Component.OnApplicationPause)),
-        (ComponentHook.ApplicationFocus, nameof(Component.OnApplicationFocus)),
-        (ComponentHook.ApplicationQuit, nameof(Component.OnApplicationQuit)),
+        (ComponentHook.Frame, "OnFrame"),
+        (ComponentHook.LateFrame, "OnLateFrame"),
+        (ComponentHook.ApplicationPause, "OnApplicationPause"),
+        (ComponentHook.ApplicationFocus, "OnApplicationFocus"),
+        (ComponentHook.ApplicationQuit, "OnApplicationQuit"),
     ];
 
     public static ComponentHooks For(Type type) => s_cache.GetOrAdd(type, Inspect);

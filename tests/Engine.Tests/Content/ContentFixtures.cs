@@ -32,7 +32,7 @@ public sealed class FieldProbe : Component
 
     public int Secret => m_Secret;
 
-    protected internal override void OnCreated() => SeenAtCreation.Add($"{SceneObject.Name} sees {Target?.Name ?? "nothing"} and {Partner?.SceneObject.Name ?? "nobody"}");
+    protected override void OnCreated() => SeenAtCreation.Add($"{SceneObject.Name} sees {Target?.Name ?? "nothing"} and {Partner?.SceneObject.Name ?? "nobody"}");
 }
 
 public sealed class ProbeConfig : ConfigAsset

@@ -138,7 +138,7 @@ public sealed class ComponentLifecycleTests : IDisposable
     {
         public SceneObject? Victim { get; set; }
 
-        protected internal override void OnFrame()
+        protected override void OnFrame()
         {
             if (Victim is { IsDestroyed: false } victim && Engine.EngineRuntime.Current.Clock.FrameCount == 2)
             {
@@ -150,6 +150,6 @@ public sealed class ComponentLifecycleTests : IDisposable
 
     private sealed class Thrower : Component
     {
-        protected internal override void OnFrame() => throw new InvalidOperationException("boom");
+        protected override void OnFrame() => throw new InvalidOperationException("boom");
     }
 }

@@ -1,0 +1,15 @@
+using Game.Bootstrap;
+using Vantle;
+
+namespace Game;
+
+/// <summary>What the game adds to the framework before the host starts it: its launch class and the classes its content creates.</summary>
+public static class GameModule
+{
+    /// <summary>Registers the game with the framework; call before <see cref="VTDirector.Initialize"/>. Safe to call again.</summary>
+    public static void Register()
+    {
+        VTContentTypes.Register();
+        VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
+    }
+}

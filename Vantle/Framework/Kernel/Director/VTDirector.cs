@@ -1,0 +1,189 @@
+using System.Collections;
+using Engine;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.Routines;
+using Engine.Scenes;
+
+namespace Vantle;
+
+/// <summary>
+/// The root of the framework. The host calls <see cref="Initialize"/> once, before the first scene loads;
+/// it creates the framework's services and a hidden root object that survives every scene load and drives
+/// the framework's late-frame work, fits the screen, and starts the game's launch class. On every change of
+/// the active scene it sets up the scene's main camera before the game's own handlers run.
+/// </summary>
+public sealed partial class VTDirector
+{
+    public const string Application_EnterBackground = "Application_EnterBackground";
+    public const string Application_EnterForeground = "Application_EnterForeground";
+
+    /// <summary>Declared for listeners; the framework never raises it.</summary>
+    public const string Application_Exite = "Application_Exite";
+
+    public const string MainCameraTag = "MainCamera";
+
+    private static VTDirector? s_sp;
+
+    private readonly EngineRuntime m_runtime;
+    private readonly VTDirectorGo m_Root;
+    private Camera? m_MainCamera;
+    private VTEngineConfig m_EngineConfig = null!;
+    private float m_MatchWidthOrHeight;
+    private float m_CameraSize;
+    private float m_UIScale;
+    private Scene? m_curScene;
+
+    private VTDirector()
+    {
+        m_runtime = EngineRuntime.Current;
+        var root = new SceneObject("VTDirectorGo") { Hidden = true };
+        m_Root = root.AddComponent<VTDirectorGo>();
+        m_Root.m_Director = this;
+        root.KeepAcrossSceneLoads();
+    }
+
+    /// <summary>Told after each scene change once the main camera is set up.</summary>
+    public static event SceneIsReadyHandle? SceneIsReadyMethod;
+
+    /// <summary>Told when the back key goes down; the SDK's exit prompt subscribes here.</summary>
+    public static event EscapeButtonHandle? EscapeButtonMethod;
+
+    public static VTDirector SP =>
+        s_sp ?? throw new InvalidOperationException("VTDirector.SP exists after VTDirector.Initialize; the host calls it before the first scene.");
+
+    public Scene? CurScene => m_curScene;
+
+    public VTEngineConfig EngineConfig => m_EngineConfig;
+
+    /// <summary>0 when the UI matches the screen width, 1 when it matches the height.</summary>
+    public float MatchWidthOrHeight => m_MatchWidthOrHeight;
+
+    /// <summary>Reference pixels per screen pixel.</summary>
+    public float UIScale => m_UIScale;
+
+    /// <summary>The orthographic half-height given to every scene's main camera.</summary>
+    public float CameraSize => m_CameraSize;
+
+    /// <summary>The current scene's main camera; none when the scene has no object tagged "MainCamera".</summary>
+    public Camera? MainCamera => m_MainCamera;
+
+    /// <summary>The hidden root object that carries the framework's per-frame work and survives scene loads.</summary>
+    public SceneObject RootObject => m_Root.SceneObject;
+
+    /// <summary>
+    /// Starts the framework, in this order: the root object, the engine configuration, the event bus and
+    /// scheduler, the scene-change subscription, the screen adaptation, then the launch class and its
+    /// <see cref="VTLaunchApp.StartUp"/>. A missing configuration or launch class stops start-up with a
+    /// <see cref="VTStartUpException"/>.
+    /// </summary>
+    public static void Initialize()
+    {
+        if (s_sp is not null)
+        {
+            throw new InvalidOperationException("VTDirector.Initialize runs once per process, from the host's start-up.");
+        }
+
+        VTContentTypes.Register();
+        var director = new VTDirector();
+        s_sp = director;
+        director.StartUp();
+    }
+
+    public Routine StartRoutine(IEnumerator routine) => m_Root.StartRoutine(routine);
+
+    public void StopRoutine(Routine routine) => m_Root.StopRoutine(routine);
+
+    public void StopRoutine(string methodName) => m_Root.StopRoutine(methodName);
+
+    /// <summary>Replaces every loaded scene with <paramref name="sceneName"/> at the end of this frame.</summary>
+    public void LoadScene(string sceneName) => m_runtime.Scenes.LoadScene(sceneName);
+
+    private void StartUp()
+    {
+        EngineRuntime runtime = m_runtime;
+        m_EngineConfig = runtime.Content.Load<VTEngineConfig>(VTEngineConfig.VTEngineConfigFileName)
+            ?? throw new VTStartUpException("Resources文件夹下没有引擎配置文件!");
+
+        VTEventManager.SP = new VTEventManager();
+        VTSchedule.SP = new VTSchedule();
+
+        runtime.Scenes.ActiveSceneChanged += _onActiveSceneChanged;
+        _calculateScreenAdaptation(runtime.Screen.Width, runtime.Screen.Height);
+
+        if (VTLaunchRegistry.Create(m_EngineConfig.AssemblyName, m_EngineConfig.LaunchClassName) is not VTLaunchApp launch)
+        {
+            throw new VTStartUpException("你没有设置游戏启动类!");
+        }
+
+        launch.StartUp();
+    }
+
+    /// <summary>Decides once, at start-up, whether the UI follows the screen's width or height and how big the camera's view is.</summary>
+    internal void _calculateScreenAdaptation(float width, float height) =>
+        (m_MatchWidthOrHeight, m_UIScale, m_CameraSize) =
+            ComputeScreenAdaptation(m_EngineConfig.ReferenceResolution, m_EngineConfig.ScreenAdaptationEnum, width, height);
+
+    /// <summary>
+    /// The match (0 width, 1 height), the UI scale and the camera size for a screen of
+    /// <paramref name="width"/> by <paramref name="height"/> pixels. The divisor 200 is twice the 100 pixels
+    /// per world unit of sprites, since the camera size is a half-height.
+    /// </summary>
+    internal static (float Match, float UIScale, float CameraSize) ComputeScreenAdaptation(
+        System.Numerics.Vector2 reference, ScreenAdaptationEnum mode, float width, float height)
+    {
+        float ratio = height / width;
+        bool matchHeight = mode == ScreenAdaptationEnum.FixWidth
+            ? reference.X / ratio > reference.Y
+            : reference.Y / ratio >= reference.X;
+        return matchHeight
+            ? (1f, reference.Y / height, reference.Y / 200f)
+            : (0f, reference.X / width, ratio * reference.X / 200f);
+    }
+
+    private void _onActiveSceneChanged(Scene? current, Scene next)
+    {
+        m_curScene = next;
+        SceneObject? cameraObject = m_runtime.Scenes.FindWithTag(MainCameraTag);
+        m_MainCamera = cameraObject?.GetComponent<Camera>();
+        if (m_MainCamera is null)
+        {
+            Log.Warning($"Scene '{next.Name}' has no active object tagged \"{MainCameraTag}\" with a camera; the director leaves its camera alone.");
+        }
+        else
+        {
+            m_MainCamera.Orthographic = true;
+            m_MainCamera.OrthographicSize = m_CameraSize;
+            m_MainCamera.FarClipPlane = m_EngineConfig.CameraFar - m_EngineConfig.CameraPosZ;
+            Transform cameraTransform = m_MainCamera.Transform;
+            cameraTransform.Position = cameraTransform.Position with { Z = m_EngineConfig.CameraPosZ };
+        }
+
+        SceneIsReadyMethod?.Invoke();
+    }
+
+    private void OnLateFrame()
+    {
+        VTEventManager.SP.Tick();
+        VTSchedule.SP.Tick(m_runtime.Clock.DeltaTime);
+        if (m_runtime.Input.WentDown(Engine.Input.Key.Escape))
+        {
+            EscapeButtonMethod?.Invoke();
+        }
+    }
+
+    private static void OnApplicationPause(bool pause)
+    {
+        bool focused = EngineRuntime.Current.HasFocus;
+        if (focused && !pause)
+        {
+            VTEventManager.SP.ExecuteEvent(Application_EnterForeground, []);
+        }
+        else if (!focused && pause)
+        {
+            VTEventManager.SP.ExecuteEvent(Application_EnterBackground, []);
+        }
+    }
+
+    private static void OnApplicationQuit() => VTEventManager.SP.ExecuteEvent(Application_EnterBackground, []);
+}

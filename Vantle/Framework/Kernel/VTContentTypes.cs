@@ -1,0 +1,14 @@
+using Engine.Content;
+
+namespace Vantle;
+
+/// <summary>The framework's classes that content files may create.</summary>
+public static class VTContentTypes
+{
+    /// <summary>Registers them; safe to call more than once.</summary>
+    public static void Register()
+    {
+        ContentTypes.RegisterConfig<VTEngineConfig>();
+        ContentTypes.RegisterComponent<Loom>();
+    }
+}
