@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Content;
 using Engine.Input;
 using Engine.Rendering;
@@ -14,7 +15,9 @@ namespace Engine;
 /// <item>the clock advances and the input the host collected becomes this frame's input;</item>
 /// <item>components enabled since the last frame start, then every live component's frame hook runs;</item>
 /// <item>routines waiting for the next frame, for seconds or for a condition resume;</item>
+/// <item>animation players, then tweens, advance by the scaled frame time;</item>
 /// <item>every live component's late-frame hook runs;</item>
+/// <item>the frame's draw list is built from the world's sprites and every canvas and handed to the render backend;</item>
 /// <item>routines waiting for the end of the frame resume, deferred destructions happen, and a scene load
 /// asked for during the frame happens last, so the next frame starts in the new scene.</item>
 /// </list>
@@ -23,13 +26,17 @@ public sealed class EngineRuntime
 {
     private static EngineRuntime? s_current;
 
+    private IAudioOutput m_audio;
+
     public EngineRuntime(ContentLibrary content, ScreenInfo? screen = null)
     {
         ArgumentNullException.ThrowIfNull(content);
         Content = content;
         Screen = screen ?? new ScreenInfo(DefaultScreenWidth, DefaultScreenHeight);
         Routines = new RoutineRunner(Clock);
+        m_audio = new SilentAudioOutput(Clock);
         Scenes = new SceneManager(this);
+        Renderer = new FrameRenderer(this);
         s_current = this;
     }
 
@@ -52,6 +59,19 @@ public sealed class EngineRuntime
 
     public SceneManager Scenes { get; }
 
+    /// <summary>Builds each frame's draw list and hands it to the backend a window host puts there.</summary>
+    public FrameRenderer Renderer { get; }
+
+    /// <summary>What the last frame drew, first at the bottom.</summary>
+    public DrawList DrawList => Renderer.DrawList;
+
+    /// <summary>Where audio sources play: silent until a host with a sound device puts its own output here before the first frame.</summary>
+    public IAudioOutput Audio
+    {
+        get => m_audio;
+        set => m_audio = value ?? throw new ArgumentNullException(nameof(value), "A runtime always has an output; keep the silent one when there is no device.");
+    }
+
     /// <summary>Whether the window (or the phone's app) has the focus, as the host last reported.</summary>
     public bool HasFocus { get; private set; } = true;
 
@@ -60,6 +80,27 @@ public sealed class EngineRuntime
     internal RoutineRunner Routines { get; }
 
     internal DestructionQueue Destruction { get; } = new();
+
+    internal StateMachines.StateMachineGlobals MachineGlobals { get; } = new();
+
+    internal Animation.AnimationRunner Animations { get; } = new();
+
+    internal Tweening.TweenRunner Tweens { get; } = new();
+
+    /// <summary>
+    /// Runs the host's start-up call (the framework's initialisation), then loads the first scene. What
+    /// <paramref name="startUp"/> throws stops the boot and reaches the caller, as does a first scene that
+    /// cannot be loaded.
+    /// </summary>
+    public void Boot(Action startUp, string firstScene)
+    {
+        ArgumentNullException.ThrowIfNull(startUp);
+        startUp();
+        if (!Scenes.LoadSceneNow(firstScene))
+        {
+            throw new InvalidOperationException($"The first scene '{firstScene}' could not be loaded; see the log for why.");
+        }
+    }
 
     public void RunFrame(float seconds)
     {
@@ -70,8 +111,11 @@ public sealed class EngineRuntime
         Components.RunFrame();
 
         Routines.ResumeFrameWaits();
+        Animations.Advance(Clock.DeltaTime);
+        Tweens.Advance(Clock);
 
         Components.RunLateFrame();
+        Renderer.Render();
 
         Routines.ResumeEndOfFrameWaits();
         Destruction.Flush();

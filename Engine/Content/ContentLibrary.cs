@@ -12,6 +12,9 @@ public sealed class ContentLibrary
     private readonly Dictionary<Type, IAssetLoader> m_loaders = [];
     private readonly Dictionary<(Type, string), object> m_cache = [];
 
+    /// <summary>Separates a file's resource path from the name of a part inside it, as in "Atlas/Items#key".</summary>
+    public const char PartSeparator = '#';
+
     public ContentLibrary(string rootDirectory)
     {
         ArgumentException.ThrowIfNullOrEmpty(rootDirectory);
@@ -20,6 +23,11 @@ public sealed class ContentLibrary
         RegisterLoader(typeof(ObjectTemplate), new ObjectTemplateLoader());
         RegisterLoader(typeof(ConfigAsset), new ConfigAssetLoader());
         RegisterLoader(typeof(SceneDefinition), new SceneDefinitionLoader());
+        RegisterLoader(typeof(Animation.AnimationSet), new Animation.AnimationSetLoader());
+        RegisterLoader(typeof(Rendering.Sprite), new Rendering.SpriteLoader());
+        RegisterLoader(typeof(Rendering.SpriteAtlas), new Rendering.SpriteAtlasLoader());
+        RegisterLoader(typeof(Rendering.Material), new Rendering.MaterialLoader());
+        RegisterLoader(typeof(Audio.AudioClip), new Audio.AudioClipLoader());
     }
 
     public string RootDirectory { get; }
@@ -48,7 +56,7 @@ public sealed class ContentLibrary
 
     /// <summary>Whether a file that some loader reads stands at <paramref name="resourcePath"/>.</summary>
     public bool Exists(string resourcePath, Type assetType) =>
-        FindLoader(assetType) is { } loader && IsSafe(resourcePath) && TryLocate(resourcePath, loader.Extensions, out _);
+        FindLoader(assetType) is { } loader && IsSafe(resourcePath) && TryLocate(FilePart(resourcePath), loader.Extensions, out _);
 
     /// <summary>The file as problems name it: "content/" and its path under the folder.</summary>
     public string DisplayName(string filePath) =>
@@ -70,15 +78,31 @@ public sealed class ContentLibrary
 
         IAssetLoader loader = FindLoader(assetType)
             ?? throw new InvalidOperationException($"No loader reads {assetType.Name} assets; register one with {nameof(RegisterLoader)}.");
-        if (!TryLocate(resourcePath, loader.Extensions, out string file))
+        object? asset;
+        int partMark = resourcePath.IndexOf(PartSeparator, StringComparison.Ordinal);
+        if (partMark >= 0)
         {
-            return null;
+            if (loader is not IAssetPartLoader partLoader)
+            {
+                Log.Error($"Resource path '{resourcePath}' names a part, but {assetType.Name} assets cannot be picked out of a file.");
+                return null;
+            }
+
+            asset = partLoader.LoadPart(this, resourcePath[..partMark], resourcePath[(partMark + 1)..], report);
+        }
+        else
+        {
+            if (!TryLocate(resourcePath, loader.Extensions, out string file))
+            {
+                return null;
+            }
+
+            asset = loader.Load(new AssetLoadContext(this, resourcePath, file, DisplayName(file), report), assetType);
         }
 
-        object? asset = loader.Load(new AssetLoadContext(this, resourcePath, file, DisplayName(file), report), assetType);
         if (asset is not null && !assetType.IsInstanceOfType(asset))
         {
-            report.Add(DisplayName(file), "", $"the file holds a {asset.GetType().Name}, not a {assetType.Name}");
+            report.Add(resourcePath, "", $"the resource holds a {asset.GetType().Name}, not a {assetType.Name}");
             return null;
         }
 
@@ -119,8 +143,15 @@ public sealed class ContentLibrary
         return false;
     }
 
+    private static string FilePart(string resourcePath)
+    {
+        int partMark = resourcePath.IndexOf(PartSeparator, StringComparison.Ordinal);
+        return partMark < 0 ? resourcePath : resourcePath[..partMark];
+    }
+
     private bool IsSafe(string resourcePath)
     {
+        resourcePath = FilePart(resourcePath);
         if (resourcePath.Length == 0 || resourcePath[0] == '/' || resourcePath.Contains('\\', StringComparison.Ordinal)
             || resourcePath.Contains(':', StringComparison.Ordinal) || resourcePath.Contains('\0', StringComparison.Ordinal))
         {

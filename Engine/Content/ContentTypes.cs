@@ -4,7 +4,8 @@ namespace Engine.Content;
 
 /// <summary>
 /// The component and configuration classes that content files may create, by the name files use in
-/// "type". Nothing else can be made from data, so a file can never instantiate an arbitrary class.
+/// "type", and the subclasses that may fill members of an abstract class type (such as a state's actions).
+/// Nothing else can be made from data, so a file can never instantiate an arbitrary class.
 /// </summary>
 public static class ContentTypes
 {
@@ -14,6 +15,19 @@ public static class ContentTypes
     static ContentTypes()
     {
         RegisterComponent<Rendering.Camera>();
+        RegisterComponent<Rendering.SpriteRenderer>();
+        RegisterConfig<Rendering.SortingLayerSettings>();
+        RegisterComponent<UI.Canvas>();
+        RegisterComponent<UI.CanvasScaler>();
+        RegisterComponent<UI.Image>();
+        RegisterComponent<UI.Text>();
+        RegisterComponent<UI.Button>();
+        RegisterComponent<UI.Toggle>();
+        RegisterComponent<UI.Slider>();
+        RegisterComponent<UI.ScrollView>();
+        RegisterComponent<UI.ListLayout>();
+        StateMachines.StateMachineContentTypes.Register();
+        Animation.AnimationContentTypes.Register();
     }
 
     /// <summary>Lets files create <typeparamref name="T"/> as a component, under its class name unless another is given.</summary>
@@ -23,6 +37,14 @@ public static class ContentTypes
     /// <summary>Lets files be read as the configuration asset <typeparamref name="T"/>, under its class name unless another is given.</summary>
     public static void RegisterConfig<T>(string? name = null)
         where T : ConfigAsset, new() => Register(new ContentType(name ?? typeof(T).Name, typeof(T), static () => new T()));
+
+    /// <summary>
+    /// Lets files create <typeparamref name="T"/> wherever a member of the abstract class <typeparamref name="TBase"/>
+    /// is read, written as {"type": name, field: value, ...}; the name is its class name unless another is given.
+    /// </summary>
+    public static void Register<TBase, T>(string? name = null)
+        where TBase : class
+        where T : TBase, new() => Register(new ContentType(name ?? typeof(T).Name, typeof(T), static () => new T()));
 
     public static bool TryGet(string name, out ContentType type)
     {

@@ -21,6 +21,9 @@ internal sealed class ObjectNode
 
     public Vector3 Scale { get; init; } = Vector3.One;
 
+    /// <summary>The layout of a UI element; none for an object with a plain transform.</summary>
+    public UI.RectLayout? Rect { get; init; }
+
     public List<ComponentNode> Components { get; } = [];
 
     public List<ObjectNode> Children { get; } = [];

@@ -4,7 +4,8 @@ namespace Engine.Content;
 
 /// <summary>
 /// Builds the objects of a document outside the world in two passes: first every object and component, so
-/// that references by local id can point anywhere in the file, then every component's fields.
+/// that references by local id can point anywhere in the file, then every component's fields; components
+/// that check their own data (<see cref="IContentValidated"/>) are checked last.
 /// </summary>
 internal static class ObjectTreeBuilder
 {
@@ -26,13 +27,22 @@ internal static class ObjectTreeBuilder
             FieldMapper.Apply(component, node.Fields, context, node.Place, s_componentKeys);
         }
 
+        // Checks run once every field of the file is set, so a component may look at the ones it refers to.
+        foreach ((Component component, ComponentNode node) in pending)
+        {
+            if (component is IContentValidated validated)
+            {
+                validated.Validate(new ContentValidation(context, node.Place));
+            }
+        }
+
         return roots;
     }
 
     private static SceneObject Create(
         ObjectNode node, SceneObject? parent, ReferenceTable references, List<(Component, ComponentNode)> pending, string file, ContentReport report)
     {
-        var created = SceneObject.CreateDetached(node.Name);
+        var created = SceneObject.CreateDetached(node.Name, node.Rect is null ? null : static owner => new UI.RectTransform(owner));
         created.Tag = node.Tag;
         created.Hidden = node.Hidden;
         created.Transform.LocalPosition = node.Position;
@@ -49,6 +59,7 @@ internal static class ObjectTreeBuilder
         }
 
         created.SetParent(parent, keepWorldTransform: false);
+        node.Rect?.ApplyTo((UI.RectTransform)created.Transform);
         foreach (ComponentNode componentNode in node.Components)
         {
             var component = (Component)componentNode.Type.Create();

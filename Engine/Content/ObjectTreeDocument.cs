@@ -5,13 +5,13 @@ namespace Engine.Content;
 
 /// <summary>
 /// The parsed form of a scene or template file: {"objects": [ ... ]}, each object with "name" and optional
-/// "id", "tag", "active", "hidden", "position", "rotation", "scale", "components" and "children"; each
-/// component with "type", an optional "id" and its fields by name.
+/// "id", "tag", "active", "hidden", "position", "rotation", "scale", "rect", "components" and "children"; each
+/// component with "type", an optional "id" and its fields by name. An object with "rect" is a UI element.
 /// </summary>
 internal sealed class ObjectTreeDocument
 {
     private static readonly HashSet<string> s_objectKeys =
-        ["id", "name", "tag", "active", "hidden", "position", "rotation", "scale", "components", "children"];
+        ["id", "name", "tag", "active", "hidden", "position", "rotation", "scale", "rect", "components", "children"];
 
     private ObjectTreeDocument(string file, List<ObjectNode> roots)
     {
@@ -93,7 +93,13 @@ internal sealed class ObjectTreeDocument
                 Position = ReadVector(json, "position", place) ?? Vector3.Zero,
                 Rotation = ReadFloat(json, "rotation", place) ?? 0f,
                 Scale = ReadVector(json, "scale", place) ?? Vector3.One,
+                Rect = json.TryGetProperty("rect", out JsonElement rect) ? UI.RectLayout.Read(rect, file, $"{place}.rect", report) : null,
             };
+
+            if (node.Rect is not null && json.TryGetProperty("position", out _))
+            {
+                report.Add(file, $"{place}.position", "a UI element is placed by its rect; use \"rect\": {\"anchoredPosition\": [x, y]} instead");
+            }
 
             if (!json.TryGetProperty("name", out _))
             {

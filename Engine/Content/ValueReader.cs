@@ -8,10 +8,14 @@ namespace Engine.Content;
 
 /// <summary>
 /// Converts one JSON value to a member's type: numbers, text, enums by name, vectors and colours as arrays,
-/// lists, maps, nested records, {"ref": id} references within the file and asset resource paths.
+/// lists, maps, nested records, {"ref": id} references within the file and asset resource paths. A member of
+/// an abstract class type takes {"type": name, ...} naming a subclass registered in <see cref="ContentTypes"/>;
+/// a class that is an <see cref="IContentLiteral"/> may also be written as a bare value.
 /// </summary>
 internal static class ValueReader
 {
+    private static readonly HashSet<string> s_subclassKeys = ["type"];
+
     public static bool TryRead(JsonElement json, Type type, ReadContext context, string place, out object? value)
     {
         value = null;
@@ -52,6 +56,11 @@ internal static class ValueReader
             return TryReadAsset(json, type, context, place, out value);
         }
 
+        if (type.IsClass && type.IsAbstract)
+        {
+            return TryReadRegisteredSubclass(json, type, context, place, out value);
+        }
+
         if (type.IsArray || IsGeneric(type, typeof(List<>)))
         {
             return TryReadList(json, type, context, place, out value);
@@ -64,12 +73,19 @@ internal static class ValueReader
 
         if (type.IsClass && type.GetConstructor(Type.EmptyTypes) is not null)
         {
+            object created = Activator.CreateInstance(type)!;
+            if (created is IContentLiteral literal && IsLiteral(json))
+            {
+                value = created;
+                return TryReadLiteral(json, literal, context, place);
+            }
+
             if (json.ValueKind != JsonValueKind.Object)
             {
                 return Fail(context, place, $"expected an object for {type.Name}, found {FieldMapper.Describe(json)}");
             }
 
-            value = Activator.CreateInstance(type)!;
+            value = created;
             FieldMapper.Apply(value, json, context, place);
             return true;
         }
@@ -207,13 +223,13 @@ internal static class ValueReader
         {
             value = type.IsInstanceOfType(component) ? component
                 : type == typeof(SceneObject) ? component.SceneObject
-                : type == typeof(Transform) ? component.Transform
+                : typeof(Transform).IsAssignableFrom(type) ? (component.Transform is var t && type.IsInstanceOfType(t) ? t : null)
                 : null;
         }
         else if (table.Objects.TryGetValue(id, out SceneObject? target))
         {
             value = type == typeof(SceneObject) ? target
-                : type == typeof(Transform) ? target.Transform
+                : typeof(Transform).IsAssignableFrom(type) ? (target.Transform is var t && type.IsInstanceOfType(t) ? t : null)
                 : FirstComponentOfType(target, type);
         }
         else
@@ -248,6 +264,47 @@ internal static class ValueReader
         string path = json.GetString()!;
         value = context.Library.Load(type, path, context.Report);
         return value is not null || Fail(context, place, $"missing resource '{path}' ({type.Name})");
+    }
+
+    /// <summary>Reads {"type": name, ...} into a new instance of a registered subclass of the abstract <paramref name="type"/>.</summary>
+    private static bool TryReadRegisteredSubclass(JsonElement json, Type type, ReadContext context, string place, out object? value)
+    {
+        value = null;
+        if (json.ValueKind != JsonValueKind.Object || !json.TryGetProperty("type", out JsonElement typeElement) || typeElement.ValueKind != JsonValueKind.String)
+        {
+            return Fail(context, place, $"expected an object with a \"type\" naming a kind of {type.Name}, found {FieldMapper.Describe(json)}");
+        }
+
+        string typeName = typeElement.GetString()!;
+        if (!ContentTypes.TryGet(typeName, out ContentType registered) || !type.IsAssignableFrom(registered.Type) || registered.Type.IsAbstract)
+        {
+            return Fail(context, $"{place}.type", $"unknown {type.Name} type '{typeName}'; only registered {type.Name} types can be created from content");
+        }
+
+        value = registered.Create();
+        FieldMapper.Apply(value, json, context, place, s_subclassKeys);
+        return true;
+    }
+
+    /// <summary>A value that is not an object, or a {"ref": id} reference, is the short form of a literal class.</summary>
+    private static bool IsLiteral(JsonElement json) =>
+        json.ValueKind != JsonValueKind.Object || json.TryGetProperty("ref", out _);
+
+    private static bool TryReadLiteral(JsonElement json, IContentLiteral literal, ReadContext context, string place)
+    {
+        if (!ContentMembers.For(literal.GetType()).TryGetValue(literal.LiteralMember, out ContentMember? member))
+        {
+            throw new InvalidOperationException(
+                $"{literal.GetType().Name} names '{literal.LiteralMember}' as its literal member, but has no settable member by that name.");
+        }
+
+        if (!TryRead(json, member.ValueType, context, place, out object? read))
+        {
+            return false;
+        }
+
+        member.Set(literal, read);
+        return true;
     }
 
     private static bool TryReadList(JsonElement json, Type type, ReadContext context, string place, out object? value)

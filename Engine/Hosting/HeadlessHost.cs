@@ -26,19 +26,8 @@ public sealed class HeadlessHost
 
     public float FrameTime { get; }
 
-    /// <summary>
-    /// Runs the engine's start-up call, then loads the first scene. What <paramref name="startUp"/> throws
-    /// stops the boot and reaches the caller.
-    /// </summary>
-    public void Boot(Action startUp, string firstScene)
-    {
-        ArgumentNullException.ThrowIfNull(startUp);
-        startUp();
-        if (!Runtime.Scenes.LoadSceneNow(firstScene))
-        {
-            throw new InvalidOperationException($"The first scene '{firstScene}' could not be loaded; see the log for why.");
-        }
-    }
+    /// <summary>Runs the engine's start-up call, then loads the first scene; see <see cref="EngineRuntime.Boot"/>.</summary>
+    public void Boot(Action startUp, string firstScene) => Runtime.Boot(startUp, firstScene);
 
     public void Step() => Runtime.RunFrame(FrameTime);
 

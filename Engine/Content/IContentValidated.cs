@@ -1,0 +1,11 @@
+namespace Engine.Content;
+
+/// <summary>
+/// A component that checks its own data once a scene or template file has set every field of the file, so
+/// that faults only the whole of its data shows (a transition to a state that does not exist) are reported
+/// with the file and the place, like any field error.
+/// </summary>
+public interface IContentValidated
+{
+    void Validate(ContentValidation validation);
+}

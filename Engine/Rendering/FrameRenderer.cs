@@ -1,0 +1,50 @@
+using Engine.UI;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Turns the loaded scenes into the frame's <see cref="DrawList"/> after the late-frame phase and hands it
+/// to the <see cref="Backend"/>. World sprites are seen through the active scene's main camera (the first
+/// active camera tagged "MainCamera"); without one, only canvases draw.
+/// </summary>
+public sealed class FrameRenderer
+{
+    public const string MainCameraTag = "MainCamera";
+
+    private readonly EngineRuntime m_runtime;
+    private readonly DrawListBuilder m_builder = new();
+    private IRenderBackend m_backend = NullRenderBackend.Instance;
+    private ITextMeasurer m_textMeasurer = EstimatedTextMeasurer.Instance;
+    private SortingLayerSettings? m_sortingLayers;
+
+    internal FrameRenderer(EngineRuntime runtime)
+    {
+        m_runtime = runtime;
+    }
+
+    /// <summary>The last frame's commands; the next frame refills the same list.</summary>
+    public DrawList DrawList { get; } = new();
+
+    public IRenderBackend Backend
+    {
+        get => m_backend;
+        set => m_backend = value ?? throw new ArgumentNullException(nameof(value), "Use NullRenderBackend.Instance for a run without a window.");
+    }
+
+    /// <summary>Measures texts' preferred widths; a backend that knows the real fonts may replace the estimate.</summary>
+    public ITextMeasurer TextMeasurer
+    {
+        get => m_textMeasurer;
+        set => m_textMeasurer = value ?? throw new ArgumentNullException(nameof(value), "Use EstimatedTextMeasurer.Instance to go back to the estimate.");
+    }
+
+    /// <summary>The project's sorting layers, read from content the first time they are needed.</summary>
+    public SortingLayerSettings SortingLayers => m_sortingLayers ??= SortingLayerSettings.Load(m_runtime.Content);
+
+    /// <summary>Builds the list from the scenes as they stand and hands it to the backend.</summary>
+    public void Render()
+    {
+        m_builder.Build(DrawList, m_runtime, SortingLayers);
+        m_backend.Draw(DrawList);
+    }
+}

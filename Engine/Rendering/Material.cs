@@ -1,0 +1,76 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// How the backend shades what it draws: a shader by name, the keywords switched on for it, and named
+/// colour and float properties. A material loaded from content is shared by everything that names it;
+/// copy it before changing it for one renderer. Made in code, or read from a JSON file:
+/// <code>
+/// { "shader": "VantleUI/Default", "keywords": ["GRAY_ON"], "colors": { "_Color": [1, 1, 1, 1] }, "floats": { "_Angle": 0 } }
+/// </code>
+/// </summary>
+public sealed class Material
+{
+    private readonly HashSet<string> m_keywords = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Color> m_colors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> m_floats = new(StringComparer.Ordinal);
+
+    public Material(string shaderName)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(shaderName);
+        ShaderName = shaderName;
+        Name = shaderName;
+    }
+
+    /// <summary>A copy with the same shader, keywords and properties, which can change without touching <paramref name="source"/>.</summary>
+    public Material(Material source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ShaderName = source.ShaderName;
+        Name = source.Name;
+        m_keywords.UnionWith(source.m_keywords);
+        foreach ((string name, Color color) in source.m_colors)
+        {
+            m_colors[name] = color;
+        }
+
+        foreach ((string name, float value) in source.m_floats)
+        {
+            m_floats[name] = value;
+        }
+    }
+
+    public string ShaderName { get; set; }
+
+    /// <summary>The resource path it was loaded from, or its shader's name when made in code.</summary>
+    public string Name { get; internal set; }
+
+    public IReadOnlySet<string> Keywords => m_keywords;
+
+    public void EnableKeyword(string keyword) => m_keywords.Add(keyword);
+
+    public void DisableKeyword(string keyword) => m_keywords.Remove(keyword);
+
+    public bool IsKeywordEnabled(string keyword) => m_keywords.Contains(keyword);
+
+    /// <summary>The named colours, for a backend that hands them to its shader.</summary>
+    public IReadOnlyDictionary<string, Color> Colors => m_colors;
+
+    /// <summary>The named numbers, for a backend that hands them to its shader.</summary>
+    public IReadOnlyDictionary<string, float> Floats => m_floats;
+
+    public void SetColor(string name, Color color) => m_colors[name] = color;
+
+    /// <summary>The colour set under <paramref name="name"/>, or transparent black when none is.</summary>
+    public Color GetColor(string name) => m_colors.GetValueOrDefault(name);
+
+    public bool HasColor(string name) => m_colors.ContainsKey(name);
+
+    public void SetFloat(string name, float value) => m_floats[name] = value;
+
+    /// <summary>The float set under <paramref name="name"/>, or 0 when none is.</summary>
+    public float GetFloat(string name) => m_floats.GetValueOrDefault(name);
+
+    public bool HasFloat(string name) => m_floats.ContainsKey(name);
+
+    public override string ToString() => Name;
+}

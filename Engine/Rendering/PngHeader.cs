@@ -1,0 +1,36 @@
+using System.Buffers.Binary;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Reads a PNG's width and height from its header. The engine never decodes pixels: the window backend does
+/// that when it uploads the texture, so a headless run pays only for these few bytes.
+/// </summary>
+internal static class PngHeader
+{
+    private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    /// <summary>The size from the IHDR chunk, which the format requires to come first.</summary>
+    public static bool TryReadSize(string file, out int width, out int height)
+    {
+        width = 0;
+        height = 0;
+        Span<byte> header = stackalloc byte[24];
+        using (FileStream stream = File.OpenRead(file))
+        {
+            if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+            {
+                return false;
+            }
+        }
+
+        if (!header[..8].SequenceEqual(Signature) || !header.Slice(12, 4).SequenceEqual("IHDR"u8))
+        {
+            return false;
+        }
+
+        width = BinaryPrimitives.ReadInt32BigEndian(header.Slice(16, 4));
+        height = BinaryPrimitives.ReadInt32BigEndian(header.Slice(20, 4));
+        return width > 0 && height > 0;
+    }
+}
