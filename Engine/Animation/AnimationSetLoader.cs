@@ -1,0 +1,72 @@
+using System.Text.Json;
+using Engine.Content;
+
+namespace Engine.Animation;
+
+/// <summary>Reads an <see cref="AnimationSet"/> file; every problem is named with the file and the place, and what can be read is kept.</summary>
+internal sealed class AnimationSetLoader : IAssetLoader
+{
+    public IReadOnlyList<string> Extensions { get; } = [".json"];
+
+    public object? Load(AssetLoadContext context, Type requested)
+    {
+        JsonElement root;
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(context.FilePath), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            root = document.RootElement.Clone();
+        }
+        catch (JsonException exception)
+        {
+            context.Report.Add(context.DisplayName, $"line {(exception.LineNumber ?? 0) + 1}, position {(exception.BytePositionInLine ?? 0) + 1}", "malformed JSON");
+            return null;
+        }
+
+        var readContext = new ReadContext(context.Library, context.DisplayName, context.Report, References: null);
+        var set = new AnimationSet { ResourcePath = context.ResourcePath };
+        FieldMapper.Apply(set, root, readContext, "");
+        Validate(set, new ContentValidation(readContext, ""));
+        return set;
+    }
+
+    private static void Validate(AnimationSet set, ContentValidation validation)
+    {
+        if (set.Layers.Count == 0)
+        {
+            validation.Problem("layers", "an animation file has at least one layer");
+        }
+
+        for (int l = 0; l < set.Layers.Count; l++)
+        {
+            AnimationLayer layer = set.Layers[l];
+            var names = new HashSet<string>(StringComparer.Ordinal);
+            for (int s = 0; s < layer.States.Count; s++)
+            {
+                AnimationState state = layer.States[s];
+                string place = $"layers[{l}].states[{s}]";
+                if (!names.Add(state.Name))
+                {
+                    validation.Problem($"{place}.name", $"the state name '{state.Name}' is used twice in this layer");
+                }
+
+                for (int t = 0; t < state.Tracks.Count; t++)
+                {
+                    state.Tracks[t].Validate(validation, $"{place}.tracks[{t}]");
+                }
+
+                for (int e = 0; e < state.Events.Count; e++)
+                {
+                    if (state.Events[e].Method.Length == 0)
+                    {
+                        validation.Problem($"{place}.events[{e}].method", "a clip event names the method it calls");
+                    }
+                }
+            }
+
+            if (layer.DefaultState is { } defaultState && layer.Find(defaultState) is null)
+            {
+                validation.Problem($"layers[{l}].defaultState", $"the layer has no state '{defaultState}'");
+            }
+        }
+    }
+}

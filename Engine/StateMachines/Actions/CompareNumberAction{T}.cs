@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Engine.StateMachines.Actions;
+
+/// <summary>
+/// Compares <see cref="Value"/> with <see cref="CompareTo"/> and sends the own machine <see cref="Less"/>,
+/// <see cref="Equal"/> or <see cref="Greater"/> (each optional); values within <see cref="Tolerance"/> are equal.
+/// </summary>
+public sealed class CompareNumberAction<T> : StateAction
+    where T : struct, INumber<T>
+{
+    public Parameter<T> Value { get; set; } = new();
+
+    public Parameter<T> CompareTo { get; set; } = new();
+
+    public T Tolerance { get; set; }
+
+    public string? Less { get; set; }
+
+    public string? Equal { get; set; }
+
+    public string? Greater { get; set; }
+
+    /// <summary>Compares again each frame, sending only when the outcome changes, and never finishes.</summary>
+    public bool EveryFrame { get; set; }
+
+    private int m_last;
+
+    protected override void OnEnter()
+    {
+        m_last = int.MinValue;
+        Compare();
+        if (!EveryFrame)
+        {
+            Finish();
+        }
+    }
+
+    protected override void OnFrame() => Compare();
+
+    private void Compare()
+    {
+        T difference = Value.Value - CompareTo.Value;
+        int outcome = T.Abs(difference) <= Tolerance ? 0 : T.IsNegative(difference) ? -1 : 1;
+        if (outcome == m_last)
+        {
+            return;
+        }
+
+        m_last = outcome;
+        string? send = outcome switch { < 0 => Less, 0 => Equal, _ => Greater };
+        if (!string.IsNullOrEmpty(send))
+        {
+            Machine.SendEvent(send);
+        }
+    }
+}
