@@ -1,3 +1,4 @@
+using Engine.Content;
 using Game.Bootstrap;
 using Vantle;
 
@@ -10,6 +11,9 @@ public static class GameModule
     public static void Register()
     {
         VTContentTypes.Register();
+        ContentTypes.RegisterConfig<RVConfig>();
+        ContentTypes.RegisterComponent<VTAudioSource>();
+        ContentTypes.RegisterComponent<LangTitle>();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }

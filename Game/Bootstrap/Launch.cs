@@ -1,3 +1,6 @@
+using Engine;
+using Engine.Content;
+using Game.Progress;
 using Vantle;
 
 namespace Game.Bootstrap;
@@ -16,5 +19,23 @@ public sealed class Launch : VTLaunchApp
         // The dispatcher comes up before the player's record so that saves asked for during start-up
         // are carried out in the first late-frame phase.
         VTExecuteMgr.SP.Init(RVExecuteTag.TagMaxNum);
+        _initCfg();
+
+        // The first run opens levels from the level table, so the tables come first.
+        RVUserDataManager.SP.Init(null);
+    }
+
+    /// <summary>Loads the tables; a missing table resource is only logged by its manager and start-up goes on.</summary>
+    private static void _initCfg()
+    {
+        ContentLibrary content = EngineRuntime.Current.Content;
+        BagItemVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/BagItemCfg"));
+        LevelVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/LevelCfg"));
+        TipVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/TipCfg"));
+        TitleVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/TitleCfg"));
+        AnswerVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/AnswerCfg"));
+        DialogueCfgMgr.SP.Init(content.Load<TextResource>("Configs/DialogCfg"));
+        SelectOptionCfgMgr.SP.Init(content.Load<TextResource>("Configs/SelctOptionCfg"));
+        AchievementMapCfgMgr.SP.Init(content.Load<TextResource>("Configs/AchievementCfg"));
     }
 }

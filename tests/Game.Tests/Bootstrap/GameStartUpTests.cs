@@ -15,6 +15,9 @@ public sealed class GameStartUpTests
 
     private static void BootTheGame()
     {
+        using var data = new TempFolder();
+        VTApplicationInfo.Identifier = "com.vantle.escape";
+        VTApplicationInfo.PersistentDataPath = data.Path;
         GameModule.Register();
         var host = new HeadlessHost(GameProcess.ContentFolder);
 

@@ -73,7 +73,7 @@ public sealed partial class VTDirector
 
     /// <summary>
     /// Starts the framework, in this order: the root object, the engine configuration, the event bus and
-    /// scheduler, the scene-change subscription, the screen adaptation, then the launch class and its
+    /// scheduler and audio manager, the scene-change subscription, the screen adaptation, then the launch class and its
     /// <see cref="VTLaunchApp.StartUp"/>. A missing configuration or launch class stops start-up with a
     /// <see cref="VTStartUpException"/>.
     /// </summary>
@@ -107,6 +107,7 @@ public sealed partial class VTDirector
 
         VTEventManager.SP = new VTEventManager();
         VTSchedule.SP = new VTSchedule();
+        VTAudioManager.SP = new VTAudioManager(m_Root.SceneObject);
 
         runtime.Scenes.ActiveSceneChanged += _onActiveSceneChanged;
         _calculateScreenAdaptation(runtime.Screen.Width, runtime.Screen.Height);
@@ -166,6 +167,7 @@ public sealed partial class VTDirector
     {
         VTEventManager.SP.Tick();
         VTSchedule.SP.Tick(m_runtime.Clock.DeltaTime);
+        VTAudioManager.SP.Tick();
         if (m_runtime.Input.WentDown(Engine.Input.Key.Escape))
         {
             EscapeButtonMethod?.Invoke();

@@ -1,0 +1,32 @@
+using Engine.Content;
+
+namespace Engine.Audio;
+
+/// <summary>Makes an <see cref="AudioClip"/> of a WAV or Ogg Vorbis file from its header alone.</summary>
+internal sealed class AudioClipLoader : IAssetLoader
+{
+    public IReadOnlyList<string> Extensions { get; } = [".wav", ".ogg"];
+
+    public object? Load(AssetLoadContext context, Type requested)
+    {
+        bool isWav = context.FilePath.EndsWith(".wav", StringComparison.OrdinalIgnoreCase);
+        double length;
+        int frequency;
+        int channels;
+        string problem;
+        using (FileStream stream = File.OpenRead(context.FilePath))
+        {
+            bool read = isWav
+                ? WavHeader.TryRead(stream, out length, out frequency, out channels, out problem)
+                : OggVorbisHeader.TryRead(stream, out length, out frequency, out channels, out problem);
+            if (!read)
+            {
+                context.Report.Add(context.DisplayName, "", problem);
+                return null;
+            }
+        }
+
+        string name = context.ResourcePath[(context.ResourcePath.LastIndexOf('/') + 1)..];
+        return new AudioClip(name, context.ResourcePath, context.FilePath, isWav ? AudioClipFormat.Wav : AudioClipFormat.OggVorbis, length, frequency, channels);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Engine.Audio;
+
+/// <summary>One clip playing on an <see cref="IAudioOutput"/>. A voice that has stopped never plays again.</summary>
+public interface IAudioVoice
+{
+    /// <summary>False once the clip has played to its end (never, while looping) or <see cref="Stop"/> was called.</summary>
+    bool IsPlaying { get; }
+
+    /// <summary>Changes the volume (0 .. 1) while it plays.</summary>
+    void SetVolume(float volume);
+
+    void Stop();
+}

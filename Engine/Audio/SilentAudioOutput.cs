@@ -1,0 +1,47 @@
+using Engine.Diagnostics;
+using Engine.Timing;
+
+namespace Engine.Audio;
+
+/// <summary>
+/// The output of a machine without a sound device: nothing is heard, but every voice keeps time on the
+/// host's clock, so a one-shot clip stops playing when it would have ended and code that waits for sounds
+/// behaves as it does with a device. Sounds run on unscaled time, as a device would go on playing them
+/// while the game's time is slowed or paused.
+/// </summary>
+public sealed class SilentAudioOutput : IAudioOutput
+{
+    private readonly FrameClock m_clock;
+    private bool m_announced;
+
+    public SilentAudioOutput(FrameClock clock)
+    {
+        ArgumentNullException.ThrowIfNull(clock);
+        m_clock = clock;
+    }
+
+    public IAudioVoice Play(AudioClip clip, bool loop, float volume)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (!m_announced)
+        {
+            m_announced = true;
+            Log.Info("No sound device: sounds play silently and keep their time.");
+        }
+
+        return new SilentVoice(m_clock, clip.Length, loop, m_clock.UnscaledTime);
+    }
+
+    private sealed class SilentVoice(FrameClock clock, double length, bool loop, double startedAt) : IAudioVoice
+    {
+        private bool m_stopped;
+
+        public bool IsPlaying => !m_stopped && (loop || clock.UnscaledTime - startedAt < length);
+
+        public void SetVolume(float volume)
+        {
+        }
+
+        public void Stop() => m_stopped = true;
+    }
+}

@@ -1,0 +1,53 @@
+using Engine.Scenes;
+using Vantle;
+
+namespace Game.Bootstrap;
+
+/// <summary>Small values and helpers that the game's parts share.</summary>
+public static class RVHelpUtils
+{
+    /// <summary>The stage-button box is hidden while a stage switch runs.</summary>
+    public const int StageVisbleBox_Switch_Mask = 1;
+
+    /// <summary>The stage-button box is hidden while the camera is held back.</summary>
+    public const int StageVisbleBox_Camera_Mask = 2;
+
+    /// <summary>The game's code of the device language ("en", "zh-cn", "zh-hk", "jp", "ko"), worked out on every read.</summary>
+    public static string SystemLanguage => ToLanguageCode(VTApplicationInfo.DeviceLanguage);
+
+    /// <summary>The UI layer that dragged inventory items are placed in; the HUD sets it while it exists.</summary>
+    public static Transform? ItemDragLayer { get; set; }
+
+    /// <summary>
+    /// The game's code for a culture name. Chinese is traditional when its script is Hant or its region one that
+    /// writes traditional characters, else simplified (the plain "zh" included); Japanese and Korean have their
+    /// own codes; every other language reads the English texts. The game's own codes map to themselves.
+    /// </summary>
+    public static string ToLanguageCode(string cultureName)
+    {
+        ArgumentNullException.ThrowIfNull(cultureName);
+        string[] parts = cultureName.ToLowerInvariant().Replace('_', '-').Split('-');
+        switch (parts[0])
+        {
+            case "zh":
+                bool traditional = false;
+                foreach (string part in parts.AsSpan(1))
+                {
+                    if (part == "hans")
+                    {
+                        return "zh-cn";
+                    }
+
+                    traditional |= part is "hant" or "tw" or "hk" or "mo" or "cht";
+                }
+
+                return traditional ? "zh-hk" : "zh-cn";
+            case "ja" or "jp":
+                return "jp";
+            case "ko":
+                return "ko";
+            default:
+                return "en";
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using Vantle;
+
+namespace Game.Bootstrap;
+
+/// <summary>An inventory item of "Configs/BagItemCfg".</summary>
+public sealed class BagItemVo : ITabItemWith1Key<int>
+{
+    public int ID;
+
+    /// <summary>The icon's sprite name in the item atlas.</summary>
+    public string IconUrl = "";
+
+    public bool IsUse;
+
+    /// <summary>The names of the scene objects the item can be dropped on.</summary>
+    public string[]? UseTarget;
+
+    public bool IsShow;
+
+    public string ShowUrl = "";
+
+    /// <summary>Try the combination <see cref="CombineItemID"/> once the item is in the inventory.</summary>
+    public bool IsCanCombine;
+
+    public int CombineItemID;
+
+    public bool IsCanDecompose;
+
+    public int DecomposeItemID;
+
+    /// <summary>Several pieces stack in one slot, up to <see cref="NumPile"/>.</summary>
+    public bool IsPile;
+
+    public int NumPile;
+
+    public string Sound = "";
+
+    /// <summary>The template shown while the item is dragged; empty for the inventory's own.</summary>
+    public string CustomTemplate = "";
+
+    /// <summary>The scene colliders that animate while the dragged item is over them.</summary>
+    public string[]? Triggers;
+
+    public int GetKey1() => ID;
+
+    /// <summary>A copy whose arrays are copies too, so the inventory can change it without touching the table.</summary>
+    public BagItemVo Clone()
+    {
+        var copy = (BagItemVo)MemberwiseClone();
+        copy.UseTarget = (string[]?)UseTarget?.Clone();
+        copy.Triggers = (string[]?)Triggers?.Clone();
+        return copy;
+    }
+}

@@ -1,0 +1,47 @@
+using Engine.Content;
+using Engine.Diagnostics;
+
+namespace Vantle;
+
+/// <summary>
+/// A table with one record per key, ordered by key. The first record of a key wins; later ones are logged
+/// and skipped. Records are shared with every caller: take a clone before changing one.
+/// </summary>
+public abstract class CCfg1KeyMgrTemplate<TManager, TKey, TItem> : VTSingleton<TManager>, IConfigManager
+    where TManager : class, new()
+    where TKey : notnull
+    where TItem : class, ITabItemWith1Key<TKey>
+{
+    protected readonly SortedDictionary<TKey, TItem> m_ItemTable = new(VTTableText.KeyOrder<TKey>());
+
+    public virtual IReadOnlyDictionary<TKey, TItem> ItemTable => m_ItemTable;
+
+    public virtual bool Init(TextResource? text)
+    {
+        string manager = typeof(TManager).Name;
+        if (!VTTableText.CanLoad(manager, text, m_ItemTable.Count))
+        {
+            return false;
+        }
+
+        m_ItemTable.Clear();
+        List<TItem> records = VTTableText.Parse<TItem>(manager, text!);
+        for (int line = 0; line < records.Count; line++)
+        {
+            TKey key = VTTableText.Key(manager, text!, records[line].GetKey1(), line);
+            if (!m_ItemTable.TryAdd(key, records[line]))
+            {
+                Log.Info($"[ERROR] Failed to init TabManager:{manager}, multi key:{key}, line:{line}");
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The record of <paramref name="key"/>, or none.</summary>
+    public virtual TItem? GetConfig(TKey key) => key is not null && m_ItemTable.TryGetValue(key, out TItem? item) ? item : null;
+
+    public virtual bool Has(TKey key) => key is not null && m_ItemTable.ContainsKey(key);
+
+    public virtual TItem? this[TKey key] => GetConfig(key);
+}
