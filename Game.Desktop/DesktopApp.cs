@@ -1,16 +1,25 @@
+using System.Globalization;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Game.Bootstrap;
+using Engine.Raylib;
+using Game.Desktop.Scripting;
 using Vantle;
 
 namespace Game.Desktop;
 
-/// <summary>Starts the game from the command line: reads the settings, sets up the log, boots the director and runs frames.</summary>
+/// <summary>
+/// Starts the game from the command line: reads the settings, sets up the log, opens the window (or runs
+/// without one when asked to or when there is no display), boots the director and runs until the window
+/// closes, the frames are done or the script ends.
+/// </summary>
 public static class DesktopApp
 {
     public const int ExitOk = 0;
     public const int ExitStartUpFailed = 1;
     public const int ExitBadArguments = 2;
+    public const int ExitScriptFailed = 3;
 
     public static int Run(IReadOnlyList<string> args, TextWriter console)
     {
@@ -33,17 +42,11 @@ public static class DesktopApp
             return ExitOk;
         }
 
-        if (!options.Headless)
-        {
-            console.WriteLine("This build has no window yet; run it with --headless.");
-            return ExitBadArguments;
-        }
-
         using var standardError = new TextLogSink(console, ownsWriter: false);
         Log.AddSink(standardError);
         try
         {
-            return RunHeadless(options);
+            return Start(options);
         }
         finally
         {
@@ -51,13 +54,36 @@ public static class DesktopApp
         }
     }
 
-    private static int RunHeadless(CommandLine options)
+    /// <summary>Hands the framework the device facts it reads at start-up: the save key, the data folder and the language.</summary>
+    private static void FillApplicationInfo(DesktopSettings settings, string dataFolder, string? language)
+    {
+        VTApplicationInfo.Identifier = settings.ApplicationIdentifier;
+        VTApplicationInfo.PersistentDataPath = dataFolder;
+        VTApplicationInfo.DeviceLanguage = language ?? CultureInfo.CurrentUICulture.Name;
+        Log.Info($"Device language: {VTApplicationInfo.DeviceLanguage} ({RVHelpUtils.SystemLanguage})");
+    }
+
+    private static int Start(CommandLine options)
     {
         string contentFolder = options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content");
         if (!Directory.Exists(contentFolder))
         {
             Log.Error($"The content folder {contentFolder} does not exist; pass --content DIR.");
             return ExitStartUpFailed;
+        }
+
+        IReadOnlyList<ScriptStep>? script = null;
+        if (options.ScriptFile is { } scriptFile)
+        {
+            try
+            {
+                script = ScriptReader.Read(File.ReadAllText(scriptFile));
+            }
+            catch (Exception error) when (error is ScriptFailure or IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The script {scriptFile} cannot be used: {error.Message}");
+                return ExitBadArguments;
+            }
         }
 
         ContentTypes.RegisterConfig<DesktopSettings>();
@@ -71,15 +97,58 @@ public static class DesktopApp
         }
 
         string dataFolder = DataFolder.Resolve(options.DataFolder, settings.ApplicationIdentifier);
+        VTApplicationInfo.Identifier = settings.ApplicationIdentifier;
+        VTApplicationInfo.PersistentDataPath = dataFolder;
         using TextLogSink logFile = TextLogSink.ToFile(Path.Combine(dataFolder, "game.log"));
         Log.AddSink(logFile);
+        FillApplicationInfo(settings, dataFolder, options.Language);
         try
         {
-            host.Boot(VTDirector.Initialize, settings.FirstScene);
-            host.RunFrames(options.Frames);
-            host.Runtime.ReportQuit();
-            Log.Info($"Ran {options.Frames} frames without a window; the scene is '{host.Runtime.Scenes.ActiveScene.Name}'.");
-            return ExitOk;
+            using RaylibHost? window = OpenWindow(options, host, script is not null);
+            return Play(options, host, window, settings, script);
+        }
+        finally
+        {
+            Log.RemoveSink(logFile);
+        }
+    }
+
+    private static RaylibHost? OpenWindow(CommandLine options, HeadlessHost host, bool scripted)
+    {
+        if (options.Headless)
+        {
+            return null;
+        }
+
+        if (!DisplayProbe.TryFindDisplay(out string reason))
+        {
+            Log.Warning($"{reason} Running without a window, as with --headless.");
+            return null;
+        }
+
+        try
+        {
+            return new RaylibHost(host.Runtime, new RaylibHostOptions
+            {
+                WindowWidth = options.WindowWidth,
+                WindowHeight = options.WindowHeight,
+                MouseAsTouch = !options.MouseAsMouse,
+                ScriptedInput = scripted,
+                FixedFrameTime = scripted ? host.FrameTime : null,
+            });
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Warning($"{error.Message} Running without a window.");
+            return null;
+        }
+    }
+
+    private static int Play(CommandLine options, HeadlessHost host, RaylibHost? window, DesktopSettings settings, IReadOnlyList<ScriptStep>? script)
+    {
+        try
+        {
+            host.Boot(VTDirector.Initialize, options.FirstScene ?? settings.FirstScene);
         }
 #pragma warning disable CA1031 // Whatever stops start-up is reported with its message and ends the process with a failure code.
         catch (Exception error)
@@ -88,9 +157,36 @@ public static class DesktopApp
             Log.Error($"Start-up failed: {error.GetType().Name}: {error.Message}");
             return ExitStartUpFailed;
         }
-        finally
+
+        int exitCode = ExitOk;
+        if (script is not null)
         {
-            Log.RemoveSink(logFile);
+            IScriptTarget target = window is null ? new HeadlessTarget(host) : new WindowTarget(window, host.Runtime);
+            try
+            {
+                new ScriptRunner(target, o => ObjectScreenPoint.Of(o, host.Runtime)).Run(script);
+                Log.Info($"The script ran to its end in the scene '{host.Runtime.Scenes.ActiveScene.Name}'.");
+            }
+            catch (ScriptFailure failure)
+            {
+                Log.Error(failure.Message);
+                exitCode = ExitScriptFailed;
+            }
         }
+        else if (window is not null)
+        {
+            while (!window.CloseRequested)
+            {
+                window.RunFrame();
+            }
+        }
+        else
+        {
+            host.RunFrames(options.Frames);
+            Log.Info($"Ran {options.Frames} frames without a window; the scene is '{host.Runtime.Scenes.ActiveScene.Name}'.");
+        }
+
+        host.Runtime.ReportQuit();
+        return exitCode;
     }
 }

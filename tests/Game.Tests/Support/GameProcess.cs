@@ -7,7 +7,10 @@ internal static class GameProcess
 {
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public static (int ExitCode, string Output) Run(params string[] args)
+    public static (int ExitCode, string Output) Run(params string[] args) => RunOn(display: null, args);
+
+    /// <summary>Runs the executable with DISPLAY set to <paramref name="display"/>, or with no display at all when none.</summary>
+    public static (int ExitCode, string Output) RunOn(string? display, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -15,6 +18,16 @@ internal static class GameProcess
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null)
+        {
+            start.Environment.Remove("DISPLAY");
+        }
+        else
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Game.Desktop.dll"));
         foreach (string arg in args)
         {

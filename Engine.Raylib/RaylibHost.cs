@@ -1,0 +1,166 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Rendering;
+using EstimatedTextMeasurer = Engine.UI.EstimatedTextMeasurer;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Runs a runtime in a desktop window: each frame it reads the mouse and keys into the runtime's input,
+/// runs the frame, renders the logical screen into a texture and scales that into the window with
+/// letterboxing. Window focus becomes application focus, minimising becomes a pause, closing a quit.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    // A frame longer than this (a debugger stop, a dragged window) is cut short so the game does not jump.
+    private const float MaxFrameTime = 0.1f;
+
+    private readonly EngineRuntime m_runtime;
+    private readonly RaylibHostOptions m_options;
+    private readonly PointerAsTouch m_pointer = new();
+    private readonly RenderTexture2D m_target;
+    private readonly RaylibRenderer m_renderer;
+    private bool m_focused = true;
+    private bool m_minimized;
+    private bool m_disposed;
+
+    public RaylibHost(EngineRuntime runtime, RaylibHostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(options);
+        m_runtime = runtime;
+        m_options = options;
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened; run with --headless on a machine without a display.");
+        }
+
+        // Escape is the phone's back key here, never a way to close the window.
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(options.TargetFramesPerSecond);
+        m_target = LoadRenderTexture(runtime.Screen.Width, runtime.Screen.Height);
+        SetTextureFilter(m_target.Texture, TextureFilter.Bilinear);
+        m_renderer = new RaylibRenderer(runtime.Content.RootDirectory, m_target);
+        runtime.Renderer.Backend = m_renderer;
+        runtime.Renderer.TextMeasurer = m_renderer.Text;
+        runtime.Input.TouchSupported = options.MouseAsTouch;
+        runtime.Input.MousePresent = true;
+    }
+
+#pragma warning disable CA1822 // The window is one per process, but callers ask the host they opened, not raylib.
+    public bool CloseRequested => WindowShouldClose();
+#pragma warning restore CA1822
+
+    /// <summary>Where the logical screen sits in the window this frame.</summary>
+    public Letterbox Letterbox => Letterbox.Fit(new Vector2(m_runtime.Screen.Width, m_runtime.Screen.Height), new Vector2(GetScreenWidth(), GetScreenHeight()));
+
+    /// <summary>Runs one frame: input, the runtime's frame, drawing.</summary>
+    public void RunFrame()
+    {
+        ReportWindowState();
+        if (!m_options.ScriptedInput)
+        {
+            ReadInput();
+        }
+
+        m_runtime.RunFrame(m_options.FixedFrameTime ?? MathF.Min(GetFrameTime(), MaxFrameTime));
+        Present();
+    }
+
+    /// <summary>Saves the logical screen as last drawn, at its own size, to a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        Raylib_cs.Image image = LoadImageFromTexture(m_target.Texture);
+        try
+        {
+            // Render textures are stored bottom-up.
+            ImageFlipVertical(ref image);
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            if (!ExportImage(image, path))
+            {
+                throw new IOException($"The screenshot could not be written to {path}.");
+            }
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (m_disposed)
+        {
+            return;
+        }
+
+        m_disposed = true;
+        m_runtime.Renderer.Backend = NullRenderBackend.Instance;
+        m_runtime.Renderer.TextMeasurer = EstimatedTextMeasurer.Instance;
+        m_renderer.Dispose();
+        UnloadRenderTexture(m_target);
+        CloseWindow();
+    }
+
+    private void ReportWindowState()
+    {
+        bool focused = IsWindowFocused();
+        if (focused != m_focused)
+        {
+            m_focused = focused;
+            m_runtime.ReportFocus(focused);
+        }
+
+        bool minimized = IsWindowMinimized();
+        if (minimized != m_minimized)
+        {
+            m_minimized = minimized;
+            m_runtime.ReportPause(minimized);
+        }
+    }
+
+    private void ReadInput()
+    {
+        InputState input = m_runtime.Input;
+        foreach ((Key key, KeyboardKey desktop) in KeyMap.Keys)
+        {
+            input.SetKey(key, IsKeyDown(desktop));
+        }
+
+        Vector2 position = Letterbox.WindowToLogical(GetMousePosition());
+        bool left = IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        input.SetMousePosition(position);
+        input.SetMouseButton(Input.MouseButton.Left, left);
+        input.SetMouseButton(Input.MouseButton.Right, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+        input.SetMouseButton(Input.MouseButton.Middle, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        input.AddScroll(GetMouseWheelMoveV());
+        if (m_options.MouseAsTouch)
+        {
+            m_pointer.Report(input, position, left);
+        }
+    }
+
+    /// <summary>Scales the logical screen, drawn by the renderer during the frame, into the window.</summary>
+    private void Present()
+    {
+        Letterbox letterbox = Letterbox;
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.Black);
+        var source = new Rectangle(0, 0, m_target.Texture.Width, -m_target.Texture.Height);
+        var destination = new Rectangle(letterbox.Destination.X, letterbox.Destination.Y, letterbox.Destination.Width, letterbox.Destination.Height);
+        DrawTexturePro(m_target.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        EndDrawing();
+    }
+}

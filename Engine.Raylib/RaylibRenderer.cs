@@ -1,0 +1,253 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+using Raylib_cs;
+using Material = Engine.Rendering.Material;
+using static Raylib_cs.Raylib;
+using EngineColor = Engine.Rendering.Color;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the engine's draw list into the logical screen's render texture with raylib's batched quads. The list is in
+/// logical-screen pixels from the lower left; the render target counts from the top left, so every y is
+/// turned over once here. Nothing is allocated per frame once textures, fonts and shaders are loaded.
+/// </summary>
+internal sealed class RaylibRenderer : IRenderBackend, IDisposable
+{
+    private const int RadialSegments = 48;
+
+    private readonly TextureCache m_textures;
+    private readonly FontCache m_fonts;
+    private readonly ShaderCache m_shaders;
+    private readonly Stack<Rect> m_clips = new();
+    private readonly RenderTexture2D m_target;
+    private float m_height;
+    private Material? m_activeMaterial;
+
+    public RaylibRenderer(string contentRoot, RenderTexture2D target)
+    {
+        m_target = target;
+        m_textures = new TextureCache(contentRoot);
+        m_fonts = new FontCache(contentRoot);
+        m_shaders = new ShaderCache(contentRoot);
+        Text = new TextPainter(m_fonts);
+    }
+
+    public TextPainter Text { get; }
+
+    public void Draw(DrawList frame)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        m_height = frame.ScreenHeight;
+        BeginTextureMode(m_target);
+        // Flipped sprites arrive with their corners swapped, which turns their winding; nothing here is one-sided.
+        Rlgl.DisableBackfaceCulling();
+        ClearBackground(ToRaylib(frame.ClearColor));
+        for (int i = 0; i < frame.Count; i++)
+        {
+            Draw(frame[i]);
+        }
+
+        UseMaterial(null);
+        if (m_clips.Count > 0)
+        {
+            m_clips.Clear();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+        }
+
+        EndTextureMode();
+    }
+
+    public void Dispose()
+    {
+        m_textures.Dispose();
+        m_fonts.Dispose();
+        m_shaders.Dispose();
+    }
+
+    private void Draw(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawCommandKind.Sprite:
+            case DrawCommandKind.Image:
+                UseMaterial(command.Material);
+                if (command.ImageType == ImageType.Filled && command.FillMethod == FillMethod.Radial)
+                {
+                    DrawRadial(command);
+                }
+                else
+                {
+                    DrawQuad(command);
+                }
+
+                break;
+            case DrawCommandKind.Text:
+                UseMaterial(null);
+                Rect bounds = command.Quad.Bounds;
+                var box = new Rectangle(bounds.X, m_height - bounds.YMax, bounds.Width, bounds.Height);
+                Text.Draw(command.Text ?? "", command.Font, command.FontSize, command.Alignment, command.Wrap, box, ToRaylib(command.Color));
+                break;
+            case DrawCommandKind.PushClip:
+                Rect clip = m_clips.Count > 0 ? Intersect(m_clips.Peek(), command.ClipRect) : command.ClipRect;
+                m_clips.Push(clip);
+                Scissor(clip);
+                break;
+            case DrawCommandKind.PopClip:
+                if (m_clips.Count > 0)
+                {
+                    m_clips.Pop();
+                }
+
+                Rlgl.DrawRenderBatchActive();
+                if (m_clips.Count > 0)
+                {
+                    Scissor(m_clips.Peek());
+                }
+                else
+                {
+                    Rlgl.DisableScissorTest();
+                }
+
+                break;
+            default:
+                break;
+        }
+    }
+
+    private void DrawQuad(in DrawCommand command)
+    {
+        (uint texture, float width, float height) = Texture(command.TexturePath);
+        Rect source = command.TexturePath is null ? new Rect(0, 0, 1, 1) : command.TextureRect;
+        float u0 = source.X / width, u1 = source.XMax / width;
+        float v0 = source.Y / height, v1 = source.YMax / height;
+        RaylibColor color = ToRaylib(command.Color);
+        Quad quad = command.Quad;
+
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // Counter-clockwise on screen: top-left, bottom-left, bottom-right, top-right.
+        Vertex(quad.TopLeft, u0, v0);
+        Vertex(quad.BottomLeft, u0, v1);
+        Vertex(quad.BottomRight, u1, v1);
+        Vertex(quad.TopRight, u1, v0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Draws the part of the image swept clockwise from the top by the fill amount, as a fan of triangles.</summary>
+    private void DrawRadial(in DrawCommand command)
+    {
+        float amount = Math.Clamp(command.FillAmount, 0f, 1f);
+        if (amount <= 0f)
+        {
+            return;
+        }
+
+        (uint texture, float width, float height) = Texture(command.TexturePath);
+        Rect source = command.TexturePath is null ? new Rect(0, 0, 1, 1) : command.TextureRect;
+        Rect bounds = command.Quad.Bounds;
+        RaylibColor color = ToRaylib(command.Color);
+        int segments = Math.Max(1, (int)MathF.Ceiling(RadialSegments * amount));
+        Vector2 center = bounds.Center;
+
+        Rlgl.CheckRenderBatchLimit(segments * 3);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Vector2 previous = EdgePoint(bounds, 0f);
+        for (int i = 1; i <= segments; i++)
+        {
+            Vector2 next = EdgePoint(bounds, amount * i / segments);
+            TexturedVertex(center, bounds, source, width, height);
+            TexturedVertex(next, bounds, source, width, height);
+            TexturedVertex(previous, bounds, source, width, height);
+            previous = next;
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Where a ray from the centre, turned clockwise from straight up by <paramref name="turn"/> of a circle, leaves the rectangle.</summary>
+    private static Vector2 EdgePoint(Rect bounds, float turn)
+    {
+        float angle = turn * MathF.Tau;
+        var direction = new Vector2(MathF.Sin(angle), MathF.Cos(angle));
+        Vector2 half = bounds.Size / 2f;
+        float scale = MathF.Min(
+            direction.X == 0f ? float.PositiveInfinity : half.X / MathF.Abs(direction.X),
+            direction.Y == 0f ? float.PositiveInfinity : half.Y / MathF.Abs(direction.Y));
+        return bounds.Center + (direction * scale);
+    }
+
+    private void TexturedVertex(Vector2 point, Rect bounds, Rect source, float width, float height)
+    {
+        float fx = (point.X - bounds.X) / bounds.Width;
+        float fy = (point.Y - bounds.Y) / bounds.Height;
+        Vertex(point, (source.X + (fx * source.Width)) / width, (source.YMax - (fy * source.Height)) / height);
+    }
+
+    private void Vertex(Vector2 point, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(point.X, m_height - point.Y);
+    }
+
+    private (uint Id, float Width, float Height) Texture(string? path)
+    {
+        if (path is not null && m_textures.Get(path) is { } texture)
+        {
+            return (texture.Id, texture.Width, texture.Height);
+        }
+
+        return (Rlgl.GetTextureIdDefault(), 1f, 1f);
+    }
+
+    private void UseMaterial(Material? material)
+    {
+        if (ReferenceEquals(material, m_activeMaterial))
+        {
+            return;
+        }
+
+        if (m_activeMaterial is not null)
+        {
+            EndShaderMode();
+        }
+
+        m_activeMaterial = null;
+        if (material is not null && m_shaders.Get(material) is { } shader)
+        {
+            BeginShaderMode(shader);
+            ShaderCache.Apply(shader, material);
+            m_activeMaterial = material;
+        }
+    }
+
+    private static void Scissor(Rect clip)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        // The scissor counts in framebuffer rows from the bottom, which are logical-screen pixels as they are.
+        Rlgl.Scissor((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        Vector2 min = Vector2.Max(a.Min, b.Min);
+        Vector2 max = Vector2.Max(min, Vector2.Min(a.Max, b.Max));
+        return Rect.FromMinMax(min, max);
+    }
+
+    private static RaylibColor ToRaylib(EngineColor color) => new(
+        (byte)Math.Clamp(color.R * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(color.G * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(color.B * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(color.A * 255f + 0.5f, 0f, 255f));
+}

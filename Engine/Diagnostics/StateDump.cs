@@ -1,0 +1,150 @@
+using System.Numerics;
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Engine.Diagnostics;
+
+/// <summary>
+/// Writes every scene object of a runtime as a JSON tree: path, active flags, world position and each
+/// component with its simple public values (numbers, texts, flags, enums, vectors, colours). End-to-end
+/// scripts and bug reports read it to see the game's state without a debugger.
+/// </summary>
+public static class StateDump
+{
+    public static void Write(EngineRuntime runtime, Stream output)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        // The dump is a file for people to read, so texts in any language stay as they are rather than as escapes.
+        using var writer = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        writer.WriteStartObject();
+        writer.WriteString("activeScene", runtime.Scenes.ActiveScene.Name);
+        writer.WriteNumber("frame", runtime.Clock.FrameCount);
+        writer.WriteNumber("time", runtime.Clock.Time);
+        writer.WriteStartArray("objects");
+        foreach (Scene scene in (Scene[])[runtime.Scenes.ActiveScene, runtime.Scenes.SurvivorScene])
+        {
+            foreach (SceneObject root in scene.RootObjects)
+            {
+                WriteObject(writer, root, scene);
+            }
+        }
+
+        writer.WriteEndArray();
+        writer.WriteEndObject();
+    }
+
+    public static string ToJson(EngineRuntime runtime)
+    {
+        using var stream = new MemoryStream();
+        Write(runtime, stream);
+        return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    private static void WriteObject(Utf8JsonWriter writer, SceneObject sceneObject, Scene scene)
+    {
+        writer.WriteStartObject();
+        writer.WriteString("path", sceneObject.Path);
+        writer.WriteString("scene", scene.Name);
+        writer.WriteString("tag", sceneObject.Tag);
+        writer.WriteBoolean("active", sceneObject.ActiveSelf);
+        writer.WriteBoolean("activeInHierarchy", sceneObject.ActiveInHierarchy);
+        if (sceneObject.Hidden)
+        {
+            writer.WriteBoolean("hidden", true);
+        }
+
+        WriteVector(writer, "position", sceneObject.Transform.Position);
+        writer.WriteStartArray("components");
+        foreach (Component component in sceneObject.Components)
+        {
+            WriteComponent(writer, component);
+        }
+
+        writer.WriteEndArray();
+        writer.WriteStartArray("children");
+        foreach (SceneObject child in sceneObject.Children)
+        {
+            WriteObject(writer, child, scene);
+        }
+
+        writer.WriteEndArray();
+        writer.WriteEndObject();
+    }
+
+    private static void WriteComponent(Utf8JsonWriter writer, Component component)
+    {
+        writer.WriteStartObject();
+        writer.WriteString("type", component.GetType().Name);
+        writer.WriteBoolean("enabled", component.Enabled);
+        const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public;
+        foreach (FieldInfo field in component.GetType().GetFields(Public))
+        {
+            WriteValue(writer, field.Name, field.FieldType, () => field.GetValue(component));
+        }
+
+        foreach (PropertyInfo property in component.GetType().GetProperties(Public))
+        {
+            if (property.GetMethod is not null && property.GetIndexParameters().Length == 0 && property.Name is not (nameof(Component.Enabled) or nameof(Component.IsActiveAndEnabled) or nameof(Component.IsDestroyed)))
+            {
+                WriteValue(writer, property.Name, property.PropertyType, () => property.GetValue(component));
+            }
+        }
+
+        writer.WriteEndObject();
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, string name, Type type, Func<object?> read)
+    {
+        if (!IsSimple(type))
+        {
+            return;
+        }
+
+        object? value;
+        try
+        {
+            value = read();
+        }
+#pragma warning disable CA1031 // A getter that cannot answer now is left out of the dump rather than stopping it.
+        catch (Exception)
+#pragma warning restore CA1031
+        {
+            return;
+        }
+
+        switch (value)
+        {
+            case null: writer.WriteNull(name); break;
+            case string text: writer.WriteString(name, text); break;
+            case bool flag: writer.WriteBoolean(name, flag); break;
+            case Enum named: writer.WriteString(name, named.ToString()); break;
+            case int number: writer.WriteNumber(name, number); break;
+            case long number: writer.WriteNumber(name, number); break;
+            case float number when float.IsFinite(number): writer.WriteNumber(name, number); break;
+            case double number when double.IsFinite(number): writer.WriteNumber(name, number); break;
+            case Vector2 vector: WriteNumbers(writer, name, vector.X, vector.Y); break;
+            case Vector3 vector: WriteVector(writer, name, vector); break;
+            case Color color: WriteNumbers(writer, name, color.R, color.G, color.B, color.A); break;
+            default: writer.WriteString(name, value.ToString()); break;
+        }
+    }
+
+    private static bool IsSimple(Type type) =>
+        type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Color);
+
+    private static void WriteVector(Utf8JsonWriter writer, string name, Vector3 vector) => WriteNumbers(writer, name, vector.X, vector.Y, vector.Z);
+
+    private static void WriteNumbers(Utf8JsonWriter writer, string name, params ReadOnlySpan<float> numbers)
+    {
+        writer.WriteStartArray(name);
+        foreach (float number in numbers)
+        {
+            writer.WriteNumberValue(MathF.Round(number, 4));
+        }
+
+        writer.WriteEndArray();
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Game.Desktop.Scripting;
+
+/// <summary>
+/// Reads a script: a JSON list of steps, each an object with one action key:
+/// {"tap": [x, y]} or {"tap": "Object/Path"}; {"drag": {"from": [x, y] or "Name", "to": ..., "frames": 10}};
+/// {"waitFrames": 30}; {"waitSeconds": 1.5}; {"key": "Escape"}; {"screenshot": "shot.png"};
+/// {"assertScene": "Welcome"}; {"dump": "state.json"}. Points are logical-screen pixels from the lower left.
+/// </summary>
+public static class ScriptReader
+{
+    public static IReadOnlyList<ScriptStep> Read(string json)
+    {
+        JsonElement root;
+        try
+        {
+            using var document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            root = document.RootElement.Clone();
+        }
+        catch (JsonException error)
+        {
+            throw new ScriptFailure($"The script is not valid JSON (line {(error.LineNumber ?? 0) + 1}).", error);
+        }
+
+        if (root.ValueKind != JsonValueKind.Array)
+        {
+            throw new ScriptFailure("A script is a JSON list of steps.");
+        }
+
+        var steps = new List<ScriptStep>();
+        int index = 0;
+        foreach (JsonElement step in root.EnumerateArray())
+        {
+            steps.Add(ReadStep(step, index++));
+        }
+
+        return steps;
+    }
+
+    private static ScriptStep ReadStep(JsonElement step, int index)
+    {
+        if (step.ValueKind != JsonValueKind.Object || step.EnumerateObject().Count() != 1)
+        {
+            throw new ScriptFailure($"Step {index}: a step is an object with exactly one action, such as {{\"tap\": [360, 640]}}.");
+        }
+
+        JsonProperty action = step.EnumerateObject().First();
+        JsonElement value = action.Value;
+        return action.Name switch
+        {
+            "tap" => ReadPlace(value, out Vector2? point, out string? target) ? new ScriptStep(index, ScriptStepKind.Tap, Point: point, Target: target) : throw Bad(index, "tap", "[x, y] or an object's name"),
+            "drag" => ReadDrag(value, index),
+            "waitFrames" when value.TryGetInt32(out int frames) && frames >= 0 => new ScriptStep(index, ScriptStepKind.WaitFrames, Count: frames),
+            "waitSeconds" when value.TryGetSingle(out float seconds) && seconds >= 0 => new ScriptStep(index, ScriptStepKind.WaitSeconds, Seconds: seconds),
+            "key" when value.ValueKind == JsonValueKind.String && Enum.TryParse(value.GetString(), out Engine.Input.Key _) => new ScriptStep(index, ScriptStepKind.Key, Text: value.GetString()!),
+            "screenshot" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.Screenshot, Text: value.GetString()!),
+            "assertScene" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.AssertScene, Text: value.GetString()!),
+            "dump" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.Dump, Text: value.GetString()!),
+            "waitFrames" or "waitSeconds" => throw Bad(index, action.Name, "a number of zero or more"),
+            "key" => throw Bad(index, "key", $"one of {string.Join(", ", Enum.GetNames<Engine.Input.Key>())}"),
+            "screenshot" or "assertScene" or "dump" => throw Bad(index, action.Name, "a text"),
+            _ => throw new ScriptFailure($"Step {index}: unknown action '{action.Name}'; use tap, drag, waitFrames, waitSeconds, key, screenshot, assertScene or dump."),
+        };
+    }
+
+    private static ScriptStep ReadDrag(JsonElement value, int index)
+    {
+        if (value.ValueKind != JsonValueKind.Object
+            || !value.TryGetProperty("from", out JsonElement from) || !ReadPlace(from, out Vector2? point, out string? target)
+            || !value.TryGetProperty("to", out JsonElement to) || !ReadPlace(to, out Vector2? endPoint, out string? endTarget))
+        {
+            throw Bad(index, "drag", "{\"from\": [x, y] or a name, \"to\": [x, y] or a name, \"frames\": n}");
+        }
+
+        int frames = value.TryGetProperty("frames", out JsonElement count) && count.TryGetInt32(out int n) && n > 0 ? n : 10;
+        return new ScriptStep(index, ScriptStepKind.Drag, point, endPoint, target, endTarget, frames);
+    }
+
+    private static bool ReadPlace(JsonElement value, out Vector2? point, out string? target)
+    {
+        point = null;
+        target = null;
+        if (value.ValueKind == JsonValueKind.String)
+        {
+            target = value.GetString();
+            return !string.IsNullOrEmpty(target);
+        }
+
+        if (value.ValueKind == JsonValueKind.Array && value.GetArrayLength() == 2
+            && value[0].TryGetSingle(out float x) && value[1].TryGetSingle(out float y))
+        {
+            point = new Vector2(x, y);
+            return true;
+        }
+
+        return false;
+    }
+
+    private static ScriptFailure Bad(int index, string action, string expected) =>
+        new($"Step {index}: '{action}' takes {expected}.");
+}

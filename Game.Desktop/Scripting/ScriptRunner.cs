@@ -1,0 +1,141 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Scenes;
+
+namespace Game.Desktop.Scripting;
+
+/// <summary>
+/// Plays a script's steps against a target, writing the pointer as finger 0 (and as the left mouse
+/// button) and keys into the runtime's input between frames, so the game sees what a player's hand would do.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private readonly IScriptTarget m_target;
+    private readonly Func<SceneObject, Vector2?> m_screenPointOf;
+    private readonly PointerAsTouch m_pointer = new();
+
+    /// <param name="target">What the steps drive.</param>
+    /// <param name="screenPointOf">Where an object appears on the logical screen, for steps that name an object; none when it is not on screen.</param>
+    public ScriptRunner(IScriptTarget target, Func<SceneObject, Vector2?> screenPointOf)
+    {
+        m_target = target;
+        m_screenPointOf = screenPointOf;
+    }
+
+    public void Run(IReadOnlyList<ScriptStep> steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        foreach (ScriptStep step in steps)
+        {
+            Run(step);
+        }
+    }
+
+    private void Run(ScriptStep step)
+    {
+        switch (step.Kind)
+        {
+            case ScriptStepKind.Tap:
+                Vector2 at = Place(step, step.Point, step.Target);
+                Pointer(at, down: true);
+                Pointer(at, down: false);
+                break;
+            case ScriptStepKind.Drag:
+                Vector2 from = Place(step, step.Point, step.Target);
+                Vector2 to = Place(step, step.EndPoint, step.EndTarget);
+                Pointer(from, down: true);
+                for (int i = 1; i <= step.Count; i++)
+                {
+                    Pointer(Vector2.Lerp(from, to, (float)i / step.Count), down: true);
+                }
+
+                Pointer(to, down: false);
+                break;
+            case ScriptStepKind.WaitFrames:
+                Frames(step.Count);
+                break;
+            case ScriptStepKind.WaitSeconds:
+                double until = m_target.Runtime.Clock.UnscaledTime + step.Seconds;
+                while (m_target.Runtime.Clock.UnscaledTime < until)
+                {
+                    m_target.Step();
+                }
+
+                break;
+            case ScriptStepKind.Key:
+                Key key = Enum.Parse<Key>(step.Text);
+                m_target.Runtime.Input.SetKey(key, true);
+                m_target.Step();
+                m_target.Runtime.Input.SetKey(key, false);
+                m_target.Step();
+                break;
+            case ScriptStepKind.Screenshot:
+                if (!m_target.TrySaveScreenshot(step.Text))
+                {
+                    Log.Warning($"Step {step.Index}: no window, so no screenshot for {step.Text}.");
+                }
+
+                break;
+            case ScriptStepKind.AssertScene:
+                string active = m_target.Runtime.Scenes.ActiveScene.Name;
+                if (active != step.Text)
+                {
+                    throw new ScriptFailure($"Step {step.Index}: expected the scene '{step.Text}', but the active scene is '{active}'.");
+                }
+
+                break;
+            case ScriptStepKind.Dump:
+                string? folder = Path.GetDirectoryName(Path.GetFullPath(step.Text));
+                if (folder is not null)
+                {
+                    Directory.CreateDirectory(folder);
+                }
+
+                File.WriteAllText(step.Text, StateDump.ToJson(m_target.Runtime));
+                break;
+            default:
+                throw new ScriptFailure($"Step {step.Index}: {step.Kind} is not a step this runner knows.");
+        }
+    }
+
+    private Vector2 Place(ScriptStep step, Vector2? point, string? target)
+    {
+        if (point is { } given)
+        {
+            return given;
+        }
+
+        SceneObject found = Find(target!) ?? throw new ScriptFailure($"Step {step.Index}: no active scene object is named or found at '{target}'.");
+        return m_screenPointOf(found) ?? throw new ScriptFailure($"Step {step.Index}: '{target}' is not on the screen.");
+    }
+
+    private SceneObject? Find(string nameOrPath)
+    {
+        var scenes = m_target.Runtime.Scenes;
+        if (!nameOrPath.Contains('/', StringComparison.Ordinal))
+        {
+            return scenes.FindByName(nameOrPath);
+        }
+
+        string rootName = nameOrPath[..nameOrPath.IndexOf('/', StringComparison.Ordinal)];
+        return scenes.FindByName(rootName)?.Find(nameOrPath[(rootName.Length + 1)..]);
+    }
+
+    private void Pointer(Vector2 position, bool down)
+    {
+        InputState input = m_target.Runtime.Input;
+        input.SetMousePosition(position);
+        input.SetMouseButton(MouseButton.Left, down);
+        m_pointer.Report(input, position, down);
+        m_target.Step();
+    }
+
+    private void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            m_target.Step();
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Game.Desktop.Scripting;
+
+public enum ScriptStepKind
+{
+    Tap,
+    Drag,
+    WaitFrames,
+    WaitSeconds,
+    Key,
+    Screenshot,
+    AssertScene,
+    Dump,
+}

@@ -1,0 +1,49 @@
+using System.Text.Json;
+using Game.Tests.Support;
+
+namespace Game.Tests.Desktop;
+
+public sealed class ScriptRunTests
+{
+    [Fact]
+    public void A_headless_script_waits_checks_the_scene_and_dumps_the_state()
+    {
+        using var folder = new TempFolder();
+        string dump = Path.Combine(folder.Path, "state.json");
+        string script = Path.Combine(folder.Path, "script.json");
+        File.WriteAllText(script, $$"""
+            [ { "waitFrames": 3 }, { "key": "Escape" }, { "tap": [360, 640] }, { "assertScene": "Welcome" },
+              { "screenshot": "never.png" }, { "dump": {{JsonSerializer.Serialize(dump)}} } ]
+            """);
+
+        (int exitCode, string output) = GameProcess.Run("--headless", "--script", script, "--data", folder.Path);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Step 4: no window, so no screenshot for never.png.", output, StringComparison.Ordinal);
+        using JsonDocument state = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal("Welcome", state.RootElement.GetProperty("activeScene").GetString());
+        JsonElement camera = state.RootElement.GetProperty("objects").EnumerateArray()
+            .Single(o => o.GetProperty("path").GetString() == "Main Camera");
+        JsonElement cameraComponent = camera.GetProperty("components").EnumerateArray().Single(c => c.GetProperty("type").GetString() == "Camera");
+        Assert.Equal(5.689, cameraComponent.GetProperty("OrthographicSize").GetDouble(), 3);
+        Assert.Equal(-10, camera.GetProperty("position")[2].GetDouble());
+    }
+
+    [Theory]
+    [InlineData("""[ { "assertScene": "Elsewhere" } ]""", 3, "Step 0: expected the scene 'Elsewhere', but the active scene is 'Welcome'.")]
+    [InlineData("""[ { "waitFrames": 1 }, { "jump": 3 } ]""", 2, "Step 1: unknown action 'jump'")]
+    [InlineData("""[ { "tap": "Nobody" } ]""", 3, "Step 0: no active scene object is named or found at 'Nobody'.")]
+    [InlineData("""[ { "key": "F13" } ]""", 2, "Step 0: 'key' takes one of Escape")]
+    [InlineData("""{ "tap": [1, 2] }""", 2, "A script is a JSON list of steps.")]
+    public void A_bad_script_or_a_failed_check_names_its_step(string text, int exitCode, string message)
+    {
+        using var folder = new TempFolder();
+        string script = Path.Combine(folder.Path, "script.json");
+        File.WriteAllText(script, text);
+
+        (int code, string output) = GameProcess.Run("--headless", "--script", script, "--data", folder.Path);
+
+        Assert.Equal(exitCode, code);
+        Assert.Contains(message, output, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,11 @@
+namespace ArtGen;
+
+/// <summary>Every art set the game ships.</summary>
+internal static class ArtSets
+{
+    public static IReadOnlyList<ArtSet> All { get; } =
+    [
+        new ShowcaseAtlas(),
+        new InterfaceSprites(),
+    ];
+}

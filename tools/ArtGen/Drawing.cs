@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace ArtGen;
+
+/// <summary>The small vocabulary the drawings share: fills with a soft vertical gradient and a dark outline.</summary>
+internal static class Drawing
+{
+    public static readonly SKColor Ink = new(0x2B, 0x22, 0x1C);
+
+    public static SKPaint Fill(SKColor top, SKColor bottom, SKRect area) => new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.Fill,
+        Shader = SKShader.CreateLinearGradient(new SKPoint(area.MidX, area.Top), new SKPoint(area.MidX, area.Bottom), [top, bottom], SKShaderTileMode.Clamp),
+    };
+
+    public static SKPaint Outline(float width) => new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
+        StrokeJoin = SKStrokeJoin.Round,
+        StrokeCap = SKStrokeCap.Round,
+        Color = Ink,
+    };
+
+    public static SKPaint Solid(SKColor color) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = color };
+
+    /// <summary>Fills then outlines <paramref name="path"/>.</summary>
+    public static void Shape(SKCanvas canvas, SKPath path, SKColor top, SKColor bottom, float outline = 4f)
+    {
+        using SKPaint fill = Fill(top, bottom, path.Bounds);
+        using SKPaint stroke = Outline(outline);
+        canvas.DrawPath(path, fill);
+        canvas.DrawPath(path, stroke);
+    }
+
+    public static void SavePng(SKBitmap bitmap, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using SKImage image = SKImage.FromBitmap(bitmap);
+        using SKData data = image.Encode(SKEncodedImageFormat.Png, 100);
+        using FileStream file = File.Create(path);
+        data.SaveTo(file);
+    }
+}

@@ -1,0 +1,20 @@
+using ArtGen;
+
+// Draws the game's art as vectors and writes the PNGs (and atlas descriptions) under the content folder.
+// Usage: dotnet run --project tools/ArtGen -- [content folder]   (default: ./content)
+string content = args.Length > 0 ? args[0] : "content";
+if (!Directory.Exists(content))
+{
+    Console.Error.WriteLine($"The content folder {content} does not exist.");
+    return 1;
+}
+
+foreach (ArtSet set in ArtSets.All)
+{
+    foreach (string written in set.Write(content))
+    {
+        Console.WriteLine(written);
+    }
+}
+
+return 0;
