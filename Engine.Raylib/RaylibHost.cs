@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Numerics;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
@@ -26,6 +28,7 @@ public sealed class RaylibHost : IDisposable
     private bool m_focused = true;
     private bool m_minimized;
     private bool m_disposed;
+    private bool m_shownFirstFrame;
 
     public RaylibHost(EngineRuntime runtime, RaylibHostOptions options)
     {
@@ -72,6 +75,12 @@ public sealed class RaylibHost : IDisposable
 
         m_runtime.RunFrame(m_options.FixedFrameTime ?? MathF.Min(GetFrameTime(), MaxFrameTime));
         Present();
+        if (!m_shownFirstFrame)
+        {
+            m_shownFirstFrame = true;
+            TimeSpan sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Log.Info($"First frame shown {sinceStart.TotalMilliseconds:F0} ms after the process started.");
+        }
     }
 
     /// <summary>Saves the logical screen as last drawn, at its own size, to a PNG file.</summary>
