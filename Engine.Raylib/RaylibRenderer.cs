@@ -45,9 +45,9 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         // Flipped sprites arrive with their corners swapped, which turns their winding; nothing here is one-sided.
         Rlgl.DisableBackfaceCulling();
         ClearBackground(ToRaylib(frame.ClearColor));
-        for (int i = 0; i < frame.Count; i++)
+        foreach (ref readonly DrawCommand command in frame.Commands)
         {
-            Draw(frame[i]);
+            Draw(command);
         }
 
         UseMaterial(null);
@@ -222,10 +222,8 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
 
         m_activeMaterial = null;
-        if (material is not null && m_shaders.Get(material) is { } shader)
+        if (material is not null && m_shaders.Begin(material))
         {
-            BeginShaderMode(shader);
-            ShaderCache.Apply(shader, material);
             m_activeMaterial = material;
         }
     }

@@ -1,65 +1,56 @@
+using System.Numerics;
 using System.Text;
 using Engine.Diagnostics;
 using Raylib_cs;
-using Material = Engine.Rendering.Material;
 using static Raylib_cs.Raylib;
+using Material = Engine.Rendering.Material;
 
 namespace Engine.Raylib;
 
 /// <summary>
 /// Fragment shaders by the material's shader name, from content/Shaders/{name}.fs, compiled once per set of
-/// keywords: each enabled keyword becomes a #define at the top of the source. A shader that is missing or
-/// does not compile is logged once and drawn with the default shader.
+/// keywords: each enabled keyword becomes a #define at the top of the source. What a material needs (its
+/// shader and the locations and values of its uniforms) is worked out again only after the material
+/// changes, so drawing with it costs no lookups and allocates nothing. A shader that is missing or does not
+/// compile is logged once and drawn with the default shader.
 /// </summary>
 internal sealed class ShaderCache : IDisposable
 {
     private readonly string m_contentRoot;
     private readonly Dictionary<string, Shader?> m_shaders = new(StringComparer.Ordinal);
-    private readonly StringBuilder m_key = new();
+    private readonly Dictionary<Material, MaterialBinding> m_bindings = new(ReferenceEqualityComparer.Instance);
 
     public ShaderCache(string contentRoot)
     {
         m_contentRoot = contentRoot;
     }
 
-    public Shader? Get(Material material)
+    /// <summary>Starts drawing with <paramref name="material"/>; false when it has no usable shader.</summary>
+    public bool Begin(Material material)
     {
-        m_key.Clear().Append(material.ShaderName);
-        foreach (string keyword in material.Keywords.Order(StringComparer.Ordinal))
+        if (!m_bindings.TryGetValue(material, out MaterialBinding? binding) || binding.Revision != material.Revision)
         {
-            m_key.Append('|').Append(keyword);
+            binding = Bind(material);
+            m_bindings[material] = binding;
         }
 
-        string key = m_key.ToString();
-        if (!m_shaders.TryGetValue(key, out Shader? shader))
+        if (binding.Shader is not { } shader)
         {
-            shader = Compile(material);
-            m_shaders[key] = shader;
+            return false;
         }
 
-        return shader;
-    }
-
-    /// <summary>Hands the material's named colours and floats to the shader's uniforms of the same names.</summary>
-    public static void Apply(Shader shader, Material material)
-    {
-        foreach ((string name, Rendering.Color color) in material.Colors)
+        BeginShaderMode(shader);
+        foreach ((int location, Vector4 value) in binding.Colors)
         {
-            int location = GetShaderLocation(shader, name);
-            if (location >= 0)
-            {
-                SetShaderValue(shader, location, new System.Numerics.Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
-            }
+            SetShaderValue(shader, location, value, ShaderUniformDataType.Vec4);
         }
 
-        foreach ((string name, float value) in material.Floats)
+        foreach ((int location, float value) in binding.Floats)
         {
-            int location = GetShaderLocation(shader, name);
-            if (location >= 0)
-            {
-                SetShaderValue(shader, location, value, ShaderUniformDataType.Float);
-            }
+            SetShaderValue(shader, location, value, ShaderUniformDataType.Float);
         }
+
+        return true;
     }
 
     public void Dispose()
@@ -73,9 +64,48 @@ internal sealed class ShaderCache : IDisposable
         }
 
         m_shaders.Clear();
+        m_bindings.Clear();
     }
 
-    private Shader? Compile(Material material)
+    private MaterialBinding Bind(Material material)
+    {
+        string[] keywords = [.. material.Keywords.Order(StringComparer.Ordinal)];
+        string key = material.ShaderName + "|" + string.Join('|', keywords);
+        if (!m_shaders.TryGetValue(key, out Shader? shader))
+        {
+            shader = Compile(material, keywords);
+            m_shaders[key] = shader;
+        }
+
+        if (shader is not { } compiled)
+        {
+            return new MaterialBinding(material.Revision, null, [], []);
+        }
+
+        var colors = new List<(int, Vector4)>();
+        foreach ((string name, Rendering.Color color) in material.Colors)
+        {
+            int location = GetShaderLocation(compiled, name);
+            if (location >= 0)
+            {
+                colors.Add((location, new Vector4(color.R, color.G, color.B, color.A)));
+            }
+        }
+
+        var floats = new List<(int, float)>();
+        foreach ((string name, float value) in material.Floats)
+        {
+            int location = GetShaderLocation(compiled, name);
+            if (location >= 0)
+            {
+                floats.Add((location, value));
+            }
+        }
+
+        return new MaterialBinding(material.Revision, compiled, [.. colors], [.. floats]);
+    }
+
+    private Shader? Compile(Material material, string[] keywords)
     {
         string file = Path.Combine(m_contentRoot, "Shaders", material.ShaderName + ".fs");
         if (!File.Exists(file))
@@ -85,7 +115,7 @@ internal sealed class ShaderCache : IDisposable
         }
 
         var source = new StringBuilder("#version 330\n");
-        foreach (string keyword in material.Keywords.Order(StringComparer.Ordinal))
+        foreach (string keyword in keywords)
         {
             source.Append("#define ").Append(keyword).Append('\n');
         }
@@ -100,4 +130,6 @@ internal sealed class ShaderCache : IDisposable
 
         return shader;
     }
+
+    private sealed record MaterialBinding(int Revision, Shader? Shader, (int Location, Vector4 Value)[] Colors, (int Location, float Value)[] Floats);
 }

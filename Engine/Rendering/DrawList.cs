@@ -19,6 +19,9 @@ public sealed class DrawList : IReadOnlyList<DrawCommand>
     /// <summary>What the screen is cleared to before the first command: the main camera's background.</summary>
     public Color ClearColor { get; internal set; }
 
+    /// <summary>The commands in drawing order, without copying them; valid until the next frame.</summary>
+    public ReadOnlySpan<DrawCommand> Commands => m_commands.AsSpan(0, Count);
+
     public DrawCommand this[int index]
     {
         get

@@ -13,6 +13,7 @@ public sealed class Material
     private readonly HashSet<string> m_keywords = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> m_colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> m_floats = new(StringComparer.Ordinal);
+    private string m_shaderName = "";
 
     public Material(string shaderName)
     {
@@ -39,16 +40,39 @@ public sealed class Material
         }
     }
 
-    public string ShaderName { get; set; }
+    public string ShaderName
+    {
+        get => m_shaderName;
+        set
+        {
+            m_shaderName = value;
+            Revision++;
+        }
+    }
+
+    /// <summary>Counts changes to the shader, keywords and properties, so a backend re-reads them only after one.</summary>
+    public int Revision { get; private set; }
 
     /// <summary>The resource path it was loaded from, or its shader's name when made in code.</summary>
     public string Name { get; internal set; }
 
     public IReadOnlySet<string> Keywords => m_keywords;
 
-    public void EnableKeyword(string keyword) => m_keywords.Add(keyword);
+    public void EnableKeyword(string keyword)
+    {
+        if (m_keywords.Add(keyword))
+        {
+            Revision++;
+        }
+    }
 
-    public void DisableKeyword(string keyword) => m_keywords.Remove(keyword);
+    public void DisableKeyword(string keyword)
+    {
+        if (m_keywords.Remove(keyword))
+        {
+            Revision++;
+        }
+    }
 
     public bool IsKeywordEnabled(string keyword) => m_keywords.Contains(keyword);
 
@@ -58,14 +82,22 @@ public sealed class Material
     /// <summary>The named numbers, for a backend that hands them to its shader.</summary>
     public IReadOnlyDictionary<string, float> Floats => m_floats;
 
-    public void SetColor(string name, Color color) => m_colors[name] = color;
+    public void SetColor(string name, Color color)
+    {
+        m_colors[name] = color;
+        Revision++;
+    }
 
     /// <summary>The colour set under <paramref name="name"/>, or transparent black when none is.</summary>
     public Color GetColor(string name) => m_colors.GetValueOrDefault(name);
 
     public bool HasColor(string name) => m_colors.ContainsKey(name);
 
-    public void SetFloat(string name, float value) => m_floats[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        m_floats[name] = value;
+        Revision++;
+    }
 
     /// <summary>The float set under <paramref name="name"/>, or 0 when none is.</summary>
     public float GetFloat(string name) => m_floats.GetValueOrDefault(name);
