@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Engine.Content;
 
 namespace Engine.Animation;
@@ -10,15 +9,8 @@ internal sealed class AnimationSetLoader : IAssetLoader
 
     public object? Load(AssetLoadContext context, Type requested)
     {
-        JsonElement root;
-        try
+        if (JsonFile.ParseObject(context, "an animation set") is not { } root)
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(context.FilePath), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            root = document.RootElement.Clone();
-        }
-        catch (JsonException exception)
-        {
-            context.Report.Add(context.DisplayName, $"line {(exception.LineNumber ?? 0) + 1}, position {(exception.BytePositionInLine ?? 0) + 1}", "malformed JSON");
             return null;
         }
 

@@ -11,15 +11,8 @@ internal sealed class ConfigAssetLoader : IAssetLoader
 
     public object? Load(AssetLoadContext context, Type requested)
     {
-        JsonElement root;
-        try
+        if (JsonFile.Parse(File.ReadAllText(context.FilePath), context.DisplayName, context.Report) is not { } root)
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(context.FilePath), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            root = document.RootElement.Clone();
-        }
-        catch (JsonException exception)
-        {
-            context.Report.Add(context.DisplayName, $"line {(exception.LineNumber ?? 0) + 1}, position {(exception.BytePositionInLine ?? 0) + 1}", "malformed JSON");
             return null;
         }
 

@@ -25,15 +25,8 @@ public static class ContentCheck
     {
         string display = library.DisplayName(file);
         string text = File.ReadAllText(file);
-        JsonElement root;
-        try
+        if (JsonFile.Parse(text, display, report) is not { } root)
         {
-            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            root = document.RootElement.Clone();
-        }
-        catch (JsonException exception)
-        {
-            report.Add(display, $"line {(exception.LineNumber ?? 0) + 1}, position {(exception.BytePositionInLine ?? 0) + 1}", "malformed JSON");
             return;
         }
 

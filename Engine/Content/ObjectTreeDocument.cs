@@ -26,15 +26,8 @@ internal sealed class ObjectTreeDocument
     /// <summary>Reads the file's text; every problem goes to <paramref name="report"/>, and none is returned when the text is not a tree at all.</summary>
     public static ObjectTreeDocument? Parse(string text, string file, ContentReport report)
     {
-        JsonElement root;
-        try
+        if (JsonFile.Parse(text, file, report) is not { } root)
         {
-            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            root = document.RootElement.Clone();
-        }
-        catch (JsonException exception)
-        {
-            report.Add(file, $"line {(exception.LineNumber ?? 0) + 1}, position {(exception.BytePositionInLine ?? 0) + 1}", $"malformed JSON: {FirstSentence(exception.Message)}");
             return null;
         }
 
@@ -56,12 +49,6 @@ internal sealed class ObjectTreeDocument
         }
 
         return new ObjectTreeDocument(file, roots);
-    }
-
-    private static string FirstSentence(string message)
-    {
-        int end = message.IndexOf(". ", StringComparison.Ordinal);
-        return end < 0 ? message : message[..(end + 1)];
     }
 
     private sealed class NodeReader(string file, ContentReport report)

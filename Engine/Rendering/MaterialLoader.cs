@@ -12,7 +12,7 @@ internal sealed class MaterialLoader : IAssetLoader
     public object? Load(AssetLoadContext context, Type requested)
     {
         string file = context.DisplayName;
-        if (JsonFile.Parse(context, "a material") is not { } root)
+        if (JsonFile.ParseObject(context, "a material") is not { } root)
         {
             return null;
         }

@@ -15,7 +15,7 @@ internal sealed class SpriteAtlasLoader : IAssetLoader
     public object? Load(AssetLoadContext context, Type requested)
     {
         string file = context.DisplayName;
-        if (JsonFile.Parse(context, "an atlas") is not { } root)
+        if (JsonFile.ParseObject(context, "an atlas") is not { } root)
         {
             return null;
         }
