@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
@@ -25,6 +26,7 @@ public sealed class RaylibHost : IDisposable
     private readonly PointerAsTouch m_pointer = new();
     private readonly RenderTexture2D m_target;
     private readonly RaylibRenderer m_renderer;
+    private readonly RaylibAudioOutput? m_audio;
     private bool m_focused = true;
     private bool m_minimized;
     private bool m_disposed;
@@ -53,6 +55,12 @@ public sealed class RaylibHost : IDisposable
         m_renderer = new RaylibRenderer(runtime.Content.RootDirectory, m_target);
         runtime.Renderer.Backend = m_renderer;
         runtime.Renderer.TextMeasurer = m_renderer.Text;
+        m_audio = RaylibAudioOutput.TryOpen();
+        if (m_audio is not null)
+        {
+            runtime.Audio = m_audio;
+        }
+
         runtime.Input.TouchSupported = options.MouseAsTouch;
         runtime.Input.MousePresent = true;
     }
@@ -75,6 +83,7 @@ public sealed class RaylibHost : IDisposable
 
         m_runtime.RunFrame(m_options.FixedFrameTime ?? MathF.Min(GetFrameTime(), MaxFrameTime));
         Present();
+        m_audio?.Update();
         if (!m_shownFirstFrame)
         {
             m_shownFirstFrame = true;
@@ -119,6 +128,12 @@ public sealed class RaylibHost : IDisposable
         m_runtime.Renderer.Backend = NullRenderBackend.Instance;
         m_runtime.Renderer.TextMeasurer = EstimatedTextMeasurer.Instance;
         m_renderer.Dispose();
+        if (m_audio is not null)
+        {
+            m_runtime.Audio = new SilentAudioOutput(m_runtime.Clock);
+            m_audio.Dispose();
+        }
+
         UnloadRenderTexture(m_target);
         CloseWindow();
     }

@@ -1,0 +1,162 @@
+using Engine.Audio;
+using Engine.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Plays clips on the machine's sound device. One-shot clips are loaded once and played through aliases, so
+/// the same sound can overlap itself; looping clips stream, which keeps long music out of memory and lets
+/// it loop without a gap. <see cref="Update"/> feeds the streams and lets finished voices go, once a frame.
+/// </summary>
+internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
+{
+    private readonly Dictionary<string, Sound> m_sounds = new(StringComparer.Ordinal);
+    private readonly List<Voice> m_voices = [];
+
+    private RaylibAudioOutput()
+    {
+    }
+
+    /// <summary>Opens the default sound device; none (after saying so in the log) when the machine has no usable one.</summary>
+    public static RaylibAudioOutput? TryOpen()
+    {
+        InitAudioDevice();
+        if (!IsAudioDeviceReady())
+        {
+            Log.Warning("No sound device could be opened: the game goes on silently, and sounds keep their time.");
+            return null;
+        }
+
+        return new RaylibAudioOutput();
+    }
+
+    public IAudioVoice Play(AudioClip clip, bool loop, float volume)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        Voice voice = loop ? StreamVoice.Start(clip, volume) : SoundVoice.Start(SoundFor(clip), volume);
+        m_voices.Add(voice);
+        return voice;
+    }
+
+    public void Update()
+    {
+        for (int i = m_voices.Count - 1; i >= 0; i--)
+        {
+            if (!m_voices[i].Update())
+            {
+                m_voices[i].Release();
+                m_voices.RemoveAt(i);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (Voice voice in m_voices)
+        {
+            voice.Release();
+        }
+
+        m_voices.Clear();
+        foreach (Sound sound in m_sounds.Values)
+        {
+            UnloadSound(sound);
+        }
+
+        m_sounds.Clear();
+        CloseAudioDevice();
+    }
+
+    private Sound SoundFor(AudioClip clip)
+    {
+        if (!m_sounds.TryGetValue(clip.FilePath, out Sound sound))
+        {
+            sound = LoadSound(clip.FilePath);
+            m_sounds[clip.FilePath] = sound;
+        }
+
+        return sound;
+    }
+
+    private abstract class Voice : IAudioVoice
+    {
+        private bool m_released;
+
+        public bool IsPlaying => !m_released && Playing;
+
+        protected abstract bool Playing { get; }
+
+        public abstract void SetVolume(float volume);
+
+        public void Stop() => Release();
+
+        /// <summary>Keeps the voice going for one frame; false once it has ended.</summary>
+        public virtual bool Update() => IsPlaying;
+
+        public void Release()
+        {
+            if (!m_released)
+            {
+                m_released = true;
+                Free();
+            }
+        }
+
+        protected abstract void Free();
+    }
+
+    private sealed class SoundVoice(Sound alias) : Voice
+    {
+        protected override bool Playing => IsSoundPlaying(alias);
+
+        public static SoundVoice Start(Sound sound, float volume)
+        {
+            Sound alias = LoadSoundAlias(sound);
+            SetSoundVolume(alias, volume);
+            PlaySound(alias);
+            return new SoundVoice(alias);
+        }
+
+        public override void SetVolume(float volume) => SetSoundVolume(alias, volume);
+
+        protected override void Free()
+        {
+            StopSound(alias);
+            UnloadSoundAlias(alias);
+        }
+    }
+
+    private sealed class StreamVoice(Music music) : Voice
+    {
+        protected override bool Playing => IsMusicStreamPlaying(music);
+
+        public static StreamVoice Start(AudioClip clip, float volume)
+        {
+            Music music = LoadMusicStream(clip.FilePath);
+            music.Looping = true;
+            SetMusicVolume(music, volume);
+            PlayMusicStream(music);
+            return new StreamVoice(music);
+        }
+
+        public override void SetVolume(float volume) => SetMusicVolume(music, volume);
+
+        public override bool Update()
+        {
+            if (IsPlaying)
+            {
+                UpdateMusicStream(music);
+            }
+
+            return IsPlaying;
+        }
+
+        protected override void Free()
+        {
+            StopMusicStream(music);
+            UnloadMusicStream(music);
+        }
+    }
+}
