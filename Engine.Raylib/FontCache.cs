@@ -6,19 +6,22 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The game's fonts, baked at one size with exactly the characters the texts have used so far. A text
-/// with a character not yet baked makes the font bake again with it added, before the frame draws, so no
-/// text ever shows a missing-glyph box for a character the font has.
+/// The game's fonts, baked with exactly the characters the texts have used so far, at two sizes: body
+/// texts scale down from the smaller bake and titles from the larger, so neither turns blurry or ragged. A
+/// text with a character not yet baked makes its font bake again with it added, before the frame draws, so
+/// no text ever shows a missing-glyph box for a character the font has.
 /// </summary>
 internal sealed unsafe class FontCache : IDisposable
 {
-    /// <summary>Glyphs are baked this tall and scaled to each text's size.</summary>
-    public const int BakeSize = 64;
+    /// <summary>Texts up to this size draw from the small bake, larger ones from the large bake.</summary>
+    public const int SmallBakeSize = 56;
+
+    public const int LargeBakeSize = 144;
 
     public const string DefaultFont = "Fonts/WenQuanYiMicroHei";
 
     private readonly string m_contentRoot;
-    private readonly Dictionary<string, BakedFont> m_fonts = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Path, int Size), BakedFont> m_fonts = [];
 
     public FontCache(string contentRoot)
     {
@@ -26,9 +29,9 @@ internal sealed unsafe class FontCache : IDisposable
     }
 
     /// <summary>Makes sure every character of <paramref name="text"/> is baked into the font; may bake again.</summary>
-    public void Prepare(string? fontPath, ReadOnlySpan<char> text)
+    public void Prepare(string? fontPath, float fontSize, ReadOnlySpan<char> text)
     {
-        BakedFont font = Baked(fontPath ?? DefaultFont);
+        BakedFont font = Baked(fontPath ?? DefaultFont, fontSize);
         bool missing = false;
         foreach (Rune rune in text.EnumerateRunes())
         {
@@ -41,7 +44,7 @@ internal sealed unsafe class FontCache : IDisposable
         }
     }
 
-    public Font Get(string? fontPath) => Baked(fontPath ?? DefaultFont).Font;
+    public Font Get(string? fontPath, float fontSize) => Baked(fontPath ?? DefaultFont, fontSize).Font;
 
     /// <summary>The advance of <paramref name="codepoint"/> at <paramref name="fontSize"/>, from the baked glyph.</summary>
     public float Advance(Font font, int codepoint, float fontSize)
@@ -62,19 +65,20 @@ internal sealed unsafe class FontCache : IDisposable
         m_fonts.Clear();
     }
 
-    private BakedFont Baked(string fontPath)
+    private BakedFont Baked(string fontPath, float fontSize)
     {
-        if (!m_fonts.TryGetValue(fontPath, out BakedFont? font))
+        int size = fontSize <= SmallBakeSize ? SmallBakeSize : LargeBakeSize;
+        if (!m_fonts.TryGetValue((fontPath, size), out BakedFont? font))
         {
-            font = new BakedFont(Path.Combine(m_contentRoot, fontPath + ".ttf"));
+            font = new BakedFont(Path.Combine(m_contentRoot, fontPath + ".ttf"), size);
             font.Bake();
-            m_fonts[fontPath] = font;
+            m_fonts[(fontPath, size)] = font;
         }
 
         return font;
     }
 
-    private sealed class BakedFont(string file) : IDisposable
+    private sealed class BakedFont(string file, int size) : IDisposable
     {
         private bool m_loaded;
 
@@ -93,8 +97,10 @@ internal sealed unsafe class FontCache : IDisposable
             }
 
             int[] codepoints = [.. Codepoints];
-            Font = File.Exists(file) ? LoadFontEx(file, BakeSize, codepoints, codepoints.Length) : GetFontDefault();
+            Font = File.Exists(file) ? LoadFontEx(file, size, codepoints, codepoints.Length) : GetFontDefault();
             m_loaded = File.Exists(file);
+            // Glyphs are drawn larger or smaller than baked; filtering keeps their edges smooth.
+            SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
             if (!m_loaded)
             {
                 Log.Error($"The font {file} is missing; texts use the built-in font, which lacks most non-Latin characters.");

@@ -26,8 +26,8 @@ internal sealed class TextPainter : ITextMeasurer
 
     public float MeasureLine(ReadOnlySpan<char> line, string? font, float fontSize)
     {
-        m_fonts.Prepare(font, line);
-        Font baked = m_fonts.Get(font);
+        m_fonts.Prepare(font, fontSize, line);
+        Font baked = m_fonts.Get(font, fontSize);
         float width = 0f;
         foreach (Rune rune in line.EnumerateRunes())
         {
@@ -40,8 +40,8 @@ internal sealed class TextPainter : ITextMeasurer
     /// <summary>Draws <paramref name="text"/> in <paramref name="box"/>, given in render-target pixels from the top left.</summary>
     public void Draw(string text, string? fontPath, float fontSize, TextAlignment alignment, bool wrap, Rectangle box, Raylib_cs.Color color)
     {
-        m_fonts.Prepare(fontPath, text);
-        Font font = m_fonts.Get(fontPath);
+        m_fonts.Prepare(fontPath, fontSize, text);
+        Font font = m_fonts.Get(fontPath, fontSize);
         BreakLines(text, font, fontSize, wrap ? box.Width : float.PositiveInfinity);
 
         float lineHeight = fontSize * LineSpacing;
