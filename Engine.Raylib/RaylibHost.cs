@@ -95,7 +95,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Saves the logical screen as last drawn, at its own size, to a PNG file.</summary>
     public void SaveScreenshot(string path)
     {
-        Raylib_cs.Image image = LoadImageFromTexture(m_target.Texture);
+        Raylib_cs.Image image = LoadImageFromTexture(m_renderer.Output.Texture);
         try
         {
             // Render textures are stored bottom-up.
@@ -182,9 +182,10 @@ public sealed class RaylibHost : IDisposable
         Letterbox letterbox = Letterbox;
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
-        var source = new Rectangle(0, 0, m_target.Texture.Width, -m_target.Texture.Height);
+        Texture2D frame = m_renderer.Output.Texture;
+        var source = new Rectangle(0, 0, frame.Width, -frame.Height);
         var destination = new Rectangle(letterbox.Destination.X, letterbox.Destination.Y, letterbox.Destination.Width, letterbox.Destination.Height);
-        DrawTexturePro(m_target.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        DrawTexturePro(frame, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
         EndDrawing();
     }
 }

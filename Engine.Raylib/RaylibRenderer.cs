@@ -23,12 +23,14 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     private readonly ShaderCache m_shaders;
     private readonly Stack<Rect> m_clips = new();
     private readonly RenderTexture2D m_target;
+    private RenderTexture2D? m_scratch;
     private float m_height;
     private Material? m_activeMaterial;
 
     public RaylibRenderer(string contentRoot, RenderTexture2D target)
     {
         m_target = target;
+        Output = target;
         m_textures = new TextureCache(contentRoot);
         m_fonts = new FontCache(contentRoot);
         m_shaders = new ShaderCache(contentRoot);
@@ -36,6 +38,9 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     }
 
     public TextPainter Text { get; }
+
+    /// <summary>The finished frame: the logical screen after the camera's effects, for the host to show.</summary>
+    public RenderTexture2D Output { get; private set; }
 
     public void Draw(DrawList frame)
     {
@@ -59,13 +64,56 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
 
         EndTextureMode();
+        ApplyEffects(frame.Effects);
     }
 
     public void Dispose()
     {
+        if (m_scratch is { } scratch)
+        {
+            UnloadRenderTexture(scratch);
+        }
+
         m_textures.Dispose();
         m_fonts.Dispose();
         m_shaders.Dispose();
+    }
+
+    /// <summary>Draws the frame through each effect's shader in turn, between the target and a second texture.</summary>
+    private void ApplyEffects(IReadOnlyList<Material> effects)
+    {
+        RenderTexture2D source = m_target;
+        for (int i = 0; i < effects.Count; i++)
+        {
+            RenderTexture2D destination = source.Id == m_target.Id ? Scratch() : m_target;
+            BeginTextureMode(destination);
+            ClearBackground(RaylibColor.Black);
+            bool shaded = m_shaders.Begin(effects[i]);
+            var whole = new Rectangle(0, 0, source.Texture.Width, source.Texture.Height);
+            // Render textures are stored bottom-up; reading one upside down keeps the picture upright.
+            DrawTexturePro(source.Texture, whole with { Height = -whole.Height }, whole, Vector2.Zero, 0f, RaylibColor.White);
+            if (shaded)
+            {
+                EndShaderMode();
+            }
+
+            EndTextureMode();
+            source = destination;
+        }
+
+        Output = source;
+    }
+
+    private RenderTexture2D Scratch()
+    {
+        if (m_scratch is not { } scratch)
+        {
+            scratch = LoadRenderTexture(m_target.Texture.Width, m_target.Texture.Height);
+            SetTextureFilter(scratch.Texture, TextureFilter.Bilinear);
+            m_scratch = scratch;
+        }
+
+        return scratch;
     }
 
     private void Draw(in DrawCommand command)

@@ -16,6 +16,7 @@ public static class ContentTypes
     {
         RegisterComponent<Rendering.Camera>();
         RegisterComponent<Rendering.SpriteRenderer>();
+        RegisterComponent<Rendering.ImageEffect>();
         RegisterConfig<Rendering.SortingLayerSettings>();
         RegisterComponent<UI.Canvas>();
         RegisterComponent<UI.CanvasScaler>();

@@ -8,6 +8,7 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class DrawList : IReadOnlyList<DrawCommand>
 {
+    private readonly List<Material> m_effects = [];
     private DrawCommand[] m_commands = new DrawCommand[64];
 
     public int Count { get; private set; }
@@ -15,6 +16,9 @@ public sealed class DrawList : IReadOnlyList<DrawCommand>
     public int ScreenWidth { get; internal set; }
 
     public int ScreenHeight { get; internal set; }
+
+    /// <summary>The main camera's full-screen effects, in order, for the backend to apply to the finished frame.</summary>
+    public IReadOnlyList<Material> Effects => m_effects;
 
     /// <summary>What the screen is cleared to before the first command: the main camera's background.</summary>
     public Color ClearColor { get; internal set; }
@@ -46,6 +50,7 @@ public sealed class DrawList : IReadOnlyList<DrawCommand>
         // Drop the references of the last frame so destroyed objects are not kept alive by the list.
         Array.Clear(m_commands, 0, Count);
         Count = 0;
+        m_effects.Clear();
     }
 
     /// <summary>A cleared slot at the end of the list for the caller to fill.</summary>
@@ -58,6 +63,8 @@ public sealed class DrawList : IReadOnlyList<DrawCommand>
 
         return ref m_commands[Count++];
     }
+
+    internal void AddEffect(Material material) => m_effects.Add(material);
 
     /// <summary>Takes back the last command, for a clip that turned out to hold nothing.</summary>
     internal void RemoveLast() => m_commands[--Count] = default;

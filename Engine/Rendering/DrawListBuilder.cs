@@ -28,6 +28,7 @@ internal sealed partial class DrawListBuilder
         Collect(runtime.Scenes.ActiveScene, layers);
         Collect(runtime.Scenes.SurvivorScene, layers);
         list.ClearColor = m_mainCamera?.BackgroundColor ?? Color.Black;
+        CollectEffects(list);
 
         // Entry compares itself, so the sort needs no comparer object or delegate.
         CollectionsMarshal.AsSpan(m_entries).Sort();
@@ -49,6 +50,23 @@ internal sealed partial class DrawListBuilder
 
         m_entries.Clear();
         m_list = null!;
+    }
+
+    private void CollectEffects(DrawList list)
+    {
+        if (m_mainCamera is null)
+        {
+            return;
+        }
+
+        IReadOnlyList<Component> components = m_mainCamera.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ImageEffect { IsActiveAndEnabled: true, Material: { } material })
+            {
+                list.AddEffect(material);
+            }
+        }
     }
 
     private void Collect(Scene scene, SortingLayerSettings layers)

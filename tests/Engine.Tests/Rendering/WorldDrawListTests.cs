@@ -40,6 +40,25 @@ public sealed class WorldDrawListTests : IDisposable
     }
 
     [Fact]
+    public void The_main_cameras_enabled_image_effects_reach_the_backend_in_component_order()
+    {
+        m_content.Write("Materials/Warm.json", """{ "shader": "Effects/Warm" }""")
+            .Write("Materials/Blur.json", """{ "shader": "Effects/Blur" }""")
+            .Scene("Room", """
+                { "name": "Main Camera", "tag": "MainCamera", "components": [ { "type": "Camera" },
+                    { "type": "ImageEffect", "material": "Materials/Blur" },
+                    { "type": "ImageEffect", "material": "Materials/Warm", "enabled": false },
+                    { "type": "ImageEffect", "material": "Materials/Warm" } ] },
+                { "name": "Other Camera", "components": [ { "type": "Camera" }, { "type": "ImageEffect", "material": "Materials/Blur" } ] }
+                """);
+        HeadlessHost host = m_content.Boot("Room");
+
+        host.Step();
+
+        Assert.Equal(["Effects/Blur", "Effects/Warm"], host.Runtime.DrawList.Effects.Select(m => m.ShaderName));
+    }
+
+    [Fact]
     public void A_sprite_is_projected_through_the_main_camera_and_a_flip_swaps_its_corners()
     {
         m_content.Scene("Room", $$"""
