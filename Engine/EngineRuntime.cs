@@ -12,7 +12,8 @@ namespace Engine;
 /// One running game: its clock, input, content, scenes and the frame loop. The host creates it, which makes
 /// it <see cref="Current"/>, then calls <see cref="RunFrame"/> once per frame. A frame runs, in this order:
 /// <list type="number">
-/// <item>the clock advances and the input the host collected becomes this frame's input;</item>
+/// <item>the clock advances and the input the host collected becomes this frame's input; 2D trigger contacts are found and reported;</item>
+/// <item>the input phase: the event system runs its input module, which turns the input into pointer and navigation events;</item>
 /// <item>components enabled since the last frame start, then every live component's frame hook runs;</item>
 /// <item>routines waiting for the next frame, for seconds or for a condition resume;</item>
 /// <item>animation players, then tweens, advance by the scaled frame time;</item>
@@ -75,6 +76,14 @@ public sealed class EngineRuntime
     /// <summary>Whether the window (or the phone's app) has the focus, as the host last reported.</summary>
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>The enabled 2D colliders: hits under screen points and trigger contacts.</summary>
+    public Physics.PhysicsWorld2D Physics2D { get; } = new();
+
+    /// <summary>The event system in charge of the input phase: the one enabled last, or none.</summary>
+    public Events.EventSystem? EventSystem { get; internal set; }
+
+    internal List<Events.PointerRaycaster> Raycasters { get; } = [];
+
     internal ComponentRegistry Components { get; } = new();
 
     internal RoutineRunner Routines { get; }
@@ -106,6 +115,8 @@ public sealed class EngineRuntime
     {
         Clock.Advance(seconds);
         Input.BeginFrame();
+        Physics2D.FindTriggerContacts();
+        EventSystem?.RunInputPhase();
 
         Components.RunStarts();
         Components.RunFrame();

@@ -27,6 +27,12 @@ public static class ContentTypes
         RegisterComponent<UI.Slider>();
         RegisterComponent<UI.ScrollView>();
         RegisterComponent<UI.ListLayout>();
+        RegisterComponent<Physics.BoxCollider2D>();
+        RegisterComponent<Physics.CircleCollider2D>();
+        RegisterComponent<Physics.PolygonCollider2D>();
+        RegisterComponent<Events.EventSystem>();
+        RegisterComponent<Events.CanvasRaycaster>();
+        RegisterComponent<Events.PhysicsRaycaster2D>();
         StateMachines.StateMachineContentTypes.Register();
         Animation.AnimationContentTypes.Register();
     }

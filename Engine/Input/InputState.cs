@@ -86,6 +86,14 @@ public sealed class InputState
         _ => throw new ArgumentException($"There is no input button '{button}'; use \"{SubmitButton}\" or \"{CancelButton}\".", nameof(button)),
     };
 
+    /// <summary>Whether a key of the axis went down this frame, as a navigation step that should not wait for the repeat delay.</summary>
+    public bool GetAxisButtonDown(string axis) => axis switch
+    {
+        HorizontalAxis => WentDown(Key.Left) || WentDown(Key.Right),
+        VerticalAxis => WentDown(Key.Down) || WentDown(Key.Up),
+        _ => throw new ArgumentException($"There is no input axis '{axis}'; use \"{HorizontalAxis}\" or \"{VerticalAxis}\".", nameof(axis)),
+    };
+
     /// <summary>Sets whether a key is held from the next frame on.</summary>
     public void SetKey(Key key, bool down) => m_pendingKeys[(int)key] = down;
 

@@ -31,7 +31,8 @@ public sealed class PointerAsTouch
         m_lastPosition = position;
         if (phase is { } reported)
         {
-            input.SetTouches([new Touch(FingerId, reported, position, delta, TouchType.Indirect)]);
+            // A direct touch, as a finger would be: input modules pass over indirect touches, which have no place on the screen.
+            input.SetTouches([new Touch(FingerId, reported, position, delta, TouchType.Direct)]);
         }
         else
         {

@@ -1,9 +1,10 @@
+using Engine.Events;
 using Engine.Scenes;
 
 namespace Engine.UI;
 
 /// <summary>Runs its click listeners when clicked, while it is interactable and its object active.</summary>
-public sealed class Button : Component
+public sealed class Button : Component, IClickReceiver, ISubmitReceiver
 {
     public bool Interactable { get; set; } = true;
 
@@ -17,4 +18,8 @@ public sealed class Button : Component
             Clicked.Invoke();
         }
     }
+
+    void IClickReceiver.OnClick(PointerEvent e) => Click();
+
+    void ISubmitReceiver.OnSubmit(InputEvent e) => Click();
 }

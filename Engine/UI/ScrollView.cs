@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Events;
 using Engine.Rendering;
 using Engine.Scenes;
 
@@ -12,7 +13,7 @@ namespace Engine.UI;
 /// <see cref="BeginDrag"/>, <see cref="Drag"/> and <see cref="EndDrag"/>; subclasses may refine them.
 /// With <see cref="ClipContent"/> the viewport clips what is drawn below it.
 /// </summary>
-public class ScrollView : Component
+public class ScrollView : Component, IDragStartReceiver, IDragMoveReceiver, IDragEndReceiver
 {
     private Vector2 m_reported = new(float.NaN);
 
@@ -105,6 +106,12 @@ public class ScrollView : Component
     }
 
     public virtual void EndDrag() => IsDragging = false;
+
+    void IDragStartReceiver.OnDragStart(PointerEvent e) => BeginDrag();
+
+    void IDragMoveReceiver.OnDragMove(PointerEvent e) => Drag(e.Delta, e.PressHit.Source?.EventCamera);
+
+    void IDragEndReceiver.OnDragEnd(PointerEvent e) => EndDrag();
 
     protected override void OnDisabled() => IsDragging = false;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Events;
 using Engine.Rendering;
 using Engine.Scenes;
 
@@ -8,7 +9,7 @@ namespace Engine.UI;
 /// A value from 0 to 1 along the slider's width, left to right. The fill rectangle stretches from the left
 /// to the value and the handle sits at it; both are optional.
 /// </summary>
-public sealed class Slider : Component
+public sealed class Slider : Component, IPressReceiver, IDragArmReceiver, IDragMoveReceiver
 {
     private float m_value;
 
@@ -62,6 +63,13 @@ public sealed class Slider : Component
         Value = (local.X - area.X) / area.Width;
         return true;
     }
+
+    void IPressReceiver.OnPress(PointerEvent e) => SetValueFromScreenPoint(e.Position, e.PressHit.Source?.EventCamera);
+
+    // The handle follows the finger from the first pixel, not after the drag threshold.
+    void IDragArmReceiver.OnDragArm(PointerEvent e) => e.UseDragThreshold = false;
+
+    void IDragMoveReceiver.OnDragMove(PointerEvent e) => SetValueFromScreenPoint(e.Position, e.PressHit.Source?.EventCamera);
 
     protected override void OnEnabled() => ShowValue();
 

@@ -1,9 +1,10 @@
+using Engine.Events;
 using Engine.Scenes;
 
 namespace Engine.UI;
 
 /// <summary>An on-off switch; a click flips it, and every change of <see cref="IsOn"/> is reported.</summary>
-public sealed class Toggle : Component
+public sealed class Toggle : Component, IClickReceiver, ISubmitReceiver
 {
     private bool m_isOn;
 
@@ -42,6 +43,10 @@ public sealed class Toggle : Component
             IsOn = !m_isOn;
         }
     }
+
+    void IClickReceiver.OnClick(PointerEvent e) => Click();
+
+    void ISubmitReceiver.OnSubmit(InputEvent e) => Click();
 
     protected override void OnEnabled() => ShowState();
 

@@ -10,5 +10,14 @@ public static class VTContentTypes
     {
         ContentTypes.RegisterConfig<VTEngineConfig>();
         ContentTypes.RegisterComponent<Loom>();
+        ContentTypes.RegisterComponent<VT2DRaycaster>();
+        ContentTypes.RegisterComponent<UIDragEntry>();
+        ContentTypes.RegisterComponent<DragComponent>();
+        ContentTypes.RegisterComponent<ScrollRectDragComponent>();
+        ContentTypes.RegisterComponent<VTUIBaseView>();
+        ContentTypes.RegisterComponent<VTUICanvas>();
+        ContentTypes.RegisterComponent<VTCanvasMatch>();
+        ContentTypes.RegisterComponent<VTLayoutSafeArea>();
+        ContentTypes.RegisterComponent<VTUILink>();
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Routines;
@@ -23,16 +24,21 @@ public sealed partial class VTDirector
 
     public const string MainCameraTag = "MainCamera";
 
+    /// <summary>The resource path of the root UI canvas's template.</summary>
+    public const string UICanvasTemplate = "VTUICanvas";
+
     private static VTDirector? s_sp;
 
     private readonly EngineRuntime m_runtime;
     private readonly VTDirectorGo m_Root;
+    private readonly VTInputModule m_VTInputModule;
     private Camera? m_MainCamera;
     private VTEngineConfig m_EngineConfig = null!;
     private float m_MatchWidthOrHeight;
     private float m_CameraSize;
     private float m_UIScale;
     private Scene? m_curScene;
+    private VTUICanvas? m_VTUICanvas;
 
     private VTDirector()
     {
@@ -40,6 +46,10 @@ public sealed partial class VTDirector
         var root = new SceneObject("VTDirectorGo") { Hidden = true };
         m_Root = root.AddComponent<VTDirectorGo>();
         m_Root.m_Director = this;
+
+        // The event system runs the input module in the engine's input phase.
+        root.AddComponent<Engine.Events.EventSystem>();
+        m_VTInputModule = root.AddComponent<VTInputModule>();
         root.KeepAcrossSceneLoads();
     }
 
@@ -71,9 +81,15 @@ public sealed partial class VTDirector
     /// <summary>The hidden root object that carries the framework's per-frame work and survives scene loads.</summary>
     public SceneObject RootObject => m_Root.SceneObject;
 
+    /// <summary>The framework's input module, on the root object.</summary>
+    public VTInputModule VTInputModule => m_VTInputModule;
+
+    /// <summary>The root UI canvas that the panels hang on; none when its template is missing or broken.</summary>
+    public VTUICanvas? UICanvas => m_VTUICanvas;
+
     /// <summary>
     /// Starts the framework, in this order: the root object, the engine configuration, the event bus and
-    /// scheduler and audio manager, the scene-change subscription, the screen adaptation, then the launch class and its
+    /// scheduler and audio manager, the scene-change subscription, the screen adaptation, the root UI canvas, then the launch class and its
     /// <see cref="VTLaunchApp.StartUp"/>. A missing configuration or launch class stops start-up with a
     /// <see cref="VTStartUpException"/>.
     /// </summary>
@@ -111,6 +127,7 @@ public sealed partial class VTDirector
 
         runtime.Scenes.ActiveSceneChanged += _onActiveSceneChanged;
         _calculateScreenAdaptation(runtime.Screen.Width, runtime.Screen.Height);
+        _createUICanvas();
 
         if (VTLaunchRegistry.Create(m_EngineConfig.AssemblyName, m_EngineConfig.LaunchClassName) is not VTLaunchApp launch)
         {
@@ -118,6 +135,27 @@ public sealed partial class VTDirector
         }
 
         launch.StartUp();
+    }
+
+    /// <summary>A missing or broken canvas template is logged rather than fatal: the game runs, its panels only have nowhere to hang.</summary>
+    private void _createUICanvas()
+    {
+        if (m_runtime.Content.Load<ObjectTemplate>(UICanvasTemplate) is not { } template)
+        {
+            Log.Error($"No object template at \"{UICanvasTemplate}\"; the game runs without its root UI canvas.");
+            return;
+        }
+
+        SceneObject canvas = template.Instantiate();
+        canvas.KeepAcrossSceneLoads();
+        m_VTUICanvas = canvas.GetComponent<VTUICanvas>();
+        if (m_VTUICanvas is null)
+        {
+            Log.Error($"The root '{canvas.Name}' of the template \"{UICanvasTemplate}\" has no VTUICanvas component; the game runs without its root UI canvas.");
+            return;
+        }
+
+        m_VTUICanvas.init();
     }
 
     /// <summary>Decides once, at start-up, whether the UI follows the screen's width or height and how big the camera's view is.</summary>
@@ -146,15 +184,24 @@ public sealed partial class VTDirector
     {
         m_curScene = next;
         SceneObject? cameraObject = m_runtime.Scenes.FindWithTag(MainCameraTag);
+        if (m_EngineConfig.UseEventSystem && cameraObject is not null && cameraObject.GetComponent<VT2DRaycaster>() is null)
+        {
+            cameraObject.AddComponent<VT2DRaycaster>().MaxIntersections = 32;
+        }
+
         m_MainCamera = cameraObject?.GetComponent<Camera>();
         if (m_MainCamera is null)
         {
             Log.Warning($"Scene '{next.Name}' has no active object tagged \"{MainCameraTag}\" with a camera; the director leaves its camera alone.");
+
+            // The former scene's camera is gone; without a camera the canvas draws over everything.
+            m_VTUICanvas?.Camera = null;
         }
         else
         {
             m_MainCamera.Orthographic = true;
             m_MainCamera.OrthographicSize = m_CameraSize;
+            m_VTUICanvas?.Camera = m_MainCamera;
             m_MainCamera.FarClipPlane = m_EngineConfig.CameraFar - m_EngineConfig.CameraPosZ;
             Transform cameraTransform = m_MainCamera.Transform;
             cameraTransform.Position = cameraTransform.Position with { Z = m_EngineConfig.CameraPosZ };
