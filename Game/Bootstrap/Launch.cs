@@ -1,5 +1,9 @@
+using System.Globalization;
 using Engine;
 using Engine.Content;
+using Engine.Scenes;
+using Game.Ads;
+using Game.Level;
 using Game.Progress;
 using Vantle;
 
@@ -14,15 +18,70 @@ public sealed class Launch : VTLaunchApp
     public const string AssemblyName = "Game";
     public const string ClassName = "Game.Bootstrap.Launch";
 
+    private const string DragItemAtlas = "Atlas/DragItem";
+    private const string AchievementAtlas = "Atlas/Achievement";
+
+    private const string LevelMark = "Level";
+    private const string QuietMusic = "bgm1";
+    private const string LevelMusic = "bgm2";
+
     public override void StartUp()
     {
+        // The game is played with one finger: a second touch must not start a second tap or drag.
+        EngineRuntime.Current.Input.MultiTouchEnabled = false;
+        _initRavelin();
+
+        // Subscribed after the director, so each scene's camera is set up before its music starts.
+        EngineRuntime.Current.Scenes.ActiveSceneChanged += _onActiveSceneChanged;
+    }
+
+    /// <summary>After the last level the player returns to level select.</summary>
+    public static void Func() => VTDirector.SP.LoadScene(LevelManager.StageSceneName);
+
+    /// <summary>Starts the music of the active scene; the track that already plays goes on.</summary>
+    public static void PlayMusic() =>
+        VTAudioManager.SP.PlayMusic(MusicFor(EngineRuntime.Current.Scenes.ActiveScene.Name));
+
+    /// <summary>
+    /// "bgm2" for the levels 20 to 30, "bgm1" for every other scene. A level's number is what is left of
+    /// the name once every "Level" is taken out; a name with "Level" whose rest is no number plays "bgm1",
+    /// as a scene that is not a level does.
+    /// </summary>
+    internal static string MusicFor(string sceneName)
+    {
+        if (!sceneName.Contains(LevelMark, StringComparison.Ordinal))
+        {
+            return QuietMusic;
+        }
+
+        string rest = sceneName.Replace(LevelMark, "", StringComparison.Ordinal);
+        return int.TryParse(rest, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int level) && level is >= 20 and <= 30
+            ? LevelMusic
+            : QuietMusic;
+    }
+
+    private static void _initRavelin()
+    {
+        LevelManager.SP.Init(null);
+
         // The dispatcher comes up before the player's record so that saves asked for during start-up
         // are carried out in the first late-frame phase.
         VTExecuteMgr.SP.Init(RVExecuteTag.TagMaxNum);
+        LevelManager.SP.LevelOverAction += Func;
+        _initRes();
         _initCfg();
 
         // The first run opens levels from the level table, so the tables come first.
         RVUserDataManager.SP.Init(null);
+
+        // Until the platform SDK brings its own adapter, every ad succeeds without showing anything.
+        RVADSManager.Init(new AdsDebug());
+    }
+
+    private static void _initRes()
+    {
+        RVAtlasManager.SP.LoadAtlas(DragItemAtlas);
+        RVAtlasManager.SP.LoadAtlas(AchievementAtlas);
     }
 
     /// <summary>Loads the tables; a missing table resource is only logged by its manager and start-up goes on.</summary>
@@ -38,4 +97,6 @@ public sealed class Launch : VTLaunchApp
         SelectOptionCfgMgr.SP.Init(content.Load<TextResource>("Configs/SelctOptionCfg"));
         AchievementMapCfgMgr.SP.Init(content.Load<TextResource>("Configs/AchievementCfg"));
     }
+
+    private static void _onActiveSceneChanged(Scene? current, Scene next) => PlayMusic();
 }

@@ -7,5 +7,6 @@ internal static class ArtSets
     [
         new ShowcaseAtlas(),
         new InterfaceSprites(),
+        new GameAtlases(),
     ];
 }

@@ -1,0 +1,48 @@
+using Engine.Hosting;
+using Game.Tests.Support;
+using Tests.Shared;
+using Vantle;
+
+namespace Game.Tests.Bootstrap;
+
+/// <summary>
+/// Runs a test body in isolation in the real game, booted into "Welcome" on a copy of its content with a few
+/// bare scenes added (a camera and nothing else), so level flow can load scenes the content does not have yet.
+/// The folders reach the isolated copy through the process-wide <see cref="AppContext"/> store.
+/// </summary>
+internal static class BootedGame
+{
+    private const string ContentSlot = "BootedGame.Content";
+    private const string DataSlot = "BootedGame.Data";
+
+    private const string BareScene = """
+        { "objects": [ { "id": 1, "name": "Main Camera", "tag": "MainCamera", "components": [ { "type": "Camera" } ] } ] }
+        """;
+
+    public static void Run<TOwner>(string body, params string[] scenes)
+    {
+        using TempFolder content = TempFolder.CopyOfContent();
+        using var data = new TempFolder();
+        foreach (string scene in scenes)
+        {
+            File.WriteAllText(Path.Combine(content.Path, "Scenes", scene + ".json"), BareScene);
+        }
+
+        AppContext.SetData(ContentSlot, content.Path);
+        AppContext.SetData(DataSlot, data.Path);
+        Isolated.Run<TOwner>(body);
+    }
+
+    /// <summary>Boots the game inside the isolated body; the first frame has run, so "Welcome" is current.</summary>
+    public static HeadlessHost Boot(string language = "en")
+    {
+        VTApplicationInfo.Identifier = "com.vantle.escape";
+        VTApplicationInfo.PersistentDataPath = (string)AppContext.GetData(DataSlot)!;
+        VTApplicationInfo.DeviceLanguage = language;
+        GameModule.Register();
+        var host = new HeadlessHost((string)AppContext.GetData(ContentSlot)!);
+        host.Boot(VTDirector.Initialize, "Welcome");
+        host.Step();
+        return host;
+    }
+}

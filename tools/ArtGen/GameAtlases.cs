@@ -1,0 +1,29 @@
+namespace ArtGen;
+
+/// <summary>
+/// The two atlases the game loads at start-up: "Atlas/DragItem" with the inventory's item icons, named as
+/// the item table names them, and "Atlas/Achievement" with the badges, named as the achievement table does.
+/// </summary>
+internal sealed class GameAtlases : ArtSet
+{
+    private const int Icon = 112;
+    private const int Badge = 120;
+
+    public override IEnumerable<string> Write(string contentFolder)
+    {
+        IEnumerable<string> items = new AtlasWriter(512, 256)
+            .Add("item_key", Icon, Icon, ItemIcons.Key)
+            .Add("item_matches", Icon, Icon, ItemIcons.Matches)
+            .Add("item_photo", Icon, Icon, ItemIcons.Photo)
+            .Add("item_note", Icon, Icon, ItemIcons.Note)
+            .Add("item_gem", Icon, Icon, ItemIcons.Gem)
+            .Write(contentFolder, "Atlas/DragItem");
+        IEnumerable<string> badges = new AtlasWriter(512, 128)
+            .Add("Achievement/ach_first_key", Badge, Badge, AchievementBadges.FirstKey)
+            .Add("Achievement/ach_steam", Badge, Badge, AchievementBadges.Steam)
+            .Add("Achievement/ach_bells", Badge, Badge, AchievementBadges.Bells)
+            .Add("Achievement/ach_lock", Badge, Badge, AchievementBadges.Locked)
+            .Write(contentFolder, "Atlas/Achievement");
+        return items.Concat(badges);
+    }
+}
