@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Engine.Diagnostics;
 
 /// <summary>
@@ -16,12 +14,6 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
     public static void Error(string message) => Write(LogLevel.Error, message);
-
-    public static void Exception(Exception exception)
-    {
-        ArgumentNullException.ThrowIfNull(exception);
-        Write(LogLevel.Error, string.Create(CultureInfo.InvariantCulture, $"{exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}"));
-    }
 
     public static void Write(LogLevel level, string message)
     {

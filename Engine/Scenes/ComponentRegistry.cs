@@ -16,8 +16,6 @@ internal sealed class ComponentRegistry
     private List<Component> m_startingSpare = [];
     private bool m_hasDestroyed;
 
-    public int Count => m_all.Count;
-
     public void Register(Component component)
     {
         m_all.Add(component);
