@@ -19,5 +19,9 @@ public static class VTContentTypes
         ContentTypes.RegisterComponent<VTCanvasMatch>();
         ContentTypes.RegisterComponent<VTLayoutSafeArea>();
         ContentTypes.RegisterComponent<VTUILink>();
+        ContentTypes.RegisterComponent<VTButtonScale>();
+        ContentTypes.RegisterComponent<VTButtonToggle>();
+        ContentTypes.RegisterComponent<VTEventTriggerListener>();
+        ContentTypes.RegisterComponent<VTImageGray>();
     }
 }
