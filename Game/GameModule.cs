@@ -1,5 +1,7 @@
 using Engine.Content;
 using Game.Bootstrap;
+using Game.Level;
+using Game.Panels;
 using Vantle;
 
 namespace Game;
@@ -14,6 +16,9 @@ public static class GameModule
         ContentTypes.RegisterConfig<RVConfig>();
         ContentTypes.RegisterComponent<VTAudioSource>();
         ContentTypes.RegisterComponent<LangTitle>();
+        LevelContentTypes.Register();
+        SelectSceneContentTypes.Register();
+        PanelContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }

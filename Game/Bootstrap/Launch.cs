@@ -4,6 +4,7 @@ using Engine.Content;
 using Engine.Scenes;
 using Game.Ads;
 using Game.Level;
+using Game.Panels;
 using Game.Progress;
 using Vantle;
 
@@ -29,6 +30,8 @@ public sealed class Launch : VTLaunchApp
     {
         // The game is played with one finger: a second touch must not start a second tap or drag.
         EngineRuntime.Current.Input.MultiTouchEnabled = false;
+        UIConfig.Init();
+        _initUI();
         _initRavelin();
 
         // Subscribed after the director, so each scene's camera is set up before its music starts.
@@ -60,9 +63,16 @@ public sealed class Launch : VTLaunchApp
             : QuietMusic;
     }
 
+    /// <summary>The panels' controllers, in the order of <see cref="UIConfig.RegistrationOrder"/>; each panel's controller arrives with the panel.</summary>
+    private static void _initUI()
+    {
+        VTUIMananger.SP.RegisterUICtrl(RVUIConfig.GameUI, new GameUICtrl(UIConfig.GetVTUIVo(RVUIConfig.GameUI)));
+    }
+
     private static void _initRavelin()
     {
         LevelManager.SP.Init(null);
+        LangTitle.CurrentLevel = static () => LevelManager.SP.CurLevelVo;
 
         // The dispatcher comes up before the player's record so that saves asked for during start-up
         // are carried out in the first late-frame phase.

@@ -8,5 +8,9 @@ internal static class ArtSets
         new ShowcaseAtlas(),
         new InterfaceSprites(),
         new GameAtlases(),
+        new RoomBackdrops(),
+        new RoomProps(),
+        new HudSprites(),
+        new SelectScreens(),
     ];
 }

@@ -1,0 +1,19 @@
+using Engine.Content;
+using Engine.StateMachines;
+
+namespace Game.Level;
+
+/// <summary>The level scene's components and the state actions of stage switching, as level files name them.</summary>
+internal static class LevelContentTypes
+{
+    public static void Register()
+    {
+        ContentTypes.RegisterComponent<LevelScene>();
+        ContentTypes.RegisterComponent<RVStageTransitionDefault>();
+        ContentTypes.RegisterComponent<RVStageTransitionStateMachine>();
+        ContentTypes.RegisterComponent<RVFsmController>();
+        ContentTypes.Register<StateAction, RVSetStage>();
+        ContentTypes.Register<StateAction, RVCameraVisbleStageBox>();
+        ContentTypes.Register<StateAction, RVInitState>();
+    }
+}

@@ -1,0 +1,105 @@
+using System.Collections;
+using Engine.Content;
+using Engine.Diagnostics;
+using Engine.Routines;
+using Engine.Scenes;
+using Game.Ads;
+using Game.Bootstrap;
+using Game.Panels;
+using Game.Progress;
+using Vantle;
+
+namespace Game.Level;
+
+/// <summary>
+/// The root component of every level scene: it opens the HUD when the level is created, sets up the stage
+/// transition once every object of the level exists, switches stages on "ChangeStage", and clears the level
+/// away one frame after "GameOver". The HUD goes when the level does.
+/// </summary>
+public sealed class LevelScene : Component
+{
+    [ContentField]
+    private readonly int m_TotalStage = 1;
+
+    // Stages count from 1; after the start this is the stage shown.
+    [ContentField]
+    private int m_CurStage = 1;
+
+    private RVStageTransitionBase? m_Transition;
+
+    public int TotalStage => m_TotalStage;
+
+    public int CurStage => m_CurStage;
+
+    protected override void OnCreated()
+    {
+        VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GameUI]);
+        VTEventManager.SP.AddEvent(RVEvent.GameOver, onGameOver, this);
+    }
+
+    protected override void OnStarted()
+    {
+        // A level of one stage has nowhere to go: stage requests are not even heard.
+        if (m_TotalStage >= 2)
+        {
+            VTEventManager.SP.AddEvent(RVEvent.ChangeStage, onChangeStage, this);
+        }
+
+        m_Transition = GetComponent<RVStageTransitionBase>() ?? SceneObject.AddComponent<RVStageTransitionDefault>();
+        m_Transition.Init(m_CurStage, m_TotalStage);
+        m_CurStage = m_Transition.CurStage;
+        if (!RVUserDataManager.SP.IsGuide)
+        {
+            VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GuidePanel]);
+            RVUserDataManager.SP.IsGuide = true;
+        }
+
+        RVADSManager.ShowBanner(RVADSManager.BannerAdsID);
+    }
+
+    protected override void OnDestroyed()
+    {
+        VTEventManager.SP.ExecuteEvent(VTUIEvent.UIDestory, [RVUIConfig.GameUI]);
+        VTEventManager.SP.RemoveAllEvent(this);
+    }
+
+    /// <summary>[int step] moves relative to the current stage; [anything, int stage] jumps to that stage.</summary>
+    private void onChangeStage(string tag, object?[] args)
+    {
+        int target;
+        if (args is [_, int stage])
+        {
+            target = stage;
+        }
+        else if (args is [int step, ..])
+        {
+            target = m_CurStage + step;
+        }
+        else
+        {
+            Log.Warning($"\"{tag}\" carries [int step] or [any, int stage]; the request is ignored.");
+            return;
+        }
+
+        if (m_Transition is { } transition)
+        {
+            m_CurStage = transition.Transform(target);
+        }
+    }
+
+    private void onGameOver(string tag, object?[] args) => StartRoutine(clearLevel());
+
+    /// <summary>Waits a frame so the win or lose panel is up, then takes every root object away but the camera.</summary>
+    private IEnumerator clearLevel()
+    {
+        yield return Wait.NextFrame;
+        IReadOnlyList<SceneObject> roots = SceneObject.Scene!.Runtime.Scenes.ActiveScene.RootObjects;
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            if (roots[i].Tag != VTDirector.MainCameraTag)
+            {
+                roots[i].Destroy();
+            }
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using Engine.Hosting;
+using Engine.UI;
+using Game.Level;
+using Game.Progress;
+using Game.Tests.Bootstrap;
+using Vantle;
+using static Game.Tests.Level.SelectScreenTaps;
+
+namespace Game.Tests.Level;
+
+public sealed class SelectScreensTests
+{
+    [Fact]
+    public void A_player_starts_picks_level_one_and_only_open_levels_answer_taps() =>
+        BootedGame.Run<SelectScreensTests>(nameof(StartAndPick));
+
+    [Fact]
+    public void A_won_level_shows_its_mark_and_plays_again_and_the_next_one_opens() =>
+        BootedGame.Run<SelectScreensTests>(nameof(WonLevel), "Level1", "Level2");
+
+    [Fact]
+    public void Only_scrolls_of_at_least_a_twentieth_are_kept_and_the_list_comes_back_where_it_was_left() =>
+        BootedGame.Run<SelectScreensTests>(nameof(ScrollKept));
+
+    [Fact]
+    public void The_sound_switch_mutes_everything_and_switching_on_restores_sixty() =>
+        BootedGame.Run<SelectScreensTests>(nameof(SoundSwitch));
+
+    private static void StartAndPick()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        Assert.Equal(Welcome.SceneName, VTDirector.SP.CurScene?.Name);
+        Tap(host, "Canvas/StartButton");
+        Assert.Equal(LevelManager.StageSceneName, VTDirector.SP.CurScene?.Name);
+
+        // The column runs top to bottom from the last level, so the last tile is level 1.
+        Assert.Equal(
+            [("3", 0, "3", true), ("2", 0, "2", true), ("1", 1, "1", false)],
+            Rooms().Select(r => (r.LevelID, r.LockType, Number(r), r.SceneObject.Find("lock_mark")!.ActiveSelf)));
+        Assert.True(Room("Room2").SceneObject.GetComponentInChildren<VTImageGray>()!.IsGray);
+        Assert.False(Room("Room1").SceneObject.GetComponentInChildren<VTImageGray>()!.IsGray);
+
+        // Level 2 is in view at the top of the list; tapped while locked, nothing starts.
+        Tap(host, Room("Room2").SceneObject.Find("lock_img")!);
+        Assert.Null(LevelManager.SP.CurLevelVo);
+
+        Tap(host, Room("Room1").SceneObject.Find("lock_img")!);
+        Assert.Equal(("1", "Level1"), (LevelManager.SP.CurLevelVo?.ID, VTDirector.SP.CurScene?.Name));
+    }
+
+    private static void WonLevel()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        RVUserDataManager.SP.ChangeLevelDataType("1");
+        VTDirector.SP.LoadScene(LevelManager.StageSceneName);
+        host.RunFrames(2);
+
+        Assert.Equal(
+            [(0, false), (1, false), (2, true)],
+            Rooms().Select(r => (r.LockType, r.SceneObject.Find("vivtory_img")!.ActiveSelf)));
+        Tap(host, Room("Room1").SceneObject.Find("lock_img")!);
+        Assert.Equal("Level1", VTDirector.SP.CurScene?.Name);
+    }
+
+    private static void ScrollKept()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        VTDirector.SP.LoadScene(LevelManager.StageSceneName);
+        host.RunFrames(2);
+        ScrollView list = Component<ScrollView>("Canvas/List");
+        string save = Path.Combine(VTSaveData.SP.Folder, RVUserDataManager.DefaultDataName);
+        byte[] before = File.ReadAllBytes(save);
+
+        list.VerticalNormalizedPosition = 0.04f;
+        host.Step();
+        Assert.Equal(0d, RVUserDataManager.SP.GetStageScrollPos());
+        Assert.Equal(before, File.ReadAllBytes(save));
+
+        list.VerticalNormalizedPosition = 0.75f;
+        host.Step();
+        Assert.Equal(0.75d, RVUserDataManager.SP.GetStageScrollPos(), 3);
+        Assert.NotEqual(before, File.ReadAllBytes(save));
+
+        VTDirector.SP.LoadScene(Welcome.SceneName);
+        host.Step();
+        Tap(host, "Canvas/StartButton");
+        Assert.Equal(0.75f, Component<ScrollView>("Canvas/List").VerticalNormalizedPosition, 3);
+    }
+
+    private static void SoundSwitch()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        RVUserDataManager.SP.SoundVolume = 30;
+        VTAudioManager.SP.MusicVolume = 30;
+        VTAudioManager.SP.SoundVolume = 30;
+        var toggle = Component<VTButtonToggle>("Canvas/SoundButton");
+        Assert.False(toggle.isDisable);
+
+        Tap(host, "Canvas/SoundButton");
+        Assert.Equal((true, 0, 0, 0, true), Sound(toggle));
+        Tap(host, "Canvas/SoundButton");
+        Assert.Equal((false, 60, 60, 60, false), Sound(toggle));
+
+        // The switch shows the saved state when the start screen comes back.
+        Tap(host, "Canvas/SoundButton");
+        VTDirector.SP.LoadScene(Welcome.SceneName);
+        host.RunFrames(2);
+        Assert.True(Component<VTButtonToggle>("Canvas/SoundButton").isDisable);
+    }
+
+    private static (bool Off, int Music, int Sounds, int Stored, bool Shown) Sound(VTButtonToggle toggle) =>
+        (RVUserDataManager.SP.IsSound, VTAudioManager.SP.MusicVolume, VTAudioManager.SP.SoundVolume, RVUserDataManager.SP.SoundVolume, toggle.isDisable);
+
+    private static TeskStageItem[] Rooms() =>
+        [.. Find("Canvas/List/Column")!.Children.Select(c => c.GetComponent<TeskStageItem>()!)];
+
+    private static TeskStageItem Room(string name) => Component<TeskStageItem>("Canvas/List/Column/" + name);
+
+    private static string Number(TeskStageItem room) => room.SceneObject.Find("num_txt")!.GetComponent<Text>()!.Value;
+}
