@@ -115,6 +115,9 @@ public static class DesktopApp
 
     private static RaylibHost? OpenWindow(CommandLine options, HeadlessHost host, bool scripted)
     {
+        // Without a window the game still sees the desktop's devices, so scripted taps take the same path.
+        host.Runtime.Input.TouchSupported = !options.MouseAsMouse;
+        host.Runtime.Input.MousePresent = true;
         if (options.Headless)
         {
             return null;

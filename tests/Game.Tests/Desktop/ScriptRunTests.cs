@@ -29,6 +29,29 @@ public sealed class ScriptRunTests
         Assert.Equal(-10, camera.GetProperty("position")[2].GetDouble());
     }
 
+    [Fact]
+    public void A_player_goes_from_the_start_screen_through_level_select_into_the_first_room_with_its_hud()
+    {
+        using var folder = new TempFolder();
+        string dump = Path.Combine(folder.Path, "state.json");
+        string script = Path.Combine(folder.Path, "round.json");
+        File.WriteAllText(script, $$"""
+            [ { "waitFrames": 5 }, { "assertScene": "Welcome" }, { "tap": "Canvas/StartButton" }, { "waitFrames": 5 },
+              { "assertScene": "StageScene" }, { "tap": "Canvas/List/Column/Room2/lock_img" }, { "waitFrames": 5 },
+              { "assertScene": "StageScene" }, { "tap": "Canvas/List/Column/Room1/lock_img" }, { "waitFrames": 5 },
+              { "assertScene": "Level1" }, { "dump": {{JsonSerializer.Serialize(dump)}} } ]
+            """);
+
+        (int exitCode, string output) = GameProcess.Run("--headless", "--script", script, "--data", folder.Path);
+
+        Assert.True(exitCode == 0, output);
+        using JsonDocument state = JsonDocument.Parse(File.ReadAllText(dump));
+        JsonElement canvas = state.RootElement.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("path").GetString() == "VTUICanvas");
+        JsonElement hud = canvas.GetProperty("children").EnumerateArray().Single(o => o.GetProperty("path").GetString() == "VTUICanvas/GameUI");
+        Assert.True(hud.GetProperty("activeInHierarchy").GetBoolean());
+        Assert.True(File.Exists(Path.Combine(folder.Path, "UserData.vantle")));
+    }
+
     [Theory]
     [InlineData("""[ { "assertScene": "Elsewhere" } ]""", 3, "Step 0: expected the scene 'Elsewhere', but the active scene is 'Welcome'.")]
     [InlineData("""[ { "waitFrames": 1 }, { "jump": 3 } ]""", 2, "Step 1: unknown action 'jump'")]
