@@ -61,6 +61,10 @@ public sealed partial class SceneObject
             Transform.LocalScale = new System.Numerics.Vector3(
                 SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
         }
+        else
+        {
+            Transform.OnParentChanged();
+        }
 
         RefreshSubtree();
     }

@@ -111,4 +111,12 @@ public class Transform
     protected virtual void OnChanged()
     {
     }
+
+    /// <summary>
+    /// Called after the object moved to another parent keeping its local values, so a transform whose
+    /// local position derives from its parent (a UI rectangle) can place itself against the new one.
+    /// </summary>
+    protected internal virtual void OnParentChanged()
+    {
+    }
 }

@@ -262,6 +262,9 @@ public sealed class RectTransform : Transform
         return true;
     }
 
+    /// <summary>Keeps the layout (anchors, anchored position, size) and places the element against its new parent at once.</summary>
+    protected internal override void OnParentChanged() => Relayout();
+
     protected override void OnChanged()
     {
         if (m_placing)

@@ -94,6 +94,8 @@ public sealed class RectTransformTests : IDisposable
         Assert.Equal(new Vector3(90, 90, 0), badge.LocalPosition);
 
         badge.SceneObject.SetParent(wide.SceneObject, keepWorld);
+        // A change right after the move, before any frame, must not take the old place for a new one.
+        badge.LocalScale = new Vector3(2, 2, 1);
         m_host.Step();
 
         Assert.Equal(new Vector2(anchoredX, anchoredY), badge.AnchoredPosition);
