@@ -45,61 +45,13 @@ public abstract class StateAction
 
     internal void ResetFinished() => IsFinished = false;
 
-    internal void RunInitialized()
-    {
-        try
-        {
-            OnInitialized();
-        }
-#pragma warning disable CA1031 // An action's fault is logged; the machine and the frame go on.
-        catch (Exception exception)
-#pragma warning restore CA1031
-        {
-            LogFault(nameof(OnInitialized), exception);
-        }
-    }
+    internal void RunInitialized() => Guard(static action => action.OnInitialized(), nameof(OnInitialized));
 
-    internal void RunEnter()
-    {
-        try
-        {
-            OnEnter();
-        }
-#pragma warning disable CA1031 // An action's fault is logged; the machine and the frame go on.
-        catch (Exception exception)
-#pragma warning restore CA1031
-        {
-            LogFault(nameof(OnEnter), exception);
-        }
-    }
+    internal void RunEnter() => Guard(static action => action.OnEnter(), nameof(OnEnter));
 
-    internal void RunFrame()
-    {
-        try
-        {
-            OnFrame();
-        }
-#pragma warning disable CA1031 // An action's fault is logged; the machine and the frame go on.
-        catch (Exception exception)
-#pragma warning restore CA1031
-        {
-            LogFault(nameof(OnFrame), exception);
-        }
-    }
+    internal void RunFrame() => Guard(static action => action.OnFrame(), nameof(OnFrame));
 
-    internal void RunExit()
-    {
-        try
-        {
-            OnExit();
-        }
-#pragma warning disable CA1031 // An action's fault is logged; the machine and the frame go on.
-        catch (Exception exception)
-#pragma warning restore CA1031
-        {
-            LogFault(nameof(OnExit), exception);
-        }
-    }
+    internal void RunExit() => Guard(static action => action.OnExit(), nameof(OnExit));
 
     internal bool RunEvent(string eventName)
     {
@@ -117,6 +69,21 @@ public abstract class StateAction
     }
 
     internal void ValidateData(ContentValidation validation, string place) => OnValidate(validation, place);
+
+    /// <summary>Runs one hook, logging what it throws; the hooks are static lambdas, so a frame allocates nothing.</summary>
+    private void Guard(Action<StateAction> hook, string name)
+    {
+        try
+        {
+            hook(this);
+        }
+#pragma warning disable CA1031 // An action's fault is logged; the machine and the frame go on.
+        catch (Exception exception)
+#pragma warning restore CA1031
+        {
+            LogFault(name, exception);
+        }
+    }
 
     /// <summary>Marks the action done; when it is the last of its state to finish, the machine raises the finished event.</summary>
     protected void Finish()
