@@ -20,7 +20,9 @@ internal sealed class VirtualDisplay : IDisposable
             return;
         }
 
-        int number = 90 + Random.Shared.Next(0, 400);
+        // A display number nobody holds yet: another server's socket or lock file would make Xvfb refuse to start.
+        int number = Enumerable.Range(0, 50).Select(_ => 90 + Random.Shared.Next(0, 400))
+            .First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
         Name = $":{number}";
         var start = new ProcessStartInfo(xvfb)
         {
