@@ -1,7 +1,8 @@
 namespace Engine.StateMachines.Actions;
 
-/// <summary>Sends the own machine <see cref="IsTrue"/> or <see cref="IsFalse"/> (each optional) by <see cref="Value"/>.</summary>
-public sealed class BoolTestAction : StateAction
+/// <summary>Sends the own machine <see cref="IsTrue"/> or <see cref="IsFalse"/> (each optional) by <see cref="Value"/>;
+/// repeated each frame, it sends only when the value changes.</summary>
+public sealed class BoolTestAction : RepeatableAction
 {
     private bool? m_last;
 
@@ -11,22 +12,9 @@ public sealed class BoolTestAction : StateAction
 
     public string? IsFalse { get; set; }
 
-    /// <summary>Tests again each frame, sending only when the value changes, and never finishes.</summary>
-    public bool EveryFrame { get; set; }
+    protected override void OnBegin() => m_last = null;
 
-    protected override void OnEnter()
-    {
-        m_last = null;
-        Test();
-        if (!EveryFrame)
-        {
-            Finish();
-        }
-    }
-
-    protected override void OnFrame() => Test();
-
-    private void Test()
+    protected override void Apply()
     {
         bool value = Value.Value;
         if (m_last == value)

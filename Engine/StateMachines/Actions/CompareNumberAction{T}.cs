@@ -5,8 +5,9 @@ namespace Engine.StateMachines.Actions;
 /// <summary>
 /// Compares <see cref="Value"/> with <see cref="CompareTo"/> and sends the own machine <see cref="Less"/>,
 /// <see cref="Equal"/> or <see cref="Greater"/> (each optional); values within <see cref="Tolerance"/> are equal.
+/// Repeated each frame, it sends only when the outcome changes.
 /// </summary>
-public sealed class CompareNumberAction<T> : StateAction
+public sealed class CompareNumberAction<T> : RepeatableAction
     where T : struct, INumber<T>
 {
     public Parameter<T> Value { get; set; } = new();
@@ -21,24 +22,11 @@ public sealed class CompareNumberAction<T> : StateAction
 
     public string? Greater { get; set; }
 
-    /// <summary>Compares again each frame, sending only when the outcome changes, and never finishes.</summary>
-    public bool EveryFrame { get; set; }
-
     private int m_last;
 
-    protected override void OnEnter()
-    {
-        m_last = int.MinValue;
-        Compare();
-        if (!EveryFrame)
-        {
-            Finish();
-        }
-    }
+    protected override void OnBegin() => m_last = int.MinValue;
 
-    protected override void OnFrame() => Compare();
-
-    private void Compare()
+    protected override void Apply()
     {
         T difference = Value.Value - CompareTo.Value;
         int outcome = T.Abs(difference) <= Tolerance ? 0 : T.IsNegative(difference) ? -1 : 1;

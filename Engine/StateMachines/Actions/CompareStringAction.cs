@@ -1,7 +1,8 @@
 namespace Engine.StateMachines.Actions;
 
-/// <summary>Sends the own machine <see cref="Equal"/> or <see cref="NotEqual"/> (each optional) by comparing two texts.</summary>
-public sealed class CompareStringAction : StateAction
+/// <summary>Sends the own machine <see cref="Equal"/> or <see cref="NotEqual"/> (each optional) by comparing two texts;
+/// repeated each frame, it sends only when the outcome changes.</summary>
+public sealed class CompareStringAction : RepeatableAction
 {
     private bool? m_last;
 
@@ -15,22 +16,9 @@ public sealed class CompareStringAction : StateAction
 
     public string? NotEqual { get; set; }
 
-    /// <summary>Compares again each frame, sending only when the outcome changes, and never finishes.</summary>
-    public bool EveryFrame { get; set; }
+    protected override void OnBegin() => m_last = null;
 
-    protected override void OnEnter()
-    {
-        m_last = null;
-        Compare();
-        if (!EveryFrame)
-        {
-            Finish();
-        }
-    }
-
-    protected override void OnFrame() => Compare();
-
-    private void Compare()
+    protected override void Apply()
     {
         bool equal = string.Equals(Value.Value, CompareTo.Value, IgnoreCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
         if (m_last == equal)

@@ -4,7 +4,7 @@ using Engine.Scenes;
 namespace Engine.StateMachines.Actions;
 
 /// <summary>Puts <see cref="Target"/> (the owner when left out) at <see cref="Position"/>, local unless <see cref="World"/>.</summary>
-public sealed class SetPositionAction : StateAction
+public sealed class SetPositionAction : RepeatableAction
 {
     public Parameter<SceneObject>? Target { get; set; }
 
@@ -12,21 +12,7 @@ public sealed class SetPositionAction : StateAction
 
     public bool World { get; set; }
 
-    /// <summary>Sets it again each frame and never finishes.</summary>
-    public bool EveryFrame { get; set; }
-
-    protected override void OnEnter()
-    {
-        Apply();
-        if (!EveryFrame)
-        {
-            Finish();
-        }
-    }
-
-    protected override void OnFrame() => Apply();
-
-    private void Apply()
+    protected override void Apply()
     {
         if (ResolveTarget(Target) is not { } target)
         {
