@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Vantle;
 
 /// <summary>
@@ -102,8 +104,26 @@ public sealed class VTExecuteMgr : VTSingleton<VTExecuteMgr>
 
             // A handler removed after its tag was marked has nothing left to run; the mark is cleared all the
             // same so that a handler registered later does not inherit a stale request.
-            m_exeList[m_index]?.Invoke();
+            runHandler(m_index);
             m_tagList[m_index] = false;
+        }
+    }
+
+    // A handler that throws would otherwise leave its tag marked with the count already zeroed, so no later
+    // request could mark it again and the tag would be dead for the rest of the run (for the save, every
+    // later change lost). Its request is used up like any other: the next request runs it again.
+    private void runHandler(int tag)
+    {
+        SExecuteHandler? handler = m_exeList[tag];
+        try
+        {
+            handler?.Invoke();
+        }
+#pragma warning disable CA1031 // One faulty command must not stop the other commands, the scheduler or the frame.
+        catch (Exception exception)
+#pragma warning restore CA1031
+        {
+            Log.Error($"The handler {handler?.Method.Name} of command tag {tag} threw; the pass goes on and the tag's next request runs it again: {exception}");
         }
     }
 

@@ -1,3 +1,6 @@
+using Engine.Diagnostics;
+using Engine.Scenes;
+
 namespace Vantle;
 
 /// <summary>
@@ -108,7 +111,7 @@ public sealed class VTSchedule
             var runSchedule = m_lists[m_runLen];
             if (!runSchedule.pasued && !runSchedule.IsDirty)
             {
-                runSchedule.Tick(dlt);
+                runRecord(runSchedule, dlt);
             }
         }
 
@@ -117,6 +120,29 @@ public sealed class VTSchedule
             purge();
         }
     }
+
+    // A record that throws must not take the frame with it: the records after it, the purge and the rest of
+    // the director's late frame (event purge, audio, back key) still run.
+    private static void runRecord(VTBasicSchedule record, float dlt)
+    {
+        try
+        {
+            record.Tick(dlt);
+        }
+#pragma warning disable CA1031 // One faulty callback is logged; the other records and the frame go on.
+        catch (Exception exception)
+#pragma warning restore CA1031
+        {
+            Log.Error($"The scheduled {record.type} record {record.loopHandler?.Method.Name} of {describeOwner(record.target)} threw; the other records still run: {exception}");
+        }
+    }
+
+    private static string describeOwner(object? target) => target switch
+    {
+        null => "no owner",
+        Component component => $"{component.GetType().Name} on '{component.SceneObject?.Name}'",
+        _ => target.GetType().Name,
+    };
 
     private void addSchedule(VTLoopHandler handler, object target, float interval, float delay, int repeat,
         int priority, bool pasued, VTScheduleType type)
