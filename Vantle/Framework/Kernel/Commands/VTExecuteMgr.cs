@@ -6,6 +6,7 @@ namespace Vantle;
 /// Integer-tagged command dispatcher. Each tag has at most one handler. <see cref="ExecuteHandler"/> only marks
 /// the tag; the marked handlers run once each, in ascending tag order, in the next scheduler pass, however often
 /// they were asked for in between. The game coalesces its save requests to one write per frame this way.
+/// A handler that throws is logged with its tag and uses up its request, so the next request runs it again.
 /// Main thread only.
 /// </summary>
 public sealed class VTExecuteMgr : VTSingleton<VTExecuteMgr>

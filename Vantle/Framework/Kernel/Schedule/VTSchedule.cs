@@ -7,7 +7,8 @@ namespace Vantle;
 /// Runs per-frame callbacks for objects that are not engine components: entries, timers and render callbacks,
 /// in ascending priority (entries 500, timers 1000 and render callbacks 5000 by default). A target holds at
 /// most one record per handler, whatever its kind. Removal is only marked and then purged at the end of
-/// <see cref="Tick"/>, so a callback may remove itself or others while the scheduler runs. Main thread only.
+/// <see cref="Tick"/>, so a callback may remove itself or others while the scheduler runs. A callback that
+/// throws is logged with its owner and the frame goes on. Main thread only.
 /// </summary>
 public sealed class VTSchedule
 {
@@ -122,7 +123,7 @@ public sealed class VTSchedule
     }
 
     // A record that throws must not take the frame with it: the records after it, the purge and the rest of
-    // the director's late frame (event purge, audio, back key) still run.
+    // the director's late frame (the audio manager's tick, the back key) still run.
     private static void runRecord(VTBasicSchedule record, float dlt)
     {
         try
