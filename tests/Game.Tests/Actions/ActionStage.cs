@@ -16,7 +16,19 @@ internal static class ActionStage
 {
     public const string SceneName = "ActionStage";
 
+    private const string CaseSlot = "ActionStage.Case";
+
     public static void Run<TOwner>(string body) => BootedGame.Run<TOwner>(body, SceneName);
+
+    /// <summary>Runs <paramref name="body"/> with the row of a table of cases, which it reads back with <see cref="Case"/>.</summary>
+    public static void Run<TOwner>(string body, params object[] row)
+    {
+        AppContext.SetData(CaseSlot, string.Join('\n', row.Select(v => Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture))));
+        Run<TOwner>(body);
+    }
+
+    /// <summary>The row handed to <see cref="Run{TOwner}(string, object[])"/>, one text per value.</summary>
+    public static string[] Case() => ((string)AppContext.GetData(CaseSlot)!).Split('\n');
 
     /// <summary>Boots the game, makes <paramref name="levelID"/> current if given, and opens the bare scene.</summary>
     public static HeadlessHost Open(string? levelID = null)

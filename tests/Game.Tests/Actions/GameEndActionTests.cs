@@ -9,8 +9,6 @@ namespace Game.Tests.Actions;
 
 public sealed class GameEndActionTests
 {
-    private const string CaseSlot = "GameEndActionTests.Case";
-
     [Theory]
     [InlineData("RVGameWin", """ "sprite": "Sprites/Rooms/cover" """, "drag cancelled|raycaster off|GameTouchBan False|LevelWin|VTUIUserData 3 cover|VTUIShow 3|GameOver", true)]
     [InlineData("RVGameWin", "", "drag cancelled|raycaster off|GameTouchBan False|LevelWin|VTUIShow 3|GameOver", true)]
@@ -20,13 +18,12 @@ public sealed class GameEndActionTests
     [InlineData("RVGameLose", "", "drag cancelled|raycaster off|GameTouchBan False|VTUIShow 4|GameOver", false)]
     public void Ending_a_level_stops_touch_records_a_win_then_asks_for_its_panel_and_ends_last(string action, string sprite, string expected, bool passed)
     {
-        AppContext.SetData(CaseSlot, $"{action}\n{sprite}\n{expected}\n{passed}");
-        ActionStage.Run<GameEndActionTests>(nameof(EndTheLevel));
+        ActionStage.Run<GameEndActionTests>(nameof(EndTheLevel), action, sprite, expected, passed);
     }
 
     private static void EndTheLevel()
     {
-        string[] parts = ((string)AppContext.GetData(CaseSlot)!).Split('\n');
+        string[] parts = ActionStage.Case();
         (string action, string sprite, string expected, bool passed) = (parts[0], parts[1], parts[2], bool.Parse(parts[3]));
         HeadlessHost host = ActionStage.Open("1");
         var log = new List<string>();
