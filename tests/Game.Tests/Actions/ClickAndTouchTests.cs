@@ -1,6 +1,9 @@
 using Engine.Hosting;
 using Engine.Scenes;
+using Engine.StateMachines;
 using Game.Bootstrap;
+using Game.Panels;
+using Game.Tests.Bootstrap;
 using Game.Tests.Level;
 using Vantle;
 
@@ -40,6 +43,10 @@ public sealed class ClickAndTouchTests
     public void A_local_touch_ban_stops_the_scene_and_tells_the_hud_while_a_global_one_stops_all_input(
         bool isGlobal, bool ban, string heard, bool inputBanned, string lidAfterTap) =>
         ActionStage.Run<ClickAndTouchTests>(nameof(BanTouch), isGlobal, ban, heard, inputBanned, lidAfterTap);
+
+    [Fact]
+    public void In_a_level_a_local_ban_stops_only_the_stage_buttons_of_the_hud_and_a_global_one_every_button() =>
+        ActionStage.Run<ClickAndTouchTests>(nameof(BanInALevel));
 
     private static void ClickThrough()
     {
@@ -88,6 +95,45 @@ public sealed class ClickAndTouchTests
         SelectScreenTaps.Tap(host, ActionStage.Child(root, "Lid"));
         Assert.Equal(lidAfterTap, ActionStage.StateOf(root, "Lid"));
     }
+
+    private static void BanInALevel()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        Game.Level.LevelManager.SP.CreateLevel("2");
+        host.RunFrames(2);
+        var shown = new List<object?>();
+        VTEventManager.SP.AddEvent(VTUIEvent.UIShow, (_, args) => shown.Add(args[0]), shown);
+        SceneObject root = ActionStage.Place(host, "Bans", """
+            { "name": "Bans", "components": [ { "type": "StateMachine", "name": "BanFsm",
+                "globalTransitions": { "LOCAL": "Local", "GLOBAL": "Global", "RELEASE": "Release" },
+                "states": [
+                  { "name": "Free" },
+                  { "name": "Local", "actions": [ { "type": "RVTouchBan", "ban": true } ] },
+                  { "name": "Global", "actions": [ { "type": "RVTouchBan", "isGlobal": true, "ban": true } ] },
+                  { "name": "Release", "actions": [ { "type": "RVTouchBan", "isGlobal": true }, { "type": "RVTouchBan" } ] } ] } ] }
+            """);
+        host.Step();
+        StateMachine machine = ActionStage.Machine(root, "Bans");
+        GameUI hud = LevelSceneTests.Hud();
+
+        machine.SendEvent("LOCAL");
+        LevelSceneTests.Tap(host, hud.NextStageBtn!);
+        LevelSceneTests.Tap(host, hud.MenuBtn!);
+        Assert.Equal(1, Stage());
+        Assert.Equal([RVUIConfig.SetUpPanel], shown);
+
+        machine.SendEvent("RELEASE");
+        machine.SendEvent("GLOBAL");
+        LevelSceneTests.Tap(host, hud.MenuBtn!);
+        LevelSceneTests.Tap(host, hud.NextStageBtn!);
+        Assert.Equal((1, 1), (Stage(), shown.Count));
+
+        machine.SendEvent("RELEASE");
+        LevelSceneTests.Tap(host, hud.NextStageBtn!);
+        Assert.Equal(2, Stage());
+    }
+
+    private static int Stage() => StateMachineGlobals.Current.Find<int>(Game.Level.RVStageTransitionBase.GlobalCurStageName)!.Value;
 
     private static (string?, string?) States(SceneObject root) => (ActionStage.StateOf(root, "Lid"), ActionStage.StateOf(root, "Drawer"));
 }
