@@ -57,8 +57,7 @@ internal static class ActionStage
     public static SceneObject Place(HeadlessHost host, string name, string objectJson)
     {
         AddFile(host, "Fixtures/" + name, $$"""{ "objects": [ {{objectJson}} ] }""");
-        SceneObject root = host.Runtime.Content.Load<ObjectTemplate>("Fixtures/" + name)!.Instantiate();
-        return root;
+        return host.Runtime.Content.Load<ObjectTemplate>("Fixtures/" + name)!.Instantiate();
     }
 
     public static SceneObject Child(SceneObject root, string name) => root.Find(name) ?? throw new InvalidOperationException($"No '{name}' below '{root.Name}'.");
