@@ -135,6 +135,14 @@ public sealed class InventoryTests
         Assert.Equal(("Lit", 2), (Machine("Lamp").CurrentStateName, Pile(Matches).Count));
         Assert.Contains("Could not find variable: NoSuchVariable", log.Warnings);
 
+        // Level content takes away the match being carried: the drop that follows gives nothing back.
+        matches = SlotPoint(Matches);
+        Press(host, finger, matches, matches + new Vector2(0, 30), matches + new Vector2(0, 120), matches + new Vector2(0, 300));
+        Assert.Equal(1, Pile(Matches).Count);
+        VTEventManager.SP.ExecuteEvent(RVEvent.DeleteItem, [Matches, false]);
+        Release(host, finger, new Vector2(360, 560));
+        Assert.Equal((1, false), Pile(Matches));
+
         // The right target: its machine hears the key's id and the last key leaves the bar.
         Drag(host, SlotPoint(KeyItem), At("Door"));
         StateMachine door = Machine("Door");
