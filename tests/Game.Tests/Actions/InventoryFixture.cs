@@ -43,17 +43,7 @@ internal static class InventoryFixture
             "components": [
               { "type": "Canvas", "renderMode": "ScreenSpaceCamera", "renderCamera": { "ref": 1 }, "sortingLayer": "VTUILayer", "sortingOrder": -1 },
               { "type": "CanvasScaler", "scaleMode": "ScaleWithScreenSize", "referenceResolution": [640, 1136], "matchWidthOrHeight": 0 } ],
-            "children": [
-              { "name": "BagPanel", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 0], "pivot": [0.5, 0], "anchoredPosition": [0, 12], "sizeDelta": [-24, 150] },
-                "components": [ { "type": "BagPanel", "BagItemTemplate": "UI/BagItem", "ScrollView": { "ref": 92 } }, { "type": "VTUILink", "UIID": 2 } ],
-                "children": [
-                  { "name": "BG", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0] },
-                    "components": [ { "type": "Image", "sprite": "Atlas/Bag#bar", "raycastTarget": false } ] },
-                  { "name": "Scroll", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "offsetMin": [24, 14], "offsetMax": [-24, -14] },
-                    "components": [ { "type": "Image", "color": "#00000000" }, { "id": 92, "type": "ScrollView", "content": { "ref": 93 }, "horizontal": true, "vertical": false } ],
-                    "children": [
-                      { "id": 93, "name": "Content", "rect": { "anchorMin": [0, 0], "anchorMax": [0, 1], "pivot": [0, 0.5], "sizeDelta": [0, 0] },
-                        "components": [ { "type": "ListLayout", "axis": "Horizontal", "spacing": 12, "paddingStart": 4, "paddingEnd": 4 } ] } ] } ] } ] },
+            "children": [ { "template": "BagPanel" } ] },
           { "name": "Shelf", "position": [-1.6, 3.2, 0], "scale": [0.4, 0.4, 1],
             "components": [ { "type": "SpriteRenderer", "sprite": "Atlas/Rooms#shelf", "sortingOrder": 2 }, { "type": "BoxCollider2D", "size": [3.4, 3.4] },
               { "type": "StateMachine", "name": "ShelfFsm",
