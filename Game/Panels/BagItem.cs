@@ -60,8 +60,6 @@ public sealed class BagItem : Component, IDrag
 
     public int ID => m_Vo?.ID ?? 0;
 
-    public BagItemVo? Vo => m_Vo;
-
     public void Init(BagItemVo vo)
     {
         ArgumentNullException.ThrowIfNull(vo);

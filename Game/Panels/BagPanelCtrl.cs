@@ -33,7 +33,7 @@ public sealed class BagPanelCtrl : VTUICtrlTemplate<BagPanel>
         bus.AddEvent(RVEvent.BagItemDrop, onBagItemDrop, this);
     }
 
-    /// <summary>The slot of an item, or none; for the scenes' own checks.</summary>
+    /// <summary>The slot holding the item <paramref name="id"/>, or none.</summary>
     public BagItem? GetItem(int id) => m_Items.GetValueOrDefault(id);
 
     /// <summary>[int id]: queues a copy of the item's record and presents it unless the panel is busy.</summary>

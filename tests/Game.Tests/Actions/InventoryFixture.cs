@@ -2,7 +2,8 @@ namespace Game.Tests.Actions;
 
 /// <summary>
 /// A one-stage level that exercises the inventory: things to pick up (a pile, a recipe's two ingredients, a
-/// gift given without a tap), targets that use an item up, give it back, or are wrongly set up, a wall
+/// gift given without a tap, a parcel accepted without the OK), targets that use an item up, give it back,
+/// take it with two machines at once, or are wrongly set up, a wall
 /// that is no target, and a box dragged onto its hole. It stands in for Level1, with its own item table.
 /// </summary>
 internal static class InventoryFixture
@@ -23,7 +24,7 @@ internal static class InventoryFixture
     private const string Items = """
         [
           {"ID": 11, "IconUrl": "item_key", "UseTarget": ["Door", "Chest", "Stove", "Lamp"], "IsPile": false, "NumPile": 1, "Triggers": []},
-          {"ID": 12, "IconUrl": "item_matches", "UseTarget": ["Chest", "Stove", "Lamp"], "IsPile": true, "NumPile": 3, "Triggers": []},
+          {"ID": 12, "IconUrl": "item_matches", "UseTarget": ["Chest", "Stove", "Lamp", "Altar"], "IsPile": true, "NumPile": 3, "Triggers": []},
           {"ID": 13, "IconUrl": "item_note", "UseTarget": [], "IsCanCombine": true, "CombineItemID": 1, "IsPile": false, "NumPile": 1},
           {"ID": 14, "IconUrl": "item_photo", "UseTarget": [], "IsPile": true, "NumPile": 3},
           {"ID": 15, "IconUrl": "item_gem", "UseTarget": [], "IsPile": false, "NumPile": 1}
@@ -60,6 +61,17 @@ internal static class InventoryFixture
           { "name": "Gift", "active": false,
             "components": [ { "type": "StateMachine", "name": "GiftFsm",
               "states": [ { "name": "Give", "actions": [ { "type": "RVPickUpItem", "ItemID": 11, "IsExecute": true } ] } ] } ] },
+          { "name": "Parcel", "active": false,
+            "components": [ { "type": "StateMachine", "name": "ParcelFsm",
+              "states": [ { "name": "Give", "actions": [ { "type": "RVPickUpItem", "ItemID": 14, "IsExecute": true }, { "type": "HideItemPanel" } ] } ] } ] },
+          { "name": "Altar", "position": [0, -1.0, 0], "scale": [0.4, 0.4, 1],
+            "components": [ { "type": "BoxCollider2D", "size": [3.4, 3.4] },
+              { "type": "StateMachine", "name": "AltarFsm", "variables": [ { "type": "IntVariable", "name": "Offered", "value": 0 } ],
+                "states": [ { "name": "Wait", "actions": [ { "type": "RVItemDrop", "fsmName": "AltarFsm", "variableName": "Offered", "Event": "TAKE" } ], "transitions": { "TAKE": "Took" } },
+                            { "name": "Took" } ] },
+              { "type": "StateMachine", "name": "AltarEcho",
+                "states": [ { "name": "Wait", "actions": [ { "type": "RVItemDrop", "isDeleteItem": false, "Event": "ECHO" } ], "transitions": { "ECHO": "Echoed" } },
+                            { "name": "Echoed" } ] } ] },
           { "name": "Door", "position": [-1.6, 1.0, 0], "scale": [0.4, 0.4, 1],
             "components": [ { "type": "SpriteRenderer", "sprite": "Atlas/Rooms#door", "sortingOrder": 2 }, { "type": "BoxCollider2D", "size": [3.4, 3.4] },
               { "type": "StateMachine", "name": "DoorFsm", "variables": [ { "type": "IntVariable", "name": "UsedItem", "value": 0 } ],

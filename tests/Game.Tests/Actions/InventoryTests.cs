@@ -82,9 +82,15 @@ public sealed class InventoryTests
         Ok(host);
         Assert.Equal((1, false), Pile(Gem));
 
+        // Level content can accept an item without the player's OK: the panel never shows, the photo still enters.
+        Object("Parcel").SetActive(true);
+        host.RunFrames(3);
+        Assert.Equal((1, false), Pile(Photo));
+        Assert.False(Panel()!.SceneObject.ActiveSelf);
+
         // The note's state has moved on, so it no longer takes taps.
         Assert.False(Object("Note").GetComponent<VTEventTriggerListener>()!.RaycasetValid);
-        Assert.Equal(3, SlotsInBar());
+        Assert.Equal(4, SlotsInBar());
     }
 
     private static void DragItemsOntoTargets()
@@ -142,6 +148,20 @@ public sealed class InventoryTests
         VTEventManager.SP.ExecuteEvent(RVEvent.DeleteItem, [Matches, false]);
         Release(host, finger, new Vector2(360, 560));
         Assert.Equal((1, false), Pile(Matches));
+
+        // Two machines on one target both take the drop, in the order they began to listen; the later one keeps the match.
+        Drag(host, SlotPoint(Matches), At("Altar"));
+        SceneObject altar = Object("Altar");
+        Assert.Equal(("Took", Matches, "Echoed"), (StateMachine.Find(altar, "AltarFsm")!.CurrentStateName, StateMachine.Find(altar, "AltarFsm")!.FindVariable<int>("Offered")!.Value, StateMachine.Find(altar, "AltarEcho")!.CurrentStateName));
+        Assert.Equal(1, Pile(Matches).Count);
+
+        // A level that ends during a drag takes the carried match away with no drop result.
+        matches = SlotPoint(Matches);
+        Press(host, finger, matches, matches + new Vector2(0, 30), matches + new Vector2(0, 120), matches + new Vector2(0, 300));
+        DragManager.SP.ForceDestroy();
+        Release(host, finger, At("Chest"));
+        Assert.Equal(("Peeked", 0), (Machine("Chest").CurrentStateName, Pile(Matches).Count));
+        Assert.Null(RVHelpUtils.ItemDragLayer!.SceneObject.GetComponentInChildren<RVItemDragEntry>());
 
         // The right target: its machine hears the key's id and the last key leaves the bar.
         Drag(host, SlotPoint(KeyItem), At("Door"));
