@@ -23,7 +23,7 @@ internal static class InventoryFixture
 
     private const string Items = """
         [
-          {"ID": 11, "IconUrl": "item_key", "UseTarget": ["Door", "Chest", "Stove", "Lamp"], "IsPile": false, "NumPile": 1, "Triggers": []},
+          {"ID": 11, "IconUrl": "item_key", "UseTarget": ["Door", "Chest", "Stove", "Lamp"], "IsPile": false, "NumPile": 1, "CustomTemplate": "DragItemGlow", "Triggers": ["Wall"]},
           {"ID": 12, "IconUrl": "item_matches", "UseTarget": ["Chest", "Stove", "Lamp", "Altar"], "IsPile": true, "NumPile": 3, "Triggers": []},
           {"ID": 13, "IconUrl": "item_note", "UseTarget": [], "IsCanCombine": true, "CombineItemID": 1, "IsPile": false, "NumPile": 1},
           {"ID": 14, "IconUrl": "item_photo", "UseTarget": [], "IsPile": true, "NumPile": 3},

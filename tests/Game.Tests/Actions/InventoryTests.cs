@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
@@ -113,7 +114,17 @@ public sealed class InventoryTests
         Assert.Equal((1, false), Pile(KeyItem));
         Assert.Null(DragManager.SP.DragDataInfo);
 
+        // The key's own drag template swells while it is over one of its triggers, and shrinks when it leaves.
+        var finger = new PointerAsTouch();
+        key = SlotPoint(KeyItem);
+        Press(host, finger, key, key + new Vector2(0, 30), key + new Vector2(0, 120), At("Lamp"), At("Wall"), At("Wall"), At("Wall"));
+        AnimationPlayer glow = RVHelpUtils.ItemDragLayer!.SceneObject.GetComponentInChildren<AnimationPlayer>()!;
+        Assert.Equal("Enter", glow.CurrentStateName());
+        Press(host, finger, new Vector2(360, 560), new Vector2(360, 560), new Vector2(360, 560));
+        Assert.Equal("Exit", glow.CurrentStateName());
+
         // A wall that is no use target, and empty space, both send the key back.
+        Release(host, finger, At("Wall"));
         Drag(host, SlotPoint(KeyItem), At("Wall"));
         Drag(host, SlotPoint(KeyItem), new Vector2(360, 560));
         Assert.Equal((1, false), Pile(KeyItem));
@@ -122,7 +133,6 @@ public sealed class InventoryTests
 
         // While one match is carried the slot shows the other two; a target that gives it back restores three.
         Vector2 matches = SlotPoint(Matches);
-        var finger = new PointerAsTouch();
         Press(host, finger, matches, matches + new Vector2(0, 30), matches + new Vector2(0, 120), matches + new Vector2(0, 300));
         Assert.Equal((2, true), Pile(Matches));
         Assert.Equal(1, Bar().GetItem(Matches)!.State);
