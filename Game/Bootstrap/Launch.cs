@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;
+using Game.Actions;
 using Game.Ads;
 using Game.Level;
 using Game.Panels;
@@ -67,12 +68,16 @@ public sealed class Launch : VTLaunchApp
     private static void _initUI()
     {
         VTUIMananger.SP.RegisterUICtrl(RVUIConfig.GameUI, new GameUICtrl(UIConfig.GetVTUIVo(RVUIConfig.GameUI)));
+        VTUIMananger.SP.RegisterUICtrl(RVUIConfig.BagPanel, new BagPanelCtrl(UIConfig.GetVTUIVo(RVUIConfig.BagPanel)));
+        VTUIMananger.SP.RegisterUICtrl(RVUIConfig.BagItemPanel, new BagItemPanelCtrl(UIConfig.GetVTUIVo(RVUIConfig.BagItemPanel)));
     }
 
     private static void _initRavelin()
     {
         LevelManager.SP.Init(null);
         LangTitle.CurrentLevel = static () => LevelManager.SP.CurLevelVo;
+        DragManager.SP.Init();
+        TeskDragManager.Instance.Init();
 
         // The dispatcher comes up before the player's record so that saves asked for during start-up
         // are carried out in the first late-frame phase.
@@ -99,6 +104,9 @@ public sealed class Launch : VTLaunchApp
     {
         ContentLibrary content = EngineRuntime.Current.Content;
         BagItemVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/BagItemCfg"));
+
+        // The recipes of combining items; the item table names them.
+        BagItemCombineVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/BagItemCombineCfg"));
         LevelVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/LevelCfg"));
         TipVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/TipCfg"));
         TitleVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/TitleCfg"));
