@@ -19,9 +19,6 @@ public sealed class AnswerPanelCtrl : VTUICtrlTemplate<AnswerPanel>
     {
     }
 
-    /// <summary>The index of the page shown, from 0.</summary>
-    public int Page => m_page;
-
     /// <summary>With fewer than two pages neither arrow shows; otherwise each shows only where there is a page to go to.</summary>
     public void updatePageBtn()
     {
