@@ -1,11 +1,11 @@
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Ads;
 using Game.Bootstrap;
 using Game.Level;
 using Game.Panels;
 using Game.Progress;
-using Game.Tests.Ads;
 using Vantle;
 
 namespace Game.Tests.Panels;
@@ -46,7 +46,7 @@ public sealed class LevelEndPanelTests : IDisposable
     {
         HeadlessHost host = PanelDriver.Enter("1");
         var ads = new List<string>();
-        Game.Ads.RVADSManager.Init(new RecordingAds(ads));
+        RVADSManager.Init(new InterstitialAds(ads));
 
         // Without a picture the tag image is off; the level number shows as its plate, at the plate's size.
         End(host, RVUIConfig.GameWinPanel, null);
@@ -54,7 +54,7 @@ public sealed class LevelEndPanelTests : IDisposable
         Assert.False(win.TagImg!.Enabled);
         Image plate = win.SceneObject.Find("Box/LevelNumber/name_img")!.GetComponent<Image>()!;
         Assert.Equal(("Level_1", 150f, 110f), (plate.Sprite?.Name, plate.RectTransform!.Rect.Width, plate.RectTransform.Rect.Height));
-        Assert.Equal(["hide banner", "show rect"], ads);
+        Assert.Equal(["hide banner", "show rect", "interstitial"], ads);
         Assert.Equal((2, 1), (RVUserDataManager.SP.GetLevelData("1")!.Type, RVUserDataManager.SP.GetLevelData("2")!.Type));
 
         // A sprite handed over shows; anything else leaves the image on with nothing in it.
@@ -87,10 +87,10 @@ public sealed class LevelEndPanelTests : IDisposable
     {
         HeadlessHost host = PanelDriver.Enter("1");
         var ads = new List<string>();
-        Game.Ads.RVADSManager.Init(new RecordingAds(ads));
+        RVADSManager.Init(new InterstitialAds(ads));
         End(host, RVUIConfig.GameLosePanel, null);
         GameLosePanel lose = PanelDriver.Shown<GameLosePanel>(host)!;
-        Assert.Equal(["hide banner", "show rect"], ads);
+        Assert.Equal(["hide banner", "show rect", "interstitial"], ads);
         Assert.Equal(1, RVUserDataManager.SP.GetLevelData("1")!.Type);
 
         // The level's HUD is gone with the level: the hint panel hangs under the lose panel, which stays.
