@@ -48,6 +48,7 @@ public sealed class LevelScene : Component
         m_Transition = GetComponent<RVStageTransitionBase>() ?? SceneObject.AddComponent<RVStageTransitionDefault>();
         m_Transition.Init(m_CurStage, m_TotalStage);
         m_CurStage = m_Transition.CurStage;
+
         // The guide panel sets the flag itself once it is on screen, so a guide that failed to show comes again.
         if (!RVUserDataManager.SP.IsGuide)
         {
