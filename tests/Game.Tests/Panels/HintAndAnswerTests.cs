@@ -83,6 +83,7 @@ public sealed class HintAndAnswerTests : IDisposable
         VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.TipPanel]);
         TipPanel tip = PanelDriver.Shown<TipPanel>(host)!;
         Assert.Equal((true, false, false, true), (tip.tipBox!.ActiveSelf, tip.getTipBtn!.SceneObject.ActiveSelf, tip.getAnswerBtn!.SceneObject.ActiveSelf, tip.showAnswerBtn!.SceneObject.ActiveSelf));
+        Assert.Equal("Show answer", tip.showAnswerBtn.SceneObject.Find("Label")!.GetComponent<Text>()!.Value);
     }
 
     private static void BuyInOrder()
