@@ -22,6 +22,7 @@ public sealed class Launch : VTLaunchApp
 
     private const string DragItemAtlas = "Atlas/DragItem";
     private const string AchievementAtlas = "Atlas/Achievement";
+    private const string PanelsAtlas = "Atlas/Panels";
 
     private const string LevelMark = "Level";
     private const string QuietMusic = "bgm1";
@@ -64,13 +65,22 @@ public sealed class Launch : VTLaunchApp
             : QuietMusic;
     }
 
-    /// <summary>The panels' controllers, in the order of <see cref="UIConfig.RegistrationOrder"/>; each panel's controller arrives with the panel.</summary>
+    /// <summary>The panels' controllers, one line each, in the order of <see cref="UIConfig.RegistrationOrder"/>.</summary>
     private static void _initUI()
     {
-        VTUIMananger.SP.RegisterUICtrl(RVUIConfig.GameUI, new GameUICtrl(UIConfig.GetVTUIVo(RVUIConfig.GameUI)));
-        VTUIMananger.SP.RegisterUICtrl(RVUIConfig.BagPanel, new BagPanelCtrl(UIConfig.GetVTUIVo(RVUIConfig.BagPanel)));
-        VTUIMananger.SP.RegisterUICtrl(RVUIConfig.BagItemPanel, new BagItemPanelCtrl(UIConfig.GetVTUIVo(RVUIConfig.BagItemPanel)));
+        register(RVUIConfig.GameUI, static vo => new GameUICtrl(vo));
+        register(RVUIConfig.BagPanel, static vo => new BagPanelCtrl(vo));
+        register(RVUIConfig.GameWinPanel, static vo => new GameWinPanelCtrl(vo));
+        register(RVUIConfig.GameLosePanel, static vo => new GameLosePanelCtrl(vo));
+        register(RVUIConfig.BagItemPanel, static vo => new BagItemPanelCtrl(vo));
+        register(RVUIConfig.TipPanel, static vo => new TipPanelCtrl(vo));
+        register(RVUIConfig.SetUpPanel, static vo => new SetUpPanelCtrl(vo));
+        register(RVUIConfig.AnswerPanel, static vo => new AnswerPanelCtrl(vo));
+        register(RVUIConfig.GuidePanel, static vo => new GuidePanelCtrl(vo));
     }
+
+    private static void register(int uiid, Func<VTUIVo, VTUIBaseCtrl> create) =>
+        VTUIMananger.SP.RegisterUICtrl(uiid, create(UIConfig.GetVTUIVo(uiid)));
 
     private static void _initRavelin()
     {
@@ -97,6 +107,7 @@ public sealed class Launch : VTLaunchApp
     {
         RVAtlasManager.SP.LoadAtlas(DragItemAtlas);
         RVAtlasManager.SP.LoadAtlas(AchievementAtlas);
+        RVAtlasManager.SP.LoadAtlas(PanelsAtlas);
     }
 
     /// <summary>Loads the tables; a missing table resource is only logged by its manager and start-up goes on.</summary>
@@ -114,6 +125,7 @@ public sealed class Launch : VTLaunchApp
         DialogueCfgMgr.SP.Init(content.Load<TextResource>("Configs/DialogCfg"));
         SelectOptionCfgMgr.SP.Init(content.Load<TextResource>("Configs/SelctOptionCfg"));
         AchievementMapCfgMgr.SP.Init(content.Load<TextResource>("Configs/AchievementCfg"));
+        UITextVoCfgMgr.SP.Init(content.Load<TextResource>(UITextVoCfgMgr.Path));
     }
 
     private static void _onActiveSceneChanged(Scene? current, Scene next) => PlayMusic();

@@ -13,5 +13,6 @@ internal static class ArtSets
         new HudSprites(),
         new SelectScreens(),
         new BagSprites(),
+        new PanelSprites(),
     ];
 }
