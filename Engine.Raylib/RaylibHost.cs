@@ -23,7 +23,7 @@ public sealed class RaylibHost : IDisposable
 
     private readonly EngineRuntime m_runtime;
     private readonly RaylibHostOptions m_options;
-    private readonly PointerAsTouch m_pointer = new();
+    private readonly PointerFeed m_pointer = new();
     private readonly RenderTexture2D m_target;
     private readonly RaylibRenderer m_renderer;
     private readonly RaylibAudioOutput? m_audio;
@@ -163,18 +163,18 @@ public sealed class RaylibHost : IDisposable
             input.SetKey(key, IsKeyDown(desktop));
         }
 
-        Vector2 position = Letterbox.WindowToLogical(GetMousePosition());
-        bool left = IsMouseButtonDown(Raylib_cs.MouseButton.Left);
-        input.SetMousePosition(position);
-        input.SetMouseButton(Input.MouseButton.Left, left);
+        m_pointer.Report(input, ReadPointer());
         input.SetMouseButton(Input.MouseButton.Right, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         input.SetMouseButton(Input.MouseButton.Middle, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
         input.AddScroll(GetMouseWheelMoveV());
-        if (m_options.MouseAsTouch)
-        {
-            m_pointer.Report(input, position, left);
-        }
     }
+
+    /// <summary>The left button as raylib saw it in the last poll: a click within the poll is pressed and released at once, and not held.</summary>
+    private PointerReading ReadPointer() => new(
+        Letterbox.WindowToLogical(GetMousePosition()),
+        IsMouseButtonDown(Raylib_cs.MouseButton.Left),
+        IsMouseButtonPressed(Raylib_cs.MouseButton.Left),
+        IsMouseButtonReleased(Raylib_cs.MouseButton.Left));
 
     /// <summary>Scales the logical screen, drawn by the renderer during the frame, into the window.</summary>
     private void Present()
