@@ -3,14 +3,12 @@ using System.Text.Json;
 
 namespace Game.Desktop.Scripting;
 
-/// <summary>
-/// Reads a script: a JSON list of steps, each an object with one action key:
-/// {"tap": [x, y]} or {"tap": "Object/Path"}; {"drag": {"from": [x, y] or "Name", "to": ..., "frames": 10}};
-/// {"waitFrames": 30}; {"waitSeconds": 1.5}; {"key": "Escape"}; {"screenshot": "shot.png"};
-/// {"assertScene": "Welcome"}; {"dump": "state.json"}. Points are logical-screen pixels from the lower left.
-/// </summary>
+/// <summary>Reads a script: a JSON list of steps, each an object with one action key; the README lists them.</summary>
 public static class ScriptReader
 {
+    /// <summary>How long a wait for an object lasts when the step gives no limit: ten seconds at 60 frames a second.</summary>
+    public const int DefaultWaitForFrames = 600;
+
     public static IReadOnlyList<ScriptStep> Read(string json)
     {
         JsonElement root;
@@ -58,10 +56,13 @@ public static class ScriptReader
             "screenshot" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.Screenshot, Text: value.GetString()!),
             "assertScene" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.AssertScene, Text: value.GetString()!),
             "dump" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.Dump, Text: value.GetString()!),
+            "assertObject" when value.ValueKind == JsonValueKind.String && value.GetString()!.Length > 0 => new ScriptStep(index, ScriptStepKind.AssertObject, Target: value.GetString()!),
+            "assertObject" => throw Bad(index, "assertObject", "an object's name or path"),
+            "waitFor" => ReadWaitFor(value, index),
             "waitFrames" or "waitSeconds" => throw Bad(index, action.Name, "a number of zero or more"),
             "key" => throw Bad(index, "key", $"one of {string.Join(", ", Enum.GetNames<Engine.Input.Key>())}"),
             "screenshot" or "assertScene" or "dump" => throw Bad(index, action.Name, "a text"),
-            _ => throw new ScriptFailure($"Step {index}: unknown action '{action.Name}'; use tap, drag, waitFrames, waitSeconds, key, screenshot, assertScene or dump."),
+            _ => throw new ScriptFailure($"Step {index}: unknown action '{action.Name}'; use tap, drag, waitFrames, waitSeconds, waitFor, key, screenshot, assertScene, assertObject or dump."),
         };
     }
 
@@ -76,6 +77,26 @@ public static class ScriptReader
 
         int frames = value.TryGetProperty("frames", out JsonElement count) && count.TryGetInt32(out int n) && n > 0 ? n : 10;
         return new ScriptStep(index, ScriptStepKind.Drag, point, endPoint, target, endTarget, frames);
+    }
+
+    private static ScriptStep ReadWaitFor(JsonElement value, int index)
+    {
+        if (value.ValueKind == JsonValueKind.String && value.GetString()!.Length > 0)
+        {
+            return new ScriptStep(index, ScriptStepKind.WaitFor, Target: value.GetString()!, Count: DefaultWaitForFrames);
+        }
+
+        if (value.ValueKind == JsonValueKind.Object
+            && value.TryGetProperty("object", out JsonElement name) && name.ValueKind == JsonValueKind.String && name.GetString()!.Length > 0)
+        {
+            bool hasLimit = value.TryGetProperty("frames", out JsonElement limit);
+            if (!hasLimit || (limit.TryGetInt32(out int frames) && frames > 0))
+            {
+                return new ScriptStep(index, ScriptStepKind.WaitFor, Target: name.GetString()!, Count: hasLimit ? limit.GetInt32() : DefaultWaitForFrames);
+            }
+        }
+
+        throw Bad(index, "waitFor", "an object's name or path, or {\"object\": name or path, \"frames\": n above 0}");
     }
 
     private static bool ReadPlace(JsonElement value, out Vector2? point, out string? target)

@@ -1,4 +1,3 @@
-using Engine.Events;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Scenes;
@@ -47,12 +46,5 @@ public sealed class QuickClickTests
         var at = ObjectScreenPoint.Of(target, host.Runtime)!.Value;
         host.ReportPointer(new PointerReading(at, Down: false, Pressed: true, Released: true));
         host.RunFrames(3);
-    }
-
-    private sealed class ClickCounter : Component, IClickReceiver
-    {
-        public int Clicks { get; private set; }
-
-        public void OnClick(PointerEvent e) => Clicks++;
     }
 }
