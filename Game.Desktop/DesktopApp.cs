@@ -3,6 +3,7 @@ using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.Bootstrap;
+using Game.Level;
 using Engine.Raylib;
 using Game.Desktop.Scripting;
 using Vantle;
@@ -113,6 +114,20 @@ public static class DesktopApp
         }
     }
 
+    /// <summary>
+    /// Brings up the framework. A level's scene named on the command line opens as that level: it is made
+    /// current before the scene loads, as level select would make it, so the HUD shows its number and title.
+    /// </summary>
+    private static void StartUp(string firstScene)
+    {
+        VTDirector.Initialize();
+        if (LevelVoCfgMgr.SP.LevelVoLists?.FirstOrDefault(level => level.Path == firstScene) is { } level)
+        {
+            LevelManager.SP.MakeCurrent(level.ID);
+            Log.Info($"The scene '{firstScene}' is the scene of level {level.ID}: it opens as that level.");
+        }
+    }
+
     private static RaylibHost? OpenWindow(CommandLine options, HeadlessHost host, bool scripted)
     {
         // Without a window the game still sees the desktop's devices, so scripted taps take the same path.
@@ -149,9 +164,10 @@ public static class DesktopApp
 
     private static int Play(CommandLine options, HeadlessHost host, RaylibHost? window, DesktopSettings settings, IReadOnlyList<ScriptStep>? script)
     {
+        string firstScene = options.FirstScene ?? settings.FirstScene;
         try
         {
-            host.Boot(VTDirector.Initialize, options.FirstScene ?? settings.FirstScene);
+            host.Boot(() => StartUp(firstScene), firstScene);
         }
 #pragma warning disable CA1031 // Whatever stops start-up is reported with its message and ends the process with a failure code.
         catch (Exception error)

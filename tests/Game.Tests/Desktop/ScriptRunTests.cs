@@ -52,6 +52,22 @@ public sealed class ScriptRunTests
         Assert.True(File.Exists(Path.Combine(folder.Path, "UserData.vantle")));
     }
 
+    [Fact]
+    public void A_level_scene_named_on_the_command_line_opens_as_its_level_with_its_number_and_title()
+    {
+        using var folder = new TempFolder();
+        string dump = Path.Combine(folder.Path, "state.json");
+        string script = Path.Combine(folder.Path, "script.json");
+        File.WriteAllText(script, $$"""[ { "waitFrames": 3 }, { "dump": {{JsonSerializer.Serialize(dump)}} } ]""");
+
+        (int exitCode, string output) = GameProcess.Run("--headless", "--scene", "Level2", "--script", script, "--data", folder.Path);
+
+        Assert.True(exitCode == 0, output);
+        using JsonDocument state = JsonDocument.Parse(File.ReadAllText(dump));
+        const string plate = "VTUICanvas/GameUI/SafeArea/TopBar/TitlePlate/";
+        Assert.Equal(("2", "The Silent Kitchen"), (TextAt(state.RootElement, plate + "LevelTxt"), TextAt(state.RootElement, plate + "Title")));
+    }
+
     [Theory]
     [InlineData("""[ { "assertScene": "Elsewhere" } ]""", 3, "Step 0: expected the scene 'Elsewhere', but the active scene is 'Welcome'.")]
     [InlineData("""[ { "waitFrames": 1 }, { "jump": 3 } ]""", 2, "Step 1: unknown action 'jump'")]
@@ -68,5 +84,30 @@ public sealed class ScriptRunTests
 
         Assert.Equal(exitCode, code);
         Assert.Contains(message, output, StringComparison.Ordinal);
+    }
+
+    /// <summary>The shown text of the object at <paramref name="path"/> in a state dump.</summary>
+    private static string? TextAt(JsonElement state, string path)
+    {
+        JsonElement? found = Find(state.GetProperty("objects"));
+        return found?.GetProperty("components").EnumerateArray().Single(c => c.GetProperty("type").GetString() == "Text").GetProperty("Value").GetString();
+
+        JsonElement? Find(JsonElement objects)
+        {
+            foreach (JsonElement o in objects.EnumerateArray())
+            {
+                if (o.GetProperty("path").GetString() == path)
+                {
+                    return o;
+                }
+
+                if (path.StartsWith(o.GetProperty("path").GetString() + "/", StringComparison.Ordinal) && Find(o.GetProperty("children")) is { } below)
+                {
+                    return below;
+                }
+            }
+
+            return null;
+        }
     }
 }
