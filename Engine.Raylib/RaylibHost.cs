@@ -21,6 +21,9 @@ public sealed class RaylibHost : IDisposable
     // A frame longer than this (a debugger stop, a dragged window) is cut short so the game does not jump.
     private const float MaxFrameTime = 0.1f;
 
+    /// <summary>raylib's own lines that reach the console: its warnings and errors, not its chatter.</summary>
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     private readonly EngineRuntime m_runtime;
     private readonly RaylibHostOptions m_options;
     private readonly PointerFeed m_pointer = new();
@@ -39,7 +42,7 @@ public sealed class RaylibHost : IDisposable
         m_runtime = runtime;
         m_options = options;
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetTraceLogLevel(TraceLevel);
         SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         if (!IsWindowReady())

@@ -61,7 +61,7 @@ public static class DesktopApp
         VTApplicationInfo.Identifier = settings.ApplicationIdentifier;
         VTApplicationInfo.PersistentDataPath = dataFolder;
         VTApplicationInfo.DeviceLanguage = language ?? CultureInfo.CurrentUICulture.Name;
-        Log.Info($"Device language: {VTApplicationInfo.DeviceLanguage} ({RVHelpUtils.SystemLanguage})");
+        Log.Info(LanguageChoice.Describe(language, CultureInfo.CurrentUICulture.Name));
     }
 
     private static int Start(CommandLine options)
@@ -100,7 +100,7 @@ public static class DesktopApp
         string dataFolder = DataFolder.Resolve(options.DataFolder, settings.ApplicationIdentifier);
         VTApplicationInfo.Identifier = settings.ApplicationIdentifier;
         VTApplicationInfo.PersistentDataPath = dataFolder;
-        using TextLogSink logFile = TextLogSink.ToFile(Path.Combine(dataFolder, "game.log"));
+        using TextLogSink logFile = TextLogSink.ToFile(LogHistory.Rotate(dataFolder));
         Log.AddSink(logFile);
         FillApplicationInfo(settings, dataFolder, options.Language);
         try

@@ -27,6 +27,10 @@ public sealed class WindowRunTests
 
         Assert.True(exitCode == 0, output);
         Assert.Null(GoldenImage.Compare(shot, s_golden));
+
+        // Without a sound device the console holds our one line, none of the sound library's own.
+        Assert.DoesNotContain("ALSA lib", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("AUDIO:", output, StringComparison.Ordinal);
         string state = File.ReadAllText(dump);
         Assert.Contains("找到钥匙，逃出房间！", state, StringComparison.Ordinal);
     }
