@@ -73,6 +73,9 @@ public sealed class ScriptRunTests
     [InlineData("""[ { "waitFrames": 1 }, { "jump": 3 } ]""", 2, "Step 1: unknown action 'jump'")]
     [InlineData("""[ { "tap": "Nobody" } ]""", 3, "Step 0: no active scene object is named or found at 'Nobody'.")]
     [InlineData("""[ { "key": "F13" } ]""", 2, "Step 0: 'key' takes one of Escape")]
+    [InlineData("""[ { "assertObject": "Canvas/Nobody" } ]""", 3, "Step 0: expected an active object at 'Canvas/Nobody'")]
+    [InlineData("""[ { "assertObject": 5 } ]""", 2, "Step 0: 'assertObject' takes an object's name or path.")]
+    [InlineData("""[ { "waitFor": { "object": "Canvas", "frames": 0 } } ]""", 2, "Step 0: 'waitFor' takes an object's name or path, or {")]
     [InlineData("""{ "tap": [1, 2] }""", 2, "A script is a JSON list of steps.")]
     public void A_bad_script_or_a_failed_check_names_its_step(string text, int exitCode, string message)
     {
