@@ -27,6 +27,8 @@ public sealed class RaylibHost : IDisposable
     private readonly EngineRuntime m_runtime;
     private readonly RaylibHostOptions m_options;
     private readonly PointerFeed m_pointer = new();
+    private readonly MouseSamples m_mouse = new();
+    private readonly FramePacer m_pacer;
     private readonly RenderTexture2D m_target;
     private readonly RaylibRenderer m_renderer;
     private readonly RaylibAudioOutput? m_audio;
@@ -52,7 +54,10 @@ public sealed class RaylibHost : IDisposable
 
         // Escape is the phone's back key here, never a way to close the window.
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(options.TargetFramesPerSecond);
+
+        // The host paces the frames itself, so it can read the input while it waits.
+        SetTargetFPS(0);
+        m_pacer = new FramePacer(options.TargetFramesPerSecond, options.VSync);
         m_target = LoadRenderTexture(runtime.Screen.Width, runtime.Screen.Height);
         SetTextureFilter(m_target.Texture, TextureFilter.Bilinear);
         m_renderer = new RaylibRenderer(runtime.Content.RootDirectory, m_target);
@@ -78,6 +83,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Runs one frame: input, the runtime's frame, drawing.</summary>
     public void RunFrame()
     {
+        m_pacer.BeginWork();
         ReportWindowState();
         if (!m_options.ScriptedInput)
         {
@@ -93,6 +99,8 @@ public sealed class RaylibHost : IDisposable
             TimeSpan sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Log.Info($"First frame shown {sinceStart.TotalMilliseconds:F0} ms after the process started.");
         }
+
+        m_pacer.Wait(m_mouse);
     }
 
     /// <summary>Saves the logical screen as last drawn, at its own size, to a PNG file.</summary>
@@ -166,18 +174,11 @@ public sealed class RaylibHost : IDisposable
             input.SetKey(key, IsKeyDown(desktop));
         }
 
-        m_pointer.Report(input, ReadPointer());
+        m_pointer.Report(input, m_mouse.TakeReading(Letterbox.WindowToLogical(GetMousePosition())));
         input.SetMouseButton(Input.MouseButton.Right, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         input.SetMouseButton(Input.MouseButton.Middle, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
-        input.AddScroll(GetMouseWheelMoveV());
+        input.AddScroll(m_mouse.TakeWheel());
     }
-
-    /// <summary>The left button as raylib saw it in the last poll: a click within the poll is pressed and released at once, and not held.</summary>
-    private PointerReading ReadPointer() => new(
-        Letterbox.WindowToLogical(GetMousePosition()),
-        IsMouseButtonDown(Raylib_cs.MouseButton.Left),
-        IsMouseButtonPressed(Raylib_cs.MouseButton.Left),
-        IsMouseButtonReleased(Raylib_cs.MouseButton.Left));
 
     /// <summary>Scales the logical screen, drawn by the renderer during the frame, into the window.</summary>
     private void Present()
@@ -189,6 +190,7 @@ public sealed class RaylibHost : IDisposable
         var source = new Rectangle(0, 0, frame.Width, -frame.Height);
         var destination = new Rectangle(letterbox.Destination.X, letterbox.Destination.Y, letterbox.Destination.Width, letterbox.Destination.Height);
         DrawTexturePro(frame, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        m_pacer.EndWork();
         EndDrawing();
     }
 }

@@ -12,7 +12,7 @@ public sealed record CommandLine
           --scene NAME        open the scene NAME instead of the first scene of the settings; a level's scene opens as that level
           --mouse             feed the mouse to the game as a mouse instead of as a finger
           --headless          run the frame loop without a window
-          --frames N          with --headless, run N frames and exit (default 600)
+          --frames N          run N frames and exit (headless by default 600; a window otherwise runs until closed)
           --data DIR          keep the log and saves in DIR instead of the XDG data folder
           --language CODE     play in en, zh-cn, zh-hk, jp or ko instead of the system's language (a culture name such as ja-JP is read too)
           --content DIR       read the game's resources from DIR instead of the content beside the executable
@@ -43,7 +43,10 @@ public sealed record CommandLine
 
     public string? FirstScene { get; init; }
 
-    public int Frames { get; init; } = 600;
+    public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>Frames to run before exiting; none runs a window until it closes and a headless run <see cref="DefaultHeadlessFrames"/>.</summary>
+    public int? Frames { get; init; }
 
     public string? DataFolder { get; init; }
 

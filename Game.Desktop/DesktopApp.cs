@@ -194,15 +194,23 @@ public static class DesktopApp
         }
         else if (window is not null)
         {
-            while (!window.CloseRequested)
+            int frames = 0;
+            while (!window.CloseRequested && frames != options.Frames)
             {
                 window.RunFrame();
+                frames++;
+            }
+
+            if (frames == options.Frames)
+            {
+                Log.Info($"Ran {frames} frames in the window; the scene is '{host.Runtime.Scenes.ActiveScene.Name}'.");
             }
         }
         else
         {
-            host.RunFrames(options.Frames);
-            Log.Info($"Ran {options.Frames} frames without a window; the scene is '{host.Runtime.Scenes.ActiveScene.Name}'.");
+            int frames = options.Frames ?? CommandLine.DefaultHeadlessFrames;
+            host.RunFrames(frames);
+            Log.Info($"Ran {frames} frames without a window; the scene is '{host.Runtime.Scenes.ActiveScene.Name}'.");
         }
 
         host.Runtime.ReportQuit();
