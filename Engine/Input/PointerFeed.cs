@@ -20,16 +20,14 @@ public sealed class PointerFeed
     private int m_first;
     private int m_count;
     private bool m_down;
-    private Vector2 m_position;
 
     /// <summary>Writes the pointer of the next frame into <paramref name="input"/> from this frame's reading.</summary>
     public void Report(InputState input, PointerReading reading)
     {
         ArgumentNullException.ThrowIfNull(input);
         Queue(reading);
-        m_position = reading.Position;
         bool down = m_down;
-        Vector2 position = m_position;
+        Vector2 position = reading.Position;
         while (m_count > 0)
         {
             (bool change, Vector2 at) = m_pending[m_first];
