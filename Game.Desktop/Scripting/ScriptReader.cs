@@ -50,8 +50,8 @@ public static class ScriptReader
         {
             "tap" => ReadPlace(value, out Vector2? point, out string? target) ? new ScriptStep(index, ScriptStepKind.Tap, Point: point, Target: target) : throw Bad(index, "tap", "[x, y] or an object's name"),
             "drag" => ReadDrag(value, index),
-            "waitFrames" when value.TryGetInt32(out int frames) && frames >= 0 => new ScriptStep(index, ScriptStepKind.WaitFrames, Count: frames),
-            "waitSeconds" when value.TryGetSingle(out float seconds) && seconds >= 0 => new ScriptStep(index, ScriptStepKind.WaitSeconds, Seconds: seconds),
+            "waitFrames" when TryInt(value, out int frames) && frames >= 0 => new ScriptStep(index, ScriptStepKind.WaitFrames, Count: frames),
+            "waitSeconds" when TryFloat(value, out float seconds) && seconds >= 0 => new ScriptStep(index, ScriptStepKind.WaitSeconds, Seconds: seconds),
             "key" when value.ValueKind == JsonValueKind.String && Enum.TryParse(value.GetString(), out Engine.Input.Key _) => new ScriptStep(index, ScriptStepKind.Key, Text: value.GetString()!),
             "screenshot" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.Screenshot, Text: value.GetString()!),
             "assertScene" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.AssertScene, Text: value.GetString()!),
@@ -75,7 +75,7 @@ public static class ScriptReader
             throw Bad(index, "drag", "{\"from\": [x, y] or a name, \"to\": [x, y] or a name, \"frames\": n}");
         }
 
-        int frames = value.TryGetProperty("frames", out JsonElement count) && count.TryGetInt32(out int n) && n > 0 ? n : 10;
+        int frames = value.TryGetProperty("frames", out JsonElement count) && TryInt(count, out int n) && n > 0 ? n : 10;
         return new ScriptStep(index, ScriptStepKind.Drag, point, endPoint, target, endTarget, frames);
     }
 
@@ -89,10 +89,14 @@ public static class ScriptReader
         if (value.ValueKind == JsonValueKind.Object
             && value.TryGetProperty("object", out JsonElement name) && name.ValueKind == JsonValueKind.String && name.GetString()!.Length > 0)
         {
-            bool hasLimit = value.TryGetProperty("frames", out JsonElement limit);
-            if (!hasLimit || (limit.TryGetInt32(out int frames) && frames > 0))
+            if (!value.TryGetProperty("frames", out JsonElement limit))
             {
-                return new ScriptStep(index, ScriptStepKind.WaitFor, Target: name.GetString()!, Count: hasLimit ? limit.GetInt32() : DefaultWaitForFrames);
+                return new ScriptStep(index, ScriptStepKind.WaitFor, Target: name.GetString()!, Count: DefaultWaitForFrames);
+            }
+
+            if (TryInt(limit, out int frames) && frames > 0)
+            {
+                return new ScriptStep(index, ScriptStepKind.WaitFor, Target: name.GetString()!, Count: frames);
             }
         }
 
@@ -110,13 +114,26 @@ public static class ScriptReader
         }
 
         if (value.ValueKind == JsonValueKind.Array && value.GetArrayLength() == 2
-            && value[0].TryGetSingle(out float x) && value[1].TryGetSingle(out float y))
+            && TryFloat(value[0], out float x) && TryFloat(value[1], out float y))
         {
             point = new Vector2(x, y);
             return true;
         }
 
         return false;
+    }
+
+    // JsonElement's own TryGet throws on a value that is not a number at all; a script's wrong kind is only a bad step.
+    private static bool TryInt(JsonElement value, out int number)
+    {
+        number = 0;
+        return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out number);
+    }
+
+    private static bool TryFloat(JsonElement value, out float number)
+    {
+        number = 0;
+        return value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out number);
     }
 
     private static ScriptFailure Bad(int index, string action, string expected) =>
