@@ -15,6 +15,7 @@ namespace Engine.Raylib;
 /// Runs a runtime in a desktop window: each frame it reads the mouse and keys into the runtime's input,
 /// runs the frame, renders the logical screen into a texture and scales that into the window with
 /// letterboxing. Window focus becomes application focus, minimising becomes a pause, closing a quit.
+/// Between frames it waits out the frame's time itself, reading the input meanwhile (see <see cref="FramePacer"/>).
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
