@@ -31,6 +31,7 @@ public sealed class QuickClickTests
         host.RunFrames(3);
         Assert.Equal(LevelManager.StageSceneName, host.Runtime.Scenes.ActiveScene.Name);
 
+        LevelSceneTests.SkipGuide();
         LevelManager.SP.CreateLevel("1");
         host.RunFrames(3);
         SceneObject door = VTDirector.SP.CurScene!.RootObjects.Single(r => r.Name == "Stage1").Find("Door")!;

@@ -88,6 +88,7 @@ public sealed class ScriptStepTests
     private static HeadlessHost InLevel()
     {
         HeadlessHost host = AsDesktop();
+        LevelSceneTests.SkipGuide();
         LevelManager.SP.CreateLevel("1");
         host.RunFrames(3);
         return host;
