@@ -17,6 +17,7 @@ public static class GameModule
         ContentTypes.RegisterConfig<RVConfig>();
         ContentTypes.RegisterComponent<VTAudioSource>();
         ContentTypes.RegisterComponent<LangTitle>();
+        ContentTypes.RegisterComponent<Progress.ProgressNoticeView>();
         LevelContentTypes.Register();
         SelectSceneContentTypes.Register();
         PanelContentTypes.Register();
