@@ -26,6 +26,12 @@ public sealed class VTSaveData
     public static VTSaveData SP => m_instance ??= new VTSaveData();
 
     /// <summary>
+    /// Called with a short description before each operation on disk, in order; the kill tests end the
+    /// process here to show that every point between two operations leaves a readable record.
+    /// </summary>
+    public Action<string>? FileStep { get; set; }
+
+    /// <summary>
     /// Sets the key from the text's UTF-8 bytes (the game passes the application identifier, so no key is
     /// stored with the program) and takes the folder from <see cref="VTApplicationInfo.PersistentDataPath"/>.
     /// </summary>
@@ -86,6 +92,7 @@ public sealed class VTSaveData
 
         try
         {
+            Step("move the unreadable save aside");
             File.Move(path, aside);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -102,23 +109,35 @@ public sealed class VTSaveData
         string path = PathOf(name);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         string temp = path + TempSuffix;
+        Step("write the temporary file");
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(VTEncrypt.Encrypt(data, m_bkey));
             stream.Flush(flushToDisk: true);
         }
 
+        // The old save becomes the backup by a copy renamed into place, so at no moment is there neither a
+        // save nor a backup on disk; then the new record is renamed over the save in one step.
         if (File.Exists(path) && !keepBackup)
         {
-            File.Replace(temp, path, path + BackupSuffix, ignoreMetadataErrors: true);
+            string backupTemp = path + BackupSuffix + TempSuffix;
+            Step("copy the save to the backup's temporary file");
+            using (var source = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+            using (var copy = new FileStream(backupTemp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                source.CopyTo(copy);
+                copy.Flush(flushToDisk: true);
+            }
+
+            Step("rename the copy over the backup");
+            File.Move(backupTemp, path + BackupSuffix, overwrite: true);
         }
-        else
-        {
-            // Without a file to rotate (or when the backup must stay), the rename is the one step that
-            // makes the new record the save; a pipe or a damaged file set aside no longer stands here.
-            File.Move(temp, path, overwrite: keepBackup && File.Exists(path));
-        }
+
+        Step("rename the temporary file over the save");
+        File.Move(temp, path, overwrite: true);
     }
+
+    private void Step(string operation) => FileStep?.Invoke(operation);
 
     private string ReadFile(string path)
     {
