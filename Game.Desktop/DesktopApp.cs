@@ -98,10 +98,20 @@ public static class DesktopApp
         }
 
         string dataFolder = DataFolder.Resolve(options.DataFolder, settings.ApplicationIdentifier);
+        if (File.Exists(dataFolder))
+        {
+            Log.Error($"--data {dataFolder} is a file; the data folder must be a folder (or a path where one can be made).");
+            return ExitBadArguments;
+        }
+
         VTApplicationInfo.Identifier = settings.ApplicationIdentifier;
         VTApplicationInfo.PersistentDataPath = dataFolder;
-        using TextLogSink logFile = TextLogSink.ToFile(LogHistory.Rotate(dataFolder));
-        Log.AddSink(logFile);
+        using TextLogSink? logFile = DataFolder.OpenLog(dataFolder);
+        if (logFile is not null)
+        {
+            Log.AddSink(logFile);
+        }
+
         FillApplicationInfo(settings, dataFolder, options.Language);
         try
         {
@@ -110,7 +120,10 @@ public static class DesktopApp
         }
         finally
         {
-            Log.RemoveSink(logFile);
+            if (logFile is not null)
+            {
+                Log.RemoveSink(logFile);
+            }
         }
     }
 
