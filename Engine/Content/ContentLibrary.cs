@@ -12,6 +12,10 @@ public sealed class ContentLibrary
     private readonly Dictionary<Type, IAssetLoader> m_loaders = [];
     private readonly Dictionary<(Type, string), object> m_cache = [];
 
+    // The loads under way, innermost last: a resource that names one of them, itself or through others,
+    // is a cycle that would otherwise recurse until the stack runs out.
+    private readonly List<(Type Type, string Path)> m_loading = [];
+
     /// <summary>Separates a file's resource path from the name of a part inside it, as in "Atlas/Items#key".</summary>
     public const char PartSeparator = '#';
 
@@ -78,6 +82,27 @@ public sealed class ContentLibrary
 
         IAssetLoader loader = FindLoader(assetType)
             ?? throw new InvalidOperationException($"No loader reads {assetType.Name} assets; register one with {nameof(RegisterLoader)}.");
+        int cycleStart = m_loading.IndexOf((assetType, resourcePath));
+        if (cycleStart >= 0)
+        {
+            string cycle = string.Join(" -> ", m_loading.Skip(cycleStart).Select(static l => l.Path));
+            report.Add(DisplayName(Path.Combine(RootDirectory, FilePart(resourcePath))), "", $"a cycle of resources: {cycle} -> {resourcePath}");
+            return null;
+        }
+
+        m_loading.Add((assetType, resourcePath));
+        try
+        {
+            return LoadUncached(assetType, resourcePath, loader, report);
+        }
+        finally
+        {
+            m_loading.RemoveAt(m_loading.Count - 1);
+        }
+    }
+
+    private object? LoadUncached(Type assetType, string resourcePath, IAssetLoader loader, ContentReport report)
+    {
         object? asset;
         int partMark = resourcePath.IndexOf(PartSeparator, StringComparison.Ordinal);
         if (partMark >= 0)

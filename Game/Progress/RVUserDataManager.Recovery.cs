@@ -56,7 +56,7 @@ public sealed partial class RVUserDataManager
         Log.Warning(VTSaveData.SP.HasBackup(m_DataName)
             ? $"The backup cannot be read either ({backupProblem}); the game starts as on a first run."
             : "There is no backup; the game starts as on a first run.");
-        RVProgressNotice.SP.Show(RVProgressNotice.Lost);
+        RVNotice.SP.Show(RVNotice.Lost);
         firstInit();
     }
 
@@ -64,7 +64,7 @@ public sealed partial class RVUserDataManager
     private void restore(UserData backup)
     {
         createUserData(backup);
-        RVProgressNotice.SP.Show(RVProgressNotice.Restored);
+        RVNotice.SP.Show(RVNotice.Restored);
         try
         {
             VTSaveData.SP.RestoreData(m_DataName, VTJsonMapper.ToJson(m_UserData));
@@ -73,7 +73,7 @@ public sealed partial class RVUserDataManager
         {
             Log.Error($"The restored save {m_DataName} could not be written ({error.Message}); the progress is kept in memory and the backup is left as it is.");
             m_WriteRefused = true;
-            RVProgressNotice.SP.Show(RVProgressNotice.NotKept);
+            RVNotice.SP.Show(RVNotice.NotKept);
             requestSave();
         }
     }

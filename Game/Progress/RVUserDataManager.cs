@@ -215,7 +215,7 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
             {
                 m_WriteRefused = true;
                 Log.Error($"The save {m_DataName} could not be written ({error.Message}); the progress is kept in memory and written at the next change.");
-                RVProgressNotice.SP.Show(RVProgressNotice.NotKept);
+                RVNotice.SP.Show(RVNotice.NotKept);
             }
         }
     }

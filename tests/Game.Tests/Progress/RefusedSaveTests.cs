@@ -63,7 +63,7 @@ public sealed class RefusedSaveTests : IDisposable
         Assert.Single(log.Errors, e => e.Contains($"The save {ProgressGame.SaveName} could not be written", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Errors, e => e.Contains(" at ", StringComparison.Ordinal) && e.Contains("Exception", StringComparison.Ordinal));
         Assert.Single(log.Warnings, w => w.Contains("Told the player", StringComparison.Ordinal));
-        Assert.Contains(RVProgressNotice.NotKept, RVProgressNotice.SP.Shown);
+        Assert.Contains(RVNotice.NotKept, RVNotice.SP.Shown);
         Assert.Contains(log.Lines, l => l.Message.Contains("could be written again", StringComparison.Ordinal));
     }
 

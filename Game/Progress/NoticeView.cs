@@ -5,7 +5,7 @@ using Game.Bootstrap;
 namespace Game.Progress;
 
 /// <summary>The strip of a progress notice: shows its screen text, then removes itself after <see cref="Seconds"/> of real time.</summary>
-public sealed class ProgressNoticeView : Component
+public sealed class NoticeView : Component
 {
     /// <summary>The text of the strip; layouts set it as "words".</summary>
     public LangText? Words { get; set; }

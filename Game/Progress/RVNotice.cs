@@ -8,19 +8,21 @@ using Vantle;
 namespace Game.Progress;
 
 /// <summary>
-/// Tells the player, in the words of the screen-text table, what happened to their progress: that it was
-/// restored from its backup, could not be read at all, or cannot be kept by the folder. Each notice is shown
+/// Tells the player, in the words of the screen-text table, what happened to their progress (restored from
+/// its backup, not readable at all, not kept by the folder) or that a place of the game could not be
+/// opened and the game stayed where it was. Each notice is shown
 /// and logged once a run, however often its cause recurs, as a strip over the root canvas that goes away
 /// by itself.
 /// </summary>
-public sealed class RVProgressNotice : VTSingleton<RVProgressNotice>
+public sealed class RVNotice : VTSingleton<RVNotice>
 {
     public const string Restored = "save_restored";
     public const string Lost = "save_lost";
     public const string NotKept = "save_not_kept";
+    public const string SceneFailed = "scene_failed";
 
     /// <summary>The template of the strip, under content/.</summary>
-    public const string TemplatePath = "ProgressNotice";
+    public const string TemplatePath = "Notice";
 
     private readonly HashSet<string> m_Shown = [];
 
@@ -48,6 +50,6 @@ public sealed class RVProgressNotice : VTSingleton<RVProgressNotice>
         }
 
         SceneObject strip = template.Instantiate(canvas.SceneObject);
-        strip.GetComponent<ProgressNoticeView>()?.Say(key);
+        strip.GetComponent<NoticeView>()?.Say(key);
     }
 }
