@@ -37,6 +37,12 @@ public static class ContentCheck
         ArgumentNullException.ThrowIfNull(file);
         ArgumentNullException.ThrowIfNull(report);
         string display = library.DisplayName(file);
+        if (!library.Resolver.Contains(file))
+        {
+            report.Add(display, "", "a link that leads out of content/; the game never reads it");
+            return;
+        }
+
         string text = File.ReadAllText(file);
         if (JsonFile.Parse(text, display, report) is not { } root)
         {

@@ -22,7 +22,8 @@ public sealed class ContentLibrary
     public ContentLibrary(string rootDirectory)
     {
         ArgumentException.ThrowIfNullOrEmpty(rootDirectory);
-        RootDirectory = Path.GetFullPath(rootDirectory);
+        Resolver = new ContentResolver(rootDirectory);
+        RootDirectory = Resolver.Root;
         RegisterLoader(typeof(TextResource), new TextResourceLoader());
         RegisterLoader(typeof(ObjectTemplate), new ObjectTemplateLoader());
         RegisterLoader(typeof(ConfigAsset), new ConfigAssetLoader());
@@ -35,6 +36,9 @@ public sealed class ContentLibrary
     }
 
     public string RootDirectory { get; }
+
+    /// <summary>Turns resource paths into files inside <see cref="RootDirectory"/>; every file opened from content goes through it.</summary>
+    public ContentResolver Resolver { get; }
 
     /// <summary>Loads assets of <paramref name="assetType"/> and of every class derived from it with <paramref name="loader"/>.</summary>
     public void RegisterLoader(Type assetType, IAssetLoader loader)
@@ -154,11 +158,9 @@ public sealed class ContentLibrary
 
     private bool TryLocate(string resourcePath, IReadOnlyList<string> extensions, out string file)
     {
-        string basePath = Path.Combine(RootDirectory, resourcePath);
         foreach (string extension in extensions)
         {
-            file = basePath + extension;
-            if (File.Exists(file))
+            if (Resolver.TryResolve(resourcePath, extension, out file))
             {
                 return true;
             }
@@ -174,24 +176,5 @@ public sealed class ContentLibrary
         return partMark < 0 ? resourcePath : resourcePath[..partMark];
     }
 
-    private bool IsSafe(string resourcePath)
-    {
-        resourcePath = FilePart(resourcePath);
-        if (resourcePath.Length == 0 || resourcePath[0] == '/' || resourcePath.Contains('\\', StringComparison.Ordinal)
-            || resourcePath.Contains(':', StringComparison.Ordinal) || resourcePath.Contains('\0', StringComparison.Ordinal))
-        {
-            return false;
-        }
-
-        foreach (string segment in resourcePath.Split('/'))
-        {
-            if (segment is "" or "." or "..")
-            {
-                return false;
-            }
-        }
-
-        string full = Path.GetFullPath(Path.Combine(RootDirectory, resourcePath));
-        return full.StartsWith(RootDirectory + Path.DirectorySeparatorChar, StringComparison.Ordinal);
-    }
+    private static bool IsSafe(string resourcePath) => ContentResolver.IsWellFormed(FilePart(resourcePath));
 }

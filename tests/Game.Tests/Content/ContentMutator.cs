@@ -110,7 +110,7 @@ internal sealed class ContentMutator(Random random, IReadOnlyList<string> resour
             case 1:
                 return JsonValue.Create(old is JsonValue number && number.GetValueKind() == JsonValueKind.Number ? number.ToJsonString() : "100");
             case 2:
-                return text is not null && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double parsed) ? JsonValue.Create(parsed) : JsonValue.Create(100);
+                return text is not null && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double parsed) && double.IsFinite(parsed) ? JsonValue.Create(parsed) : JsonValue.Create(100);
             case 3:
                 return new JsonArray();
             case 4:
