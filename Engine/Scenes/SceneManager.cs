@@ -95,8 +95,31 @@ public sealed class SceneManager
             scene.AddRoot(root);
         }
 
-        ActiveSceneChanged?.Invoke(previous, scene);
+        RaiseActiveSceneChanged(previous, scene);
         return true;
+    }
+
+    /// <summary>Tells each listener in turn; one that throws on the new scene's content is logged and the others still hear of it.</summary>
+    private void RaiseActiveSceneChanged(Scene? previous, Scene scene)
+    {
+        if (ActiveSceneChanged is not { } listeners)
+        {
+            return;
+        }
+
+        foreach (ActiveSceneChangedHandler listener in listeners.GetInvocationList().Cast<ActiveSceneChangedHandler>())
+        {
+            try
+            {
+                listener(previous, scene);
+            }
+#pragma warning disable CA1031 // As with a component's hook, a listener's fault is logged and the game goes on.
+            catch (Exception error)
+#pragma warning restore CA1031
+            {
+                Log.Error($"{listener.Method.DeclaringType?.Name}.{listener.Method.Name} threw when the scene '{scene.Name}' became active: {error}");
+            }
+        }
     }
 
     /// <summary>The first active object with <paramref name="tag"/>, in the active scene first, then among survivors.</summary>
