@@ -126,7 +126,16 @@ public sealed class ContentLibrary
                 return null;
             }
 
-            asset = loader.Load(new AssetLoadContext(this, resourcePath, file, DisplayName(file), report), assetType);
+            try
+            {
+                asset = loader.Load(new AssetLoadContext(this, resourcePath, file, DisplayName(file), report), assetType);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The file was found but the system will not hand it over: a load error like any other.
+                report.Add(DisplayName(file), "", $"the file cannot be read: {error.Message}");
+                return null;
+            }
         }
 
         if (asset is not null && !assetType.IsInstanceOfType(asset))
