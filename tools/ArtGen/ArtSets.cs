@@ -12,5 +12,6 @@ internal static class ArtSets
         new RoomProps(),
         new HudSprites(),
         new SelectScreens(),
+        new LevelPictures(),
     ];
 }
