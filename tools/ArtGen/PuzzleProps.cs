@@ -273,10 +273,16 @@ internal static class PuzzleProps
         canvas.DrawRect(new SKRect(64, 64, 86, 86), socket);
     }
 
-    /// <summary>The winding box with its crank fitted, 150 x 150; the crank turns about the centre.</summary>
+    /// <summary>The winding box with its crank fitted, 150 x 150, as the answer pages show it.</summary>
     public static void Crank(SKCanvas canvas)
     {
         WindingBox(canvas);
+        CrankArm(canvas);
+    }
+
+    /// <summary>The crank alone, 150 x 150, turning about the centre where it fits the box's socket.</summary>
+    public static void CrankArm(SKCanvas canvas)
+    {
         using var arm = new SKPath();
         arm.AddRoundRect(new SKRect(66, 22, 84, 84), 6, 6);
         Drawing.Shape(canvas, arm, new SKColor(0xD0, 0xD4, 0xDC), IronDark, 3);

@@ -38,6 +38,7 @@ internal sealed class RoomProps : ArtSet
         .Add("weight", 60, 380, PuzzleProps.Weight, pivotY: 1f)
         .Add("crank_socket", 150, 150, PuzzleProps.CrankSocket)
         .Add("crank", 150, 150, PuzzleProps.Crank)
+        .Add("crank_arm", 150, 150, PuzzleProps.CrankArm)
         .Add("marker", 120, 120, PuzzleProps.Marker)
         .Write(contentFolder, "Atlas/Rooms");
 
