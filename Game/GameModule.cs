@@ -1,4 +1,5 @@
 using Engine.Content;
+using Game.Actions;
 using Game.Bootstrap;
 using Game.Level;
 using Game.Panels;
@@ -19,6 +20,7 @@ public static class GameModule
         LevelContentTypes.Register();
         SelectSceneContentTypes.Register();
         PanelContentTypes.Register();
+        FlowActionContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }

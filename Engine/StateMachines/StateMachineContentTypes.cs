@@ -22,6 +22,7 @@ internal static class StateMachineContentTypes
         ContentTypes.Register<StateVariable, StateVariable<Color>>("ColorVariable");
         ContentTypes.Register<StateVariable, StateVariable<object>>("ObjectVariable");
         ContentTypes.Register<StateVariable, StateVariable<SceneObject>>("SceneObjectVariable");
+        ContentTypes.Register<StateVariable, StateVariable<Sprite>>("SpriteVariable");
 
         ContentTypes.Register<StateAction, WaitAction>();
         ContentTypes.Register<StateAction, SendEventAction>();

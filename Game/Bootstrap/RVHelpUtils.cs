@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Engine.StateMachines;
 using Vantle;
 
 namespace Game.Bootstrap;
@@ -17,6 +18,25 @@ public static class RVHelpUtils
 
     /// <summary>The UI layer that dragged inventory items are placed in; the HUD sets it while it exists.</summary>
     public static Transform? ItemDragLayer { get; set; }
+
+    /// <summary>
+    /// Puts <paramref name="machine"/> into <paramref name="stateName"/>: at once when it is running, else by
+    /// making the state its start state, so a machine that has not started yet begins there instead of in its
+    /// own first state. An unknown state is logged by the machine and changes nothing.
+    /// </summary>
+    public static void ChangeFSMState(StateMachine machine, string stateName)
+    {
+        ArgumentNullException.ThrowIfNull(machine);
+        ArgumentNullException.ThrowIfNull(stateName);
+        if (machine.IsInitialized)
+        {
+            machine.SwitchState(stateName);
+        }
+        else
+        {
+            machine.SetStartState(stateName);
+        }
+    }
 
     /// <summary>
     /// The game's code for a culture name. Chinese is traditional when its script is Hant or its region one that

@@ -26,7 +26,7 @@ public sealed partial class RVUserDataManager
         {
             Log.Warning($"The progress was restored from the backup {m_DataName}{VTSaveData.BackupSuffix}.");
             createUserData(backup);
-            exeSaveUserData();
+            saveAtOnce();
             return;
         }
         else

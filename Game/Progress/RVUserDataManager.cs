@@ -9,7 +9,8 @@ namespace Game.Progress;
 /// and saves it enciphered through <see cref="VTSaveData"/>. Every change asks the dispatcher for
 /// <see cref="RVExecuteTag.SaveUserData"/>, so any number of changes in a frame make one write, in the late
 /// frame. A save that cannot be read never stops the game: it is set aside and the backup of the last good
-/// write, or else a first run, takes its place.
+/// write, or else a first run, takes its place. A write the folder refuses loses nothing: the record stays in
+/// memory and the next save request writes all of it.
 /// </summary>
 public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
 {
@@ -190,7 +191,25 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
         requestSave();
     }
 
+    // Throws when the folder refuses the write, so the dispatcher logs it and the tag takes the next request.
     private void exeSaveUserData() => VTSaveData.SP.WriteData(m_DataName, VTJsonMapper.ToJson(m_UserData));
+
+    /// <summary>
+    /// Writes the record during start-up, where no dispatcher pass stands between a refused write and the
+    /// host: the game starts all the same and the first frame's pass tries again.
+    /// </summary>
+    private void saveAtOnce()
+    {
+        try
+        {
+            exeSaveUserData();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The save {m_DataName} could not be written ({error.Message}); the progress is kept in memory and written again in the first frame.");
+            requestSave();
+        }
+    }
 
     private void createUserData(UserData record)
     {
@@ -212,7 +231,7 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
             m_UserData.Levels[levels[i].ID] = new UserLevelData { ID = levels[i].ID, Type = UserLevelData.Open };
         }
 
-        exeSaveUserData();
+        saveAtOnce();
     }
 
     private void openNextLevel(string levelID)

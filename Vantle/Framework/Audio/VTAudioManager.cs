@@ -67,10 +67,13 @@ public sealed class VTAudioManager
         }
     }
 
-    /// <summary>Plays the music at resource path <paramref name="file"/>, looping. Asking for the track that already plays keeps it going.</summary>
+    /// <summary>
+    /// Plays the music at resource path <paramref name="file"/>, looping. Asking for the track that already plays
+    /// keeps it going; a track that was stopped starts again from its beginning.
+    /// </summary>
     public void PlayMusic(string file)
     {
-        if (string.IsNullOrEmpty(file) || m_music?.File == file)
+        if (string.IsNullOrEmpty(file) || (m_music?.File == file && m_music.m_AudioSource is { IsPlaying: true }))
         {
             return;
         }

@@ -1,7 +1,9 @@
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.StateMachines;
+using Engine.Tests.Fixtures;
 using Engine.Tests.Support;
 
 namespace Engine.Tests.StateMachines;
@@ -84,5 +86,23 @@ public sealed class MachineDataTests : IDisposable
 
         Assert.Contains(log.Errors, e => e.StartsWith("content/Scenes/Bad.json at objects[0].components[0].startState:", StringComparison.Ordinal));
         Assert.Null(host.Runtime.Scenes.FindByName("Door")!.GetComponent<StateMachine>()!.CurrentStateName);
+    }
+
+    [Fact]
+    public void A_sprite_variable_is_given_by_its_resource_path_and_may_be_left_empty()
+    {
+        m_content.Png("Sprites/Tag", 4, 4).Scene("Pictures", """
+            { "name": "Frame", "components": [ { "type": "StateMachine", "name": "FrameFsm",
+                "variables": [ { "type": "SpriteVariable", "name": "Picture", "value": "Sprites/Tag" }, { "type": "SpriteVariable", "name": "Empty" } ],
+                "states": [ { "name": "Hang" } ] } ] }
+            """);
+        using LogCapture log = Log.Capture();
+
+        HeadlessHost host = m_content.Boot("Pictures");
+        host.Step();
+
+        StateMachine machine = host.Runtime.Scenes.FindByName("Frame")!.GetComponent<StateMachine>()!;
+        Assert.Empty(log.Errors);
+        Assert.Equal((4f, true), (machine.FindVariable<Sprite>("Picture")!.Value.PixelSize.X, machine.FindVariable<Sprite>("Empty")!.Value is null));
     }
 }

@@ -15,8 +15,8 @@ public sealed class AdsTests
         Isolated.Run<AdsTests>(nameof(AskWithoutAdapter));
 
     [Fact]
-    public void The_debug_adapter_grants_everything_until_the_SDK_adapter_takes_its_place() =>
-        BootedGame.Run<AdsTests>(nameof(AskTheDebugThenTheSdkAdapter));
+    public void The_debug_adapter_grants_everything_until_an_adapter_installed_in_its_place_takes_the_calls() =>
+        BootedGame.Run<AdsTests>(nameof(AskTheDebugThenAnInstalledAdapter));
 
     [Fact]
     public void Strategy_B_unlocks_the_hint_on_the_first_request_and_opens_the_answer_on_the_next() =>
@@ -41,7 +41,7 @@ public sealed class AdsTests
         Assert.Equal((VTAdsCode.None, VTAdsCode.None), (RVADSManager.ShowInterstitial(), RVADSManager.ShowRewardedVideo()));
     }
 
-    private static void AskTheDebugThenTheSdkAdapter()
+    private static void AskTheDebugThenAnInstalledAdapter()
     {
         BootedGame.Boot();
         var rewards = new List<object?>();

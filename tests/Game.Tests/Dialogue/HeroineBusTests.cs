@@ -7,16 +7,15 @@ public sealed class HeroineBusTests
     private readonly EventManager m_bus = new();
 
     [Fact]
-    public void An_event_without_listeners_does_nothing() =>
-        m_bus.ExecuteHandler(TESKEventType.UpdateStage, [12]);
-
-    [Fact]
-    public void Listeners_run_in_the_order_added_with_what_was_sent()
+    public void Listeners_run_in_the_order_added_with_what_was_sent_and_an_event_nobody_hears_reaches_no_one()
     {
         var heard = new List<string>();
         m_bus.AddListener(TESKEventType.SkipDialog, p => heard.Add($"first {p[0]}"));
         m_bus.AddListener(TESKEventType.SkipDialog, p => heard.Add($"second {p[0]}"));
         m_bus.AddListener(TESKEventType.NextDialog, _ => heard.Add("other event"));
+
+        m_bus.ExecuteHandler(TESKEventType.UpdateStage, [12]);
+        Assert.Empty(heard);
 
         m_bus.ExecuteHandler(TESKEventType.SkipDialog, [7]);
 

@@ -64,6 +64,22 @@ public sealed class VTAudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void Stopped_music_asked_for_again_by_the_same_name_starts_over_at_the_current_volume()
+    {
+        m_audio.PlayMusic("Audio/bgm1");
+        m_audio.StopMusic("Audio/bgm1");
+        m_audio.MusicVolume = 30;
+
+        m_audio.PlayMusic("Audio/bgm1");
+        m_audio.PlayMusic("Audio/bgm1");
+
+        Assert.Equal(["bgm1", "bgm1"], m_output.Voices.Select(v => v.Clip));
+        Assert.True(m_output.Voices[1].IsPlaying && m_output.Voices[1].Loop);
+        Assert.Equal(0.3f, m_output.Voices[1].Volume, 0.0001f);
+        Assert.Equal(1, Sources);
+    }
+
+    [Fact]
     public void At_sound_volume_zero_a_one_shot_makes_nothing_but_a_loop_plays_silently_until_the_volume_rises()
     {
         m_audio.SoundVolume = 0;

@@ -40,7 +40,7 @@ public sealed class VTDirectorTests
         Isolated.Run<VTDirectorTests>(nameof(UnknownLaunchClass));
 
     [Fact]
-    public void The_late_frame_purges_events_runs_schedules_and_reads_the_back_key() =>
+    public void The_late_frame_purges_events_runs_schedules_and_reads_the_back_key_even_past_a_failing_schedule() =>
         Isolated.Run<VTDirectorTests>(nameof(LateFrameWork));
 
     [Fact]
@@ -116,6 +116,7 @@ public sealed class VTDirectorTests
         object target = new();
         VTEventManager.SP.AddEvent("T", (tag, _) => seen.Add("old"), target);
         VTSchedule.SP.AddScheduleEntry(dlt => seen.Add($"tick {dlt:0.000}"), target, pasued: false);
+        VTSchedule.SP.AddScheduleEntry(_ => throw new InvalidOperationException("faulty schedule"), new object(), 100, false);
         int backPresses = 0;
 
         host.Step();

@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Vantle.Tests.Kernel;
 
 /// <summary>
@@ -69,6 +71,34 @@ public class VTExecuteMgrTests
         Assert.Equal("1,2", frame());
         Assert.Equal("0", frame());
         Assert.Equal("", frame());
+    }
+
+    [Fact]
+    public void A_handler_that_throws_is_logged_with_its_tag_the_pass_goes_on_and_the_next_request_runs_it_again()
+    {
+        registerLogging(0);
+        registerLogging(2);
+        var refuse = true;
+        m_mgr.RegisterHandler(1, () =>
+        {
+            m_calls.Add("1");
+            if (refuse)
+            {
+                throw new IOException("disk full");
+            }
+        });
+        m_mgr.ExecuteHandler(0);
+        m_mgr.ExecuteHandler(1);
+        m_mgr.ExecuteHandler(2);
+        using LogCapture log = Log.Capture();
+
+        Assert.Equal("0,1,2", frame());
+        Assert.Contains(log.Errors, e => e.Contains("command tag 1 threw", StringComparison.Ordinal) && e.Contains("disk full", StringComparison.Ordinal));
+        Assert.Equal("", frame());
+
+        refuse = false;
+        m_mgr.ExecuteHandler(1);
+        Assert.Equal("1", frame());
     }
 
     [Fact]

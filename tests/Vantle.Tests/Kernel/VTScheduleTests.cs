@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Diagnostics;
 
 namespace Vantle.Tests.Kernel;
 
@@ -78,6 +79,30 @@ public class VTScheduleTests
         // Were the timer still held, this add would only touch its paused flag.
         m_schedule.AddScheduleEntry(t.Loop, t, false);
         Assert.Equal("t:0.5", frame());
+    }
+
+    [Fact]
+    public void A_callback_that_throws_is_logged_with_its_owner_and_the_records_after_it_and_the_purge_still_run()
+    {
+        var (before, bad, after, shot) = (owner("before"), owner("bad"), owner("after"), owner("shot"));
+        bad.OnTick = _ => throw new InvalidOperationException("bad broke");
+        shot.OnTick = _ => throw new InvalidOperationException("shot broke");
+        m_schedule.AddScheduleEntry(before.Loop, before, 400, false);
+        m_schedule.AddScheduleEntry(bad.Loop, bad, 500, false);
+        m_schedule.AddScheduleEntry(after.Loop, after, 600, false);
+        m_schedule.AddScheduleTimer(shot.Loop, shot, 0f, 0f, 1, 1000, false);
+        using LogCapture log = Log.Capture();
+
+        Assert.Equal("before:0.5,bad:0.5,after:0.5,shot:0", frame());
+
+        string[] errors = [.. log.Errors];
+        Assert.Contains(errors, e => e.Contains("SCHEDULE record Loop of Owner", StringComparison.Ordinal) && e.Contains("bad broke", StringComparison.Ordinal));
+        Assert.Contains(errors, e => e.Contains("TIMER record Loop of Owner", StringComparison.Ordinal) && e.Contains("shot broke", StringComparison.Ordinal));
+
+        // The one-shot timer counted its failed shot and was purged: this add makes a new entry, not a revived timer.
+        shot.OnTick = null;
+        m_schedule.AddScheduleEntry(shot.Loop, shot, 700, false);
+        Assert.Equal("before:0.5,bad:0.5,after:0.5,shot:0.5", frame());
     }
 
     [Fact]

@@ -1,9 +1,12 @@
+using Engine.Diagnostics;
+
 namespace Vantle;
 
 /// <summary>
 /// Integer-tagged command dispatcher. Each tag has at most one handler. <see cref="ExecuteHandler"/> only marks
 /// the tag; the marked handlers run once each, in ascending tag order, in the next scheduler pass, however often
 /// they were asked for in between. The game coalesces its save requests to one write per frame this way.
+/// A handler that throws is logged with its tag and uses up its request, so the next request runs it again.
 /// Main thread only.
 /// </summary>
 public sealed class VTExecuteMgr : VTSingleton<VTExecuteMgr>
@@ -102,8 +105,26 @@ public sealed class VTExecuteMgr : VTSingleton<VTExecuteMgr>
 
             // A handler removed after its tag was marked has nothing left to run; the mark is cleared all the
             // same so that a handler registered later does not inherit a stale request.
-            m_exeList[m_index]?.Invoke();
+            runHandler(m_index);
             m_tagList[m_index] = false;
+        }
+    }
+
+    // A handler that throws would otherwise leave its tag marked with the count already zeroed, so no later
+    // request could mark it again and the tag would be dead for the rest of the run (for the save, every
+    // later change lost). Its request is used up like any other: the next request runs it again.
+    private void runHandler(int tag)
+    {
+        SExecuteHandler? handler = m_exeList[tag];
+        try
+        {
+            handler?.Invoke();
+        }
+#pragma warning disable CA1031 // One faulty command must not stop the other commands, the scheduler or the frame.
+        catch (Exception exception)
+#pragma warning restore CA1031
+        {
+            Log.Error($"The handler {handler?.Method.Name} of command tag {tag} threw; the pass goes on and the tag's next request runs it again: {exception}");
         }
     }
 

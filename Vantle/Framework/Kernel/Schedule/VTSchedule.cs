@@ -1,10 +1,14 @@
+using Engine.Diagnostics;
+using Engine.Scenes;
+
 namespace Vantle;
 
 /// <summary>
 /// Runs per-frame callbacks for objects that are not engine components: entries, timers and render callbacks,
 /// in ascending priority (entries 500, timers 1000 and render callbacks 5000 by default). A target holds at
 /// most one record per handler, whatever its kind. Removal is only marked and then purged at the end of
-/// <see cref="Tick"/>, so a callback may remove itself or others while the scheduler runs. Main thread only.
+/// <see cref="Tick"/>, so a callback may remove itself or others while the scheduler runs. A callback that
+/// throws is logged with its owner and the frame goes on. Main thread only.
 /// </summary>
 public sealed class VTSchedule
 {
@@ -108,7 +112,7 @@ public sealed class VTSchedule
             var runSchedule = m_lists[m_runLen];
             if (!runSchedule.pasued && !runSchedule.IsDirty)
             {
-                runSchedule.Tick(dlt);
+                runRecord(runSchedule, dlt);
             }
         }
 
@@ -117,6 +121,29 @@ public sealed class VTSchedule
             purge();
         }
     }
+
+    // A record that throws must not take the frame with it: the records after it, the purge and the rest of
+    // the director's late frame (the audio manager's tick, the back key) still run.
+    private static void runRecord(VTBasicSchedule record, float dlt)
+    {
+        try
+        {
+            record.Tick(dlt);
+        }
+#pragma warning disable CA1031 // One faulty callback is logged; the other records and the frame go on.
+        catch (Exception exception)
+#pragma warning restore CA1031
+        {
+            Log.Error($"The scheduled {record.type} record {record.loopHandler?.Method.Name} of {describeOwner(record.target)} threw; the other records still run: {exception}");
+        }
+    }
+
+    private static string describeOwner(object? target) => target switch
+    {
+        null => "no owner",
+        Component component => $"{component.GetType().Name} on '{component.SceneObject?.Name}'",
+        _ => target.GetType().Name,
+    };
 
     private void addSchedule(VTLoopHandler handler, object target, float interval, float delay, int repeat,
         int priority, bool pasued, VTScheduleType type)

@@ -56,6 +56,20 @@ public sealed class VTScheduleTimer : VTBasicSchedule
             return;
         }
 
+        // A shot that throws still counts, so a finite timer whose handler fails ends all the same rather than
+        // shooting again.
+        try
+        {
+            shootIfDue(dlt);
+        }
+        finally
+        {
+            removeIfDone();
+        }
+    }
+
+    private void shootIfDue(float dlt)
+    {
         if (m_useDelay)
         {
             if (m_elapsed >= m_delay)
@@ -74,8 +88,11 @@ public sealed class VTScheduleTimer : VTBasicSchedule
             m_elapsed = 0;
             base.Tick(0);
         }
+    }
 
-        // Checked after the call: a handler that re-adds its own timer restarts the count and so keeps the timer.
+    // Checked after the call: a handler that re-adds its own timer restarts the count and so keeps the timer.
+    private void removeIfDone()
+    {
         var handler = loopHandler;
         var timerTarget = target;
         if (!m_forever && m_timerExecuted >= m_repeat && handler is not null && timerTarget is not null)
