@@ -316,6 +316,44 @@ internal static class PuzzleProps
         }
     }
 
+    /// <summary>An oval rug, 440 x 120, seen at a slant on the floor.</summary>
+    public static void Rug(SKCanvas canvas)
+    {
+        using var rug = new SKPath();
+        rug.AddOval(new SKRect(6, 6, 434, 114));
+        Drawing.Shape(canvas, rug, new SKColor(0xB8, 0x4A, 0x3C), new SKColor(0x8A, 0x30, 0x28), 4);
+        using SKPaint border = Drawing.Outline(6);
+        border.Color = new SKColor(0xE8, 0xC8, 0x7A);
+        canvas.DrawOval(new SKRect(34, 20, 406, 100), border);
+        using SKPaint inner = Drawing.Outline(3);
+        inner.Color = new SKColor(0xE8, 0xC8, 0x7A, 0xA0);
+        canvas.DrawOval(new SKRect(120, 42, 320, 78), inner);
+    }
+
+    /// <summary>A flight of five stone steps rising to a landing on the right, 420 x 330; the landing's top is at y 50.</summary>
+    public static void Stairs(SKCanvas canvas)
+    {
+        SKColor stone = new(0x8C, 0x86, 0x9A);
+        SKColor stoneDark = new(0x5A, 0x56, 0x6A);
+        for (int i = 0; i < 5; i++)
+        {
+            float top = 330 - ((i + 1) * 56);
+            using var step = new SKPath();
+            step.AddRect(new SKRect(i * 56, top, 420, 330));
+            Drawing.Shape(canvas, step, stone, stoneDark, 4);
+            using SKPaint tread = Drawing.Solid(new SKColor(0xB4, 0xAE, 0xC2));
+            canvas.DrawRect(new SKRect((i * 56) + 3, top + 2, 417, top + 12), tread);
+        }
+
+        using var rail = new SKPath();
+        rail.MoveTo(10, 230);
+        rail.LineTo(270, 0);
+        rail.LineTo(280, 10);
+        rail.LineTo(20, 240);
+        rail.Close();
+        Drawing.Shape(canvas, rail, new SKColor(0xA8, 0x6E, 0x3F), new SKColor(0x6E, 0x42, 0x22), 3);
+    }
+
     private static void PiggyBody(SKCanvas canvas, bool broken)
     {
         SKColor pink = new(0xF6, 0xA8, 0xB8);

@@ -12,7 +12,7 @@ internal sealed class RoomProps : ArtSet
     private static readonly SKColor Oak = new(0xA8, 0x6E, 0x3F);
     private static readonly SKColor OakDark = new(0x6E, 0x42, 0x22);
 
-    public override IEnumerable<string> Write(string contentFolder) => new AtlasWriter(1024, 2048)
+    public override IEnumerable<string> Write(string contentFolder) => new AtlasWriter(2048, 2048)
         .Add("door", 220, 440, Door)
         .Add("cupboard", 260, 330, Cupboard)
         .Add("shelf", 280, 230, Shelf)
@@ -40,6 +40,8 @@ internal sealed class RoomProps : ArtSet
         .Add("crank", 150, 150, PuzzleProps.Crank)
         .Add("crank_arm", 150, 150, PuzzleProps.CrankArm)
         .Add("marker", 120, 120, PuzzleProps.Marker)
+        .Add("rug", 440, 120, PuzzleProps.Rug)
+        .Add("stairs", 420, 330, PuzzleProps.Stairs)
         .Write(contentFolder, "Atlas/Rooms");
 
     internal static void Door(SKCanvas canvas)
