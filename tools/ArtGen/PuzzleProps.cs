@@ -360,6 +360,8 @@ internal static class PuzzleProps
         SKColor pinkDark = new(0xC8, 0x6A, 0x82);
         if (broken)
         {
+            // Drawn smaller, so the halves lying apart stay inside the cell.
+            canvas.Scale(0.8f, 0.8f, 75, 70);
             canvas.Save();
             canvas.RotateDegrees(-14, 40, 100);
             canvas.Translate(-12, 0);
