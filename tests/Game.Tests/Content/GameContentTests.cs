@@ -60,6 +60,9 @@ public sealed class GameContentTests
             ] }
             """);
 
+        string items = Path.Combine(content.Path, "Configs", "BagItemCfg.json");
+        File.WriteAllText(items, File.ReadAllText(items).Replace("\"item_key\"", "\"item_lost\"", StringComparison.Ordinal));
+
         IReadOnlyList<string> problems = LevelScan.Run(content.Path);
 
         const string Level1 = "content/Scenes/Level1.json";
@@ -76,5 +79,6 @@ public sealed class GameContentTests
                 $"{Level1}: item 1 reacts to passing over 'Door', but no object of that name has a collider",
             ],
             problems.Where(p => p.StartsWith(Level1, StringComparison.Ordinal)).Order(StringComparer.Ordinal));
+        Assert.Contains("content/Configs/BagItemCfg.json at item 1.IconUrl: the item atlas has no icon 'item_lost'", problems);
     }
 }

@@ -6,7 +6,7 @@ namespace Game.Tests.Content;
 /// Reads the levels as their author wrote them (the level table, each level's scene, its animations, and the
 /// item, recipe, hint and answer tables) and names every name a level uses that leads nowhere: a state an
 /// action switches to, an event an action sends its own state that no transition takes, an animation state or
-/// clip event that does not exist, an object named as an item's use target or trigger, a scene object's drag
+/// clip event that does not exist, an item's icon or drag template, an object named as an item's use target or trigger, a scene object's drag
 /// target, a state that nothing can reach, a hint or answer page missing or missing a language.
 /// </summary>
 internal sealed class LevelScan
@@ -57,9 +57,21 @@ internal sealed class LevelScan
 
     private void ScanTables()
     {
+        JsonElement icons = Table("Atlas/DragItem").GetProperty("sprites");
         foreach (JsonElement item in Table("Configs/BagItemCfg").EnumerateArray())
         {
-            m_items[item.GetProperty("ID").GetInt32()] = item.Clone();
+            int id = item.GetProperty("ID").GetInt32();
+            m_items[id] = item.Clone();
+            string place = $"content/Configs/BagItemCfg.json at item {id}";
+            if (!icons.TryGetProperty(Text(item, "IconUrl") ?? "", out _))
+            {
+                m_problems.Add($"{place}.IconUrl: the item atlas has no icon '{Text(item, "IconUrl")}'");
+            }
+
+            if (Text(item, "CustomTemplate") is { Length: > 0 } template)
+            {
+                ExpectFile(template, ".json", $"{place}.CustomTemplate");
+            }
         }
 
         foreach (JsonElement recipe in Table("Configs/BagItemCombineCfg").EnumerateArray())
