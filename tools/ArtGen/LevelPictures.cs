@@ -33,8 +33,8 @@ internal sealed class LevelPictures : ArtSet
         ("level1_1", static c => Page(c, StudyWall, () =>
         {
             Place(c, PuzzleProps.Desk, 360, 240, 240, 200, 0.9f);
-            Place(c, PuzzleProps.DrawerClosed, 130, 56, 240, 193, 0.9f);
-            Finger(c, 262, 214);
+            Place(c, PuzzleProps.DrawerClosed, 130, 56, 240, 179, 0.9f);
+            Finger(c, 262, 196);
         })),
         ("level1_2", static c => Page(c, StudyWall, () =>
         {
@@ -147,7 +147,7 @@ internal sealed class LevelPictures : ArtSet
         Place(canvas, RoomProps.Door, 220, 440, 90, 200, 0.6f);
         Place(canvas, RoomProps.Painting, 180, 150, 250, 70, 0.5f);
         Place(canvas, PuzzleProps.Desk, 360, 240, 250, 250, 0.55f);
-        Place(canvas, PuzzleProps.DrawerClosed, 130, 56, 250, 246, 0.55f);
+        Place(canvas, PuzzleProps.DrawerClosed, 130, 56, 250, 237, 0.55f);
     });
 
     private static void KitchenView(SKCanvas canvas) => View(canvas, KitchenWall, () =>
