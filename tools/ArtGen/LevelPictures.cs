@@ -4,7 +4,8 @@ namespace ArtGen;
 
 /// <summary>
 /// The pictures that explain the three rooms: "Sprites/Levels/levelN", a square view of each room, and
-/// "Sprites/Answers/levelN_M", one small illustrated step per page of a level's answer. They carry no words,
+/// "Sprites/Answers/levelN_M", one small illustrated step per page of a level's answer, and "Sprites/Levels/level3_lost",
+/// the tower's trapdoor as the lose panel shows it. They carry no words,
 /// so one picture serves every language; arrows, a tapping finger and crosses tell what to do.
 /// </summary>
 internal sealed class LevelPictures : ArtSet
@@ -22,6 +23,7 @@ internal sealed class LevelPictures : ArtSet
         yield return Save(contentFolder, "Sprites/Levels/level1", LevelSize, LevelSize, StudyView);
         yield return Save(contentFolder, "Sprites/Levels/level2", LevelSize, LevelSize, KitchenView);
         yield return Save(contentFolder, "Sprites/Levels/level3", LevelSize, LevelSize, TowerView);
+        yield return Save(contentFolder, "Sprites/Levels/level3_lost", LevelSize, LevelSize, TowerFall);
         foreach ((string name, Action<SKCanvas> draw) in s_pages)
         {
             yield return Save(contentFolder, "Sprites/Answers/" + name, PageWidth, PageHeight, draw);
@@ -165,6 +167,14 @@ internal sealed class LevelPictures : ArtSet
         Place(canvas, RoomProps.Clock, 200, 200, 180, 120, 1.1f);
         Place(canvas, static k => PuzzleProps.Trapdoor(k, open: false), 280, 100, 180, 320, 0.7f);
         Place(canvas, static k => PuzzleProps.Lever(k, down: false), 110, 200, 60, 250, 0.5f);
+    });
+
+    /// <summary>What the lose panel shows after the red lever: the lever pulled and the trapdoor open on the dark.</summary>
+    private static void TowerFall(SKCanvas canvas) => View(canvas, Darker(TowerWall, 0.6f), () =>
+    {
+        Place(canvas, static k => PuzzleProps.Lever(k, down: true), 110, 200, 80, 170, 0.8f);
+        Place(canvas, static k => PuzzleProps.Trapdoor(k, open: true), 280, 100, 200, 300, 1.1f);
+        Cross(canvas, 80, 170, 40);
     });
 
     private static string Save(string contentFolder, string resourcePath, int width, int height, Action<SKCanvas> draw)
