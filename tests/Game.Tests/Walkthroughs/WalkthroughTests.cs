@@ -77,40 +77,6 @@ public sealed class WalkthroughTests
         Assert.True(exitCode == 0, output);
         using JsonDocument state = JsonDocument.Parse(File.ReadAllText(dump));
         string room = $"Canvas/List/Column/Room{level}";
-        return (!Active(state.RootElement, room + "/lock_mark"), Active(state.RootElement, room + "/vivtory_img"));
-    }
-
-    private static bool Active(JsonElement dump, string path)
-    {
-        foreach (JsonElement root in dump.GetProperty("objects").EnumerateArray())
-        {
-            if (Find(root, path) is { } found)
-            {
-                return found.GetProperty("activeInHierarchy").GetBoolean();
-            }
-        }
-
-        throw new InvalidOperationException($"The level-select screen has no '{path}'.");
-    }
-
-    private static JsonElement? Find(JsonElement node, string path)
-    {
-        if (node.GetProperty("path").GetString() == path)
-        {
-            return node;
-        }
-
-        if (node.TryGetProperty("children", out JsonElement children))
-        {
-            foreach (JsonElement child in children.EnumerateArray())
-            {
-                if (Find(child, path) is { } found)
-                {
-                    return found;
-                }
-            }
-        }
-
-        return null;
+        return (!DumpedScene.IsActive(state.RootElement, room + "/lock_mark"), DumpedScene.IsActive(state.RootElement, room + "/vivtory_img"));
     }
 }
