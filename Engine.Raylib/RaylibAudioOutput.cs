@@ -19,13 +19,24 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
     }
 
-    /// <summary>Opens the default sound device; none (after saying so in the log) when the machine has no usable one.</summary>
+    /// <summary>
+    /// Opens the default sound device; none when the machine has no usable one. Without any device this
+    /// says nothing: the silent output that stands in says it once. The sound library's own warnings are
+    /// held back while it opens, so the player reads only our line when it fails.
+    /// </summary>
     public static RaylibAudioOutput? TryOpen()
     {
+        if (!SoundDeviceProbe.MayHaveDevice())
+        {
+            return null;
+        }
+
+        SetTraceLogLevel(TraceLogLevel.None);
         InitAudioDevice();
+        SetTraceLogLevel(RaylibHost.TraceLevel);
         if (!IsAudioDeviceReady())
         {
-            Log.Warning("No sound device could be opened: the game goes on silently, and sounds keep their time.");
+            Log.Warning("The sound device could not be opened: the game goes on silently, and sounds keep their time.");
             return null;
         }
 

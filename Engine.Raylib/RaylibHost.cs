@@ -15,15 +15,21 @@ namespace Engine.Raylib;
 /// Runs a runtime in a desktop window: each frame it reads the mouse and keys into the runtime's input,
 /// runs the frame, renders the logical screen into a texture and scales that into the window with
 /// letterboxing. Window focus becomes application focus, minimising becomes a pause, closing a quit.
+/// Between frames it waits out the frame's time itself, reading the input meanwhile (see <see cref="FramePacer"/>).
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
     // A frame longer than this (a debugger stop, a dragged window) is cut short so the game does not jump.
     private const float MaxFrameTime = 0.1f;
 
+    /// <summary>raylib's own lines that reach the console: its warnings and errors, not its chatter.</summary>
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     private readonly EngineRuntime m_runtime;
     private readonly RaylibHostOptions m_options;
-    private readonly PointerAsTouch m_pointer = new();
+    private readonly PointerFeed m_pointer = new();
+    private readonly MouseSamples m_mouse = new();
+    private readonly FramePacer m_pacer;
     private readonly RenderTexture2D m_target;
     private readonly RaylibRenderer m_renderer;
     private readonly RaylibAudioOutput? m_audio;
@@ -39,7 +45,7 @@ public sealed class RaylibHost : IDisposable
         m_runtime = runtime;
         m_options = options;
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetTraceLogLevel(TraceLevel);
         SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         if (!IsWindowReady())
@@ -49,7 +55,10 @@ public sealed class RaylibHost : IDisposable
 
         // Escape is the phone's back key here, never a way to close the window.
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(options.TargetFramesPerSecond);
+
+        // The host paces the frames itself, so it can read the input while it waits.
+        SetTargetFPS(0);
+        m_pacer = new FramePacer(options.TargetFramesPerSecond, options.VSync);
         m_target = LoadRenderTexture(runtime.Screen.Width, runtime.Screen.Height);
         SetTextureFilter(m_target.Texture, TextureFilter.Bilinear);
         m_renderer = new RaylibRenderer(runtime.Content.RootDirectory, m_target);
@@ -75,6 +84,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Runs one frame: input, the runtime's frame, drawing.</summary>
     public void RunFrame()
     {
+        m_pacer.BeginWork();
         ReportWindowState();
         if (!m_options.ScriptedInput)
         {
@@ -90,6 +100,8 @@ public sealed class RaylibHost : IDisposable
             TimeSpan sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Log.Info($"First frame shown {sinceStart.TotalMilliseconds:F0} ms after the process started.");
         }
+
+        m_pacer.Wait(m_mouse);
     }
 
     /// <summary>Saves the logical screen as last drawn, at its own size, to a PNG file.</summary>
@@ -163,17 +175,10 @@ public sealed class RaylibHost : IDisposable
             input.SetKey(key, IsKeyDown(desktop));
         }
 
-        Vector2 position = Letterbox.WindowToLogical(GetMousePosition());
-        bool left = IsMouseButtonDown(Raylib_cs.MouseButton.Left);
-        input.SetMousePosition(position);
-        input.SetMouseButton(Input.MouseButton.Left, left);
+        m_pointer.Report(input, m_mouse.TakeReading(Letterbox.WindowToLogical(GetMousePosition())));
         input.SetMouseButton(Input.MouseButton.Right, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         input.SetMouseButton(Input.MouseButton.Middle, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
-        input.AddScroll(GetMouseWheelMoveV());
-        if (m_options.MouseAsTouch)
-        {
-            m_pointer.Report(input, position, left);
-        }
+        input.AddScroll(m_mouse.TakeWheel());
     }
 
     /// <summary>Scales the logical screen, drawn by the renderer during the frame, into the window.</summary>
@@ -186,6 +191,7 @@ public sealed class RaylibHost : IDisposable
         var source = new Rectangle(0, 0, frame.Width, -frame.Height);
         var destination = new Rectangle(letterbox.Destination.X, letterbox.Destination.Y, letterbox.Destination.Width, letterbox.Destination.Height);
         DrawTexturePro(frame, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        m_pacer.EndWork();
         EndDrawing();
     }
 }

@@ -8,15 +8,27 @@ public sealed record CommandLine
     public const string Usage = """
         Usage: Game.Desktop [options]
           --width W --height H  open the window at W x H pixels (default 450 x 800); the game keeps its portrait screen
-          --script FILE       play the steps of a JSON script, then exit (see Game.Desktop/Scripting/ScriptReader.cs)
-          --scene NAME        open the scene NAME instead of the first scene of the settings
+          --script FILE       play the steps of a JSON script (below), then exit; a step that fails exits with 3
+          --scene NAME        open the scene NAME instead of the first scene of the settings; a level's scene opens as that level
           --mouse             feed the mouse to the game as a mouse instead of as a finger
           --headless          run the frame loop without a window
-          --frames N          with --headless, run N frames and exit (default 600)
+          --frames N          run N frames and exit (headless by default 600; a window otherwise runs until closed)
           --data DIR          keep the log and saves in DIR instead of the XDG data folder
-          --language CODE     play in the language of culture CODE (such as ja-JP or zh-TW) instead of the OS's
+          --language CODE     play in en, zh-cn, zh-hk, jp or ko instead of the system's language (a culture name such as ja-JP is read too)
           --content DIR       read the game's resources from DIR instead of the content beside the executable
           --help              print this text
+
+        A script is a JSON list of steps, each an object with one action. A point is [x, y] in logical-screen
+        pixels (720 x 1280, origin at the lower left); an object is a name, or a path from a named object such as
+        "Canvas/StartButton", looked up among the active objects of the scene and of the root canvas.
+          {"tap": [x, y]} or {"tap": "Object/Path"}     press and release there; an object off the screen fails
+          {"drag": {"from": point or object, "to": point or object, "frames": 10}}
+          {"waitFrames": 30}    {"waitSeconds": 1.5}
+          {"waitFor": "Object/Path"} or {"waitFor": {"object": "Object/Path", "frames": 600}}
+                                run frames until the object is there and active; fail after the limit (600)
+          {"assertScene": "Welcome"}    {"assertObject": "Object/Path"}    fail unless so
+          {"key": "Escape"}     press and release Escape, Enter, Up, Down, Left, Right or Space
+          {"screenshot": "shot.png"}    {"dump": "state.json"}    the screen (with a window) or the scene tree
         """;
 
     public bool Headless { get; init; }
@@ -31,11 +43,14 @@ public sealed record CommandLine
 
     public string? FirstScene { get; init; }
 
-    public int Frames { get; init; } = 600;
+    public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>Frames to run before exiting; none runs a window until it closes and a headless run <see cref="DefaultHeadlessFrames"/>.</summary>
+    public int? Frames { get; init; }
 
     public string? DataFolder { get; init; }
 
-    /// <summary>The culture name that stands in for the OS's UI language; none keeps the OS's.</summary>
+    /// <summary>The game's language code, or a culture name, that stands in for the OS's UI language; none keeps the OS's.</summary>
     public string? Language { get; init; }
 
     public string? ContentFolder { get; init; }

@@ -3,6 +3,7 @@ using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.Bootstrap;
+using Game.Level;
 using Engine.Raylib;
 using Game.Desktop.Scripting;
 using Vantle;
@@ -60,7 +61,7 @@ public static class DesktopApp
         VTApplicationInfo.Identifier = settings.ApplicationIdentifier;
         VTApplicationInfo.PersistentDataPath = dataFolder;
         VTApplicationInfo.DeviceLanguage = language ?? CultureInfo.CurrentUICulture.Name;
-        Log.Info($"Device language: {VTApplicationInfo.DeviceLanguage} ({RVHelpUtils.SystemLanguage})");
+        Log.Info(LanguageChoice.Describe(language, CultureInfo.CurrentUICulture.Name));
     }
 
     private static int Start(CommandLine options)
@@ -99,7 +100,7 @@ public static class DesktopApp
         string dataFolder = DataFolder.Resolve(options.DataFolder, settings.ApplicationIdentifier);
         VTApplicationInfo.Identifier = settings.ApplicationIdentifier;
         VTApplicationInfo.PersistentDataPath = dataFolder;
-        using TextLogSink logFile = TextLogSink.ToFile(Path.Combine(dataFolder, "game.log"));
+        using TextLogSink logFile = TextLogSink.ToFile(LogHistory.Rotate(dataFolder));
         Log.AddSink(logFile);
         FillApplicationInfo(settings, dataFolder, options.Language);
         try
@@ -110,6 +111,20 @@ public static class DesktopApp
         finally
         {
             Log.RemoveSink(logFile);
+        }
+    }
+
+    /// <summary>
+    /// Brings up the framework. A level's scene named on the command line opens as that level: it is made
+    /// current before the scene loads, as level select would make it, so the HUD shows its number and title.
+    /// </summary>
+    private static void StartUp(string firstScene)
+    {
+        VTDirector.Initialize();
+        if (LevelVoCfgMgr.SP.LevelVoLists?.FirstOrDefault(level => level.Path == firstScene) is { } level)
+        {
+            LevelManager.SP.MakeCurrent(level.ID);
+            Log.Info($"The scene '{firstScene}' is the scene of level {level.ID}: it opens as that level.");
         }
     }
 
@@ -149,9 +164,10 @@ public static class DesktopApp
 
     private static int Play(CommandLine options, HeadlessHost host, RaylibHost? window, DesktopSettings settings, IReadOnlyList<ScriptStep>? script)
     {
+        string firstScene = options.FirstScene ?? settings.FirstScene;
         try
         {
-            host.Boot(VTDirector.Initialize, options.FirstScene ?? settings.FirstScene);
+            host.Boot(() => StartUp(firstScene), firstScene);
         }
 #pragma warning disable CA1031 // Whatever stops start-up is reported with its message and ends the process with a failure code.
         catch (Exception error)
@@ -178,15 +194,23 @@ public static class DesktopApp
         }
         else if (window is not null)
         {
-            while (!window.CloseRequested)
+            int frames = 0;
+            while (!window.CloseRequested && frames != options.Frames)
             {
                 window.RunFrame();
+                frames++;
+            }
+
+            if (frames == options.Frames)
+            {
+                Log.Info($"Ran {frames} frames in the window; the scene is '{host.Runtime.Scenes.ActiveScene.Name}'.");
             }
         }
         else
         {
-            host.RunFrames(options.Frames);
-            Log.Info($"Ran {options.Frames} frames without a window; the scene is '{host.Runtime.Scenes.ActiveScene.Name}'.");
+            int frames = options.Frames ?? CommandLine.DefaultHeadlessFrames;
+            host.RunFrames(frames);
+            Log.Info($"Ran {frames} frames without a window; the scene is '{host.Runtime.Scenes.ActiveScene.Name}'.");
         }
 
         host.Runtime.ReportQuit();

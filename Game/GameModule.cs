@@ -21,6 +21,7 @@ public static class GameModule
         SelectSceneContentTypes.Register();
         PanelContentTypes.Register();
         FlowActionContentTypes.Register();
+        ItemActionContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }

@@ -28,6 +28,12 @@ internal sealed class ObjectNode
 
     public List<ObjectNode> Children { get; } = [];
 
+    /// <summary>The resource path of the object template this entry is an instance of; none for an object written out.</summary>
+    public string? Template { get; init; }
+
+    /// <summary>Which of the entry's own settings an instance of a template takes over the template root's.</summary>
+    public ObjectOverrides Overrides { get; init; }
+
     /// <summary>Where the object stands in its file, such as "objects[0].children[2]".</summary>
     public required string Place { get; init; }
 }

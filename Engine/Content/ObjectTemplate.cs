@@ -43,10 +43,14 @@ public sealed class ObjectTemplate
     internal SceneObject Build()
     {
         var report = new ContentReport();
-        SceneObject root = ObjectTreeBuilder.Build(m_document, m_library, report)[0];
+        SceneObject root = Build(report, [ResourcePath]);
         report.LogAll();
         return root;
     }
+
+    /// <summary>Builds a copy as part of another file; <paramref name="including"/> ends with this template's own path.</summary>
+    internal SceneObject Build(ContentReport report, IReadOnlyList<string> including) =>
+        ObjectTreeBuilder.Build(m_document, m_library, report, including)[0];
 
     public override string ToString() => ResourcePath;
 }

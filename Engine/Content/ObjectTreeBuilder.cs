@@ -5,20 +5,26 @@ namespace Engine.Content;
 /// <summary>
 /// Builds the objects of a document outside the world in two passes: first every object and component, so
 /// that references by local id can point anywhere in the file, then every component's fields; components
-/// that check their own data (<see cref="IContentValidated"/>) are checked last.
+/// that check their own data (<see cref="IContentValidated"/>) are checked last. An instance of a template
+/// is built from the template's own file, with its own ids, before the including file's fields are set.
 /// </summary>
 internal static class ObjectTreeBuilder
 {
     private static readonly HashSet<string> s_componentKeys = ["type", "id"];
 
-    public static List<SceneObject> Build(ObjectTreeDocument document, ContentLibrary library, ContentReport report)
+    public static List<SceneObject> Build(ObjectTreeDocument document, ContentLibrary library, ContentReport report) =>
+        Build(document, library, report, []);
+
+    /// <summary>Builds <paramref name="document"/> inside the instances of the templates <paramref name="including"/> names, outermost first.</summary>
+    public static List<SceneObject> Build(ObjectTreeDocument document, ContentLibrary library, ContentReport report, IReadOnlyList<string> including)
     {
         var references = new ReferenceTable();
         var pending = new List<(Component Component, ComponentNode Node)>();
         var roots = new List<SceneObject>(document.Roots.Count);
+        var scope = new Scope(document.File, library, report, references, pending, including);
         foreach (ObjectNode node in document.Roots)
         {
-            roots.Add(Create(node, parent: null, references, pending, document.File, report));
+            roots.Add(Create(node, parent: null, scope));
         }
 
         var context = new ReadContext(library, document.File, report, references);
@@ -39,9 +45,17 @@ internal static class ObjectTreeBuilder
         return roots;
     }
 
-    private static SceneObject Create(
-        ObjectNode node, SceneObject? parent, ReferenceTable references, List<(Component, ComponentNode)> pending, string file, ContentReport report)
+    private static SceneObject Create(ObjectNode node, SceneObject? parent, Scope scope)
     {
+        (string file, ContentReport report, ReferenceTable references) = (scope.File, scope.Report, scope.References);
+        if (node.Template is { } templatePath)
+        {
+            SceneObject instance = Instantiate(node, templatePath, scope);
+            Register(node, instance, scope);
+            instance.SetParent(parent, keepWorldTransform: false);
+            return instance;
+        }
+
         var created = SceneObject.CreateDetached(node.Name, node.Rect is null ? null : static owner => new UI.RectTransform(owner));
         created.Tag = node.Tag;
         created.Hidden = node.Hidden;
@@ -53,18 +67,14 @@ internal static class ObjectTreeBuilder
             created.SetActive(false);
         }
 
-        if (node.Id is int id && (references.Components.ContainsKey(id) || !references.Objects.TryAdd(id, created)))
-        {
-            report.Add(file, $"{node.Place}.id", $"the id {id} is used twice in this file");
-        }
-
+        Register(node, created, scope);
         created.SetParent(parent, keepWorldTransform: false);
         node.Rect?.ApplyTo((UI.RectTransform)created.Transform);
         foreach (ComponentNode componentNode in node.Components)
         {
             var component = (Component)componentNode.Type.Create();
             created.AddComponent(component);
-            pending.Add((component, componentNode));
+            scope.Pending.Add((component, componentNode));
             if (componentNode.Id is int componentId
                 && (references.Objects.ContainsKey(componentId) || !references.Components.TryAdd(componentId, component)))
             {
@@ -74,9 +84,101 @@ internal static class ObjectTreeBuilder
 
         foreach (ObjectNode child in node.Children)
         {
-            Create(child, created, references, pending, file, report);
+            Create(child, created, scope);
         }
 
         return created;
     }
+
+    private static void Register(ObjectNode node, SceneObject created, Scope scope)
+    {
+        ReferenceTable references = scope.References;
+        if (node.Id is int id && (references.Components.ContainsKey(id) || !references.Objects.TryAdd(id, created)))
+        {
+            scope.Report.Add(scope.File, $"{node.Place}.id", $"the id {id} is used twice in this file");
+        }
+    }
+
+    /// <summary>
+    /// Builds the template's root with the entry's own settings over it. A template that is missing, or that
+    /// would include itself, leaves an empty object in its place so the rest of the file still builds.
+    /// </summary>
+    private static SceneObject Instantiate(ObjectNode node, string templatePath, Scope scope)
+    {
+        string place = $"{node.Place}.template";
+        if (scope.Including.Contains(templatePath, StringComparer.Ordinal))
+        {
+            scope.Report.Add(scope.File, place, $"the template \"{templatePath}\" includes itself through {string.Join(" -> ", scope.Including)} -> {templatePath}; an instance cannot hold itself");
+            return Placeholder(node, templatePath);
+        }
+
+        if (scope.Library.Load(typeof(ObjectTemplate), templatePath, scope.Report) is not ObjectTemplate template)
+        {
+            scope.Report.Add(scope.File, place, $"no object template at \"{templatePath}\"");
+            return Placeholder(node, templatePath);
+        }
+
+        SceneObject instance = template.Build(scope.Report, [.. scope.Including, templatePath]);
+        ApplyOverrides(node, instance, scope, place);
+        return instance;
+    }
+
+    private static SceneObject Placeholder(ObjectNode node, string templatePath) =>
+        SceneObject.CreateDetached(node.Overrides.HasFlag(ObjectOverrides.Name) ? node.Name : templatePath);
+
+    private static void ApplyOverrides(ObjectNode node, SceneObject instance, Scope scope, string place)
+    {
+        ObjectOverrides given = node.Overrides;
+        if (given.HasFlag(ObjectOverrides.Name))
+        {
+            instance.Name = node.Name;
+        }
+
+        if (given.HasFlag(ObjectOverrides.Tag))
+        {
+            instance.Tag = node.Tag;
+        }
+
+        if (given.HasFlag(ObjectOverrides.Hidden))
+        {
+            instance.Hidden = node.Hidden;
+        }
+
+        if (given.HasFlag(ObjectOverrides.Active))
+        {
+            instance.SetActive(node.Active);
+        }
+
+        if (given.HasFlag(ObjectOverrides.Position))
+        {
+            instance.Transform.LocalPosition = node.Position;
+        }
+
+        if (given.HasFlag(ObjectOverrides.Rotation))
+        {
+            instance.Transform.LocalRotation = node.Rotation;
+        }
+
+        if (given.HasFlag(ObjectOverrides.Scale))
+        {
+            instance.Transform.LocalScale = node.Scale;
+        }
+
+        if (node.Rect is { } rect)
+        {
+            if (instance.Transform is UI.RectTransform rectTransform)
+            {
+                rect.ApplyTo(rectTransform);
+            }
+            else
+            {
+                scope.Report.Add(scope.File, place, "the template's root is no UI element, so the entry's \"rect\" cannot place it; use \"position\"");
+            }
+        }
+    }
+
+    /// <summary>What every object of one document is built with.</summary>
+    private sealed record Scope(
+        string File, ContentLibrary Library, ContentReport Report, ReferenceTable References,
+        List<(Component Component, ComponentNode Node)> Pending, IReadOnlyList<string> Including);
 }

@@ -7,11 +7,20 @@ namespace Engine.Content;
 /// The parsed form of a scene or template file: {"objects": [ ... ]}, each object with "name" and optional
 /// "id", "tag", "active", "hidden", "position", "rotation", "scale", "rect", "components" and "children"; each
 /// component with "type", an optional "id" and its fields by name. An object with "rect" is a UI element.
+/// An entry with "template" (a resource path) is an instance of that object template: the settings it
+/// gives ("name", "tag", "active", "hidden", the placement) replace the template root's, and its "id" names the
+/// instance's root in this file; it has no components or children of its own.
 /// </summary>
 internal sealed class ObjectTreeDocument
 {
     private static readonly HashSet<string> s_objectKeys =
-        ["id", "name", "tag", "active", "hidden", "position", "rotation", "scale", "rect", "components", "children"];
+        ["id", "name", "template", "tag", "active", "hidden", "position", "rotation", "scale", "rect", "components", "children"];
+
+    private static readonly (string Key, ObjectOverrides Flag)[] s_overrideKeys =
+    [
+        ("name", ObjectOverrides.Name), ("tag", ObjectOverrides.Tag), ("active", ObjectOverrides.Active), ("position", ObjectOverrides.Position),
+        ("rotation", ObjectOverrides.Rotation), ("scale", ObjectOverrides.Scale), ("rect", ObjectOverrides.Rect), ("hidden", ObjectOverrides.Hidden),
+    ];
 
     private ObjectTreeDocument(string file, List<ObjectNode> roots)
     {
@@ -69,9 +78,12 @@ internal sealed class ObjectTreeDocument
                 }
             }
 
+            string? template = ReadString(json, "template", place);
             var node = new ObjectNode
             {
                 Place = place,
+                Template = template,
+                Overrides = Given(json),
                 Id = ReadInt(json, "id", place),
                 Name = ReadString(json, "name", place) ?? "",
                 Tag = ReadString(json, "tag", place) ?? Scenes.SceneObject.UntaggedTag,
@@ -86,6 +98,19 @@ internal sealed class ObjectTreeDocument
             if (node.Rect is not null && json.TryGetProperty("position", out _))
             {
                 report.Add(file, $"{place}.position", "a UI element is placed by its rect; use \"rect\": {\"anchoredPosition\": [x, y]} instead");
+            }
+
+            if (template is not null)
+            {
+                foreach (string own in (ReadOnlySpan<string>)["components", "children"])
+                {
+                    if (json.TryGetProperty(own, out _))
+                    {
+                        report.Add(file, $"{place}.{own}", $"an instance of the template \"{template}\" takes no {own} of its own; add them to the template");
+                    }
+                }
+
+                return node;
             }
 
             if (!json.TryGetProperty("name", out _))
@@ -114,6 +139,20 @@ internal sealed class ObjectTreeDocument
             }
 
             return node;
+        }
+
+        private static ObjectOverrides Given(JsonElement json)
+        {
+            ObjectOverrides given = ObjectOverrides.None;
+            foreach ((string key, ObjectOverrides flag) in s_overrideKeys)
+            {
+                if (json.TryGetProperty(key, out _))
+                {
+                    given |= flag;
+                }
+            }
+
+            return given;
         }
 
         private void ReadComponents(JsonElement json, ObjectNode node)

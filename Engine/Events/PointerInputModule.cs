@@ -21,6 +21,7 @@ public abstract class PointerInputModule : Component
     private readonly Stack<PointerEvent> m_spare = new();
     private readonly List<PointerHit> m_hits = [];
     private readonly MouseFrame m_mouse = new();
+    private readonly PointerEvent m_wheel = new();
 
     /// <summary>The event system this module belongs to, on the same object.</summary>
     public EventSystem? EventSystem => GetComponent<EventSystem>();
@@ -150,6 +151,26 @@ public abstract class PointerInputModule : Component
         m_mouse.Right.Set(right, Input.WentDown(MouseButton.Right), Input.WentUp(MouseButton.Right));
         m_mouse.Middle.Set(middle, Input.WentDown(MouseButton.Middle), Input.WentUp(MouseButton.Middle));
         return m_mouse;
+    }
+
+    /// <summary>
+    /// Sends this frame's mouse wheel, if it turned, up from the scroll receiver under the mouse. For a device
+    /// that reports touches yet has a mouse (a desktop playing as a phone): its touch path never reads the
+    /// mouse, and the wheel is no finger. It casts a record of its own, so no pointer record is made or moved.
+    /// </summary>
+    protected void ProcessWheel()
+    {
+        Vector2 scroll = Input.MouseScrollDelta;
+        if (scroll.LengthSquared() <= 1e-12f)
+        {
+            return;
+        }
+
+        m_wheel.Clear(LeftMousePointerId);
+        m_wheel.Position = Input.MousePosition;
+        m_wheel.ScrollDelta = scroll;
+        Raycast(m_wheel);
+        EventRouter.SendUp(EventRouter.FindReceiver(m_wheel.CurrentHit.Target, EventKind.Scroll), EventKind.Scroll, m_wheel);
     }
 
     /// <summary>Casts the pointer's position against every raycaster; the front-most hit becomes its current hit.</summary>

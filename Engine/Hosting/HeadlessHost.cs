@@ -1,4 +1,5 @@
 using Engine.Content;
+using Engine.Input;
 using Engine.Rendering;
 
 namespace Engine.Hosting;
@@ -10,6 +11,9 @@ namespace Engine.Hosting;
 public sealed class HeadlessHost
 {
     public const float DefaultFrameTime = 1f / 60f;
+
+    private readonly PointerFeed m_pointer = new();
+    private PointerReading? m_reading;
 
     public HeadlessHost(string contentRoot, float frameTime = DefaultFrameTime, ScreenInfo? screen = null)
     {
@@ -29,7 +33,23 @@ public sealed class HeadlessHost
     /// <summary>Runs the engine's start-up call, then loads the first scene; see <see cref="EngineRuntime.Boot"/>.</summary>
     public void Boot(Action startUp, string firstScene) => Runtime.Boot(startUp, firstScene);
 
-    public void Step() => Runtime.RunFrame(FrameTime);
+    /// <summary>
+    /// Sets what the pointer device reads before the next frame, as a window host would read its mouse: a
+    /// press and a release in one reading make a click shorter than a frame. The pointer then stays as it
+    /// was left, held or not, until the next reading.
+    /// </summary>
+    public void ReportPointer(PointerReading reading) => m_reading = reading;
+
+    public void Step()
+    {
+        if (m_reading is { } reading)
+        {
+            m_pointer.Report(Runtime.Input, reading);
+            m_reading = reading with { Pressed = false, Released = false };
+        }
+
+        Runtime.RunFrame(FrameTime);
+    }
 
     public void RunFrames(int count)
     {

@@ -45,7 +45,7 @@ public sealed class InputState
 
     public Vector2 MousePosition { get; private set; }
 
-    /// <summary>Scroll of this frame; positive y scrolls up.</summary>
+    /// <summary>Scroll of this frame in wheel notches; positive y scrolls up, positive x left.</summary>
     public Vector2 MouseScrollDelta { get; private set; }
 
     public Touch GetTouch(int index)

@@ -10,11 +10,18 @@ namespace Engine.UI;
 /// content stays within its bounds: it never moves past its edges, and an axis on which it fits in the
 /// viewport does not move. The normalized position is 0 with the content's left (or bottom) edge at the
 /// viewport's, and 1 with its right (or top) edge there. The event system calls
-/// <see cref="BeginDrag"/>, <see cref="Drag"/> and <see cref="EndDrag"/>; subclasses may refine them.
+/// <see cref="BeginDrag"/>, <see cref="Drag"/> and <see cref="EndDrag"/> for drags and <see cref="Scroll"/>
+/// for the mouse wheel; subclasses may refine them.
 /// With <see cref="ClipContent"/> the viewport clips what is drawn below it.
 /// </summary>
-public class ScrollView : Component, IDragStartReceiver, IDragMoveReceiver, IDragEndReceiver
+public class ScrollView : Component, IDragStartReceiver, IDragMoveReceiver, IDragEndReceiver, IScrollReceiver
 {
+    /// <summary>
+    /// A desktop list moves about three lines of text per notch, some 6% of its window's height; 80 is that
+    /// share of the 1280-pixel logical screen, so a level card of the select list passes in five or six notches.
+    /// </summary>
+    public const float DefaultWheelStep = 80f;
+
     private Vector2 m_reported = new(float.NaN);
 
     public RectTransform? Content { get; set; }
@@ -27,6 +34,9 @@ public class ScrollView : Component, IDragStartReceiver, IDragMoveReceiver, IDra
     public bool Vertical { get; set; } = true;
 
     public bool ClipContent { get; set; } = true;
+
+    /// <summary>Logical-screen pixels the content moves per notch of the mouse wheel.</summary>
+    public float WheelStep { get; set; } = DefaultWheelStep;
 
     /// <summary>Called with the new normalized position whenever the content has moved, by a drag, by code or by anyone moving the content.</summary>
     public UIEvent<Vector2> ValueChanged { get; } = new();
@@ -82,7 +92,47 @@ public class ScrollView : Component, IDragStartReceiver, IDragMoveReceiver, IDra
     /// <summary>Moves the content with a pointer that moved by <paramref name="screenDelta"/> pixels; the camera is needed only off a canvas.</summary>
     public virtual void Drag(Vector2 screenDelta, Camera? camera = null)
     {
-        if (!IsDragging || ViewRect is not { } view
+        if (IsDragging)
+        {
+            MoveByScreen(screenDelta, camera);
+        }
+    }
+
+    /// <summary>
+    /// Moves the content by <paramref name="notches"/> of the mouse wheel (positive y up, positive x left):
+    /// up brings what is above into view. A view that scrolls only sideways takes a plain wheel sideways,
+    /// up as left, as desktop lists do. Ignored while dragged, disabled or inactive.
+    /// </summary>
+    public virtual void Scroll(Vector2 notches, Camera? camera = null)
+    {
+        if (IsDragging || !IsActiveAndEnabled || Content is null)
+        {
+            return;
+        }
+
+        EnsureBaseline();
+        Vector2 wheel = Horizontal && !Vertical && notches.X == 0f ? new Vector2(notches.Y, 0f) : notches;
+        MoveByScreen(new Vector2(wheel.X, -wheel.Y) * WheelStep, camera);
+    }
+
+    public virtual void EndDrag() => IsDragging = false;
+
+    void IDragStartReceiver.OnDragStart(PointerEvent e) => BeginDrag();
+
+    void IDragMoveReceiver.OnDragMove(PointerEvent e) => Drag(e.Delta, e.PressHit.Source?.EventCamera);
+
+    void IDragEndReceiver.OnDragEnd(PointerEvent e) => EndDrag();
+
+    void IScrollReceiver.OnScrolled(PointerEvent e) => Scroll(e.ScrollDelta, e.CurrentHit.Source?.EventCamera);
+
+    protected override void OnDisabled() => IsDragging = false;
+
+    protected override void OnLateFrame() => Report();
+
+    /// <summary>Moves the content by a step measured in screen pixels, as far as its bounds allow.</summary>
+    private void MoveByScreen(Vector2 screenDelta, Camera? camera)
+    {
+        if (ViewRect is not { } view
             || !view.ScreenToLocal(Vector2.Zero, camera, out Vector2 origin) || !view.ScreenToLocal(screenDelta, camera, out Vector2 moved)
             || !TryGetBounds(out Rect viewBounds, out Rect content))
         {
@@ -104,18 +154,6 @@ public class ScrollView : Component, IDragStartReceiver, IDragMoveReceiver, IDra
         MoveContent(allowed);
         Report();
     }
-
-    public virtual void EndDrag() => IsDragging = false;
-
-    void IDragStartReceiver.OnDragStart(PointerEvent e) => BeginDrag();
-
-    void IDragMoveReceiver.OnDragMove(PointerEvent e) => Drag(e.Delta, e.PressHit.Source?.EventCamera);
-
-    void IDragEndReceiver.OnDragEnd(PointerEvent e) => EndDrag();
-
-    protected override void OnDisabled() => IsDragging = false;
-
-    protected override void OnLateFrame() => Report();
 
     private bool Scrolls(int axis) => axis == 0 ? Horizontal : Vertical;
 

@@ -3,14 +3,12 @@ using System.Text.Json;
 
 namespace Game.Desktop.Scripting;
 
-/// <summary>
-/// Reads a script: a JSON list of steps, each an object with one action key:
-/// {"tap": [x, y]} or {"tap": "Object/Path"}; {"drag": {"from": [x, y] or "Name", "to": ..., "frames": 10}};
-/// {"waitFrames": 30}; {"waitSeconds": 1.5}; {"key": "Escape"}; {"screenshot": "shot.png"};
-/// {"assertScene": "Welcome"}; {"dump": "state.json"}. Points are logical-screen pixels from the lower left.
-/// </summary>
+/// <summary>Reads a script: a JSON list of steps, each an object with one action key; the README lists them.</summary>
 public static class ScriptReader
 {
+    /// <summary>How long a wait for an object lasts when the step gives no limit: ten seconds at 60 frames a second.</summary>
+    public const int DefaultWaitForFrames = 600;
+
     public static IReadOnlyList<ScriptStep> Read(string json)
     {
         JsonElement root;
@@ -52,16 +50,19 @@ public static class ScriptReader
         {
             "tap" => ReadPlace(value, out Vector2? point, out string? target) ? new ScriptStep(index, ScriptStepKind.Tap, Point: point, Target: target) : throw Bad(index, "tap", "[x, y] or an object's name"),
             "drag" => ReadDrag(value, index),
-            "waitFrames" when value.TryGetInt32(out int frames) && frames >= 0 => new ScriptStep(index, ScriptStepKind.WaitFrames, Count: frames),
-            "waitSeconds" when value.TryGetSingle(out float seconds) && seconds >= 0 => new ScriptStep(index, ScriptStepKind.WaitSeconds, Seconds: seconds),
+            "waitFrames" when TryInt(value, out int frames) && frames >= 0 => new ScriptStep(index, ScriptStepKind.WaitFrames, Count: frames),
+            "waitSeconds" when TryFloat(value, out float seconds) && seconds >= 0 => new ScriptStep(index, ScriptStepKind.WaitSeconds, Seconds: seconds),
             "key" when value.ValueKind == JsonValueKind.String && Enum.TryParse(value.GetString(), out Engine.Input.Key _) => new ScriptStep(index, ScriptStepKind.Key, Text: value.GetString()!),
             "screenshot" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.Screenshot, Text: value.GetString()!),
             "assertScene" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.AssertScene, Text: value.GetString()!),
             "dump" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.Dump, Text: value.GetString()!),
+            "assertObject" when value.ValueKind == JsonValueKind.String && value.GetString()!.Length > 0 => new ScriptStep(index, ScriptStepKind.AssertObject, Target: value.GetString()!),
+            "assertObject" => throw Bad(index, "assertObject", "an object's name or path"),
+            "waitFor" => ReadWaitFor(value, index),
             "waitFrames" or "waitSeconds" => throw Bad(index, action.Name, "a number of zero or more"),
             "key" => throw Bad(index, "key", $"one of {string.Join(", ", Enum.GetNames<Engine.Input.Key>())}"),
             "screenshot" or "assertScene" or "dump" => throw Bad(index, action.Name, "a text"),
-            _ => throw new ScriptFailure($"Step {index}: unknown action '{action.Name}'; use tap, drag, waitFrames, waitSeconds, key, screenshot, assertScene or dump."),
+            _ => throw new ScriptFailure($"Step {index}: unknown action '{action.Name}'; use tap, drag, waitFrames, waitSeconds, waitFor, key, screenshot, assertScene, assertObject or dump."),
         };
     }
 
@@ -74,8 +75,32 @@ public static class ScriptReader
             throw Bad(index, "drag", "{\"from\": [x, y] or a name, \"to\": [x, y] or a name, \"frames\": n}");
         }
 
-        int frames = value.TryGetProperty("frames", out JsonElement count) && count.TryGetInt32(out int n) && n > 0 ? n : 10;
+        int frames = value.TryGetProperty("frames", out JsonElement count) && TryInt(count, out int n) && n > 0 ? n : 10;
         return new ScriptStep(index, ScriptStepKind.Drag, point, endPoint, target, endTarget, frames);
+    }
+
+    private static ScriptStep ReadWaitFor(JsonElement value, int index)
+    {
+        if (value.ValueKind == JsonValueKind.String && value.GetString()!.Length > 0)
+        {
+            return new ScriptStep(index, ScriptStepKind.WaitFor, Target: value.GetString()!, Count: DefaultWaitForFrames);
+        }
+
+        if (value.ValueKind == JsonValueKind.Object
+            && value.TryGetProperty("object", out JsonElement name) && name.ValueKind == JsonValueKind.String && name.GetString()!.Length > 0)
+        {
+            if (!value.TryGetProperty("frames", out JsonElement limit))
+            {
+                return new ScriptStep(index, ScriptStepKind.WaitFor, Target: name.GetString()!, Count: DefaultWaitForFrames);
+            }
+
+            if (TryInt(limit, out int frames) && frames > 0)
+            {
+                return new ScriptStep(index, ScriptStepKind.WaitFor, Target: name.GetString()!, Count: frames);
+            }
+        }
+
+        throw Bad(index, "waitFor", "an object's name or path, or {\"object\": name or path, \"frames\": n above 0}");
     }
 
     private static bool ReadPlace(JsonElement value, out Vector2? point, out string? target)
@@ -89,13 +114,26 @@ public static class ScriptReader
         }
 
         if (value.ValueKind == JsonValueKind.Array && value.GetArrayLength() == 2
-            && value[0].TryGetSingle(out float x) && value[1].TryGetSingle(out float y))
+            && TryFloat(value[0], out float x) && TryFloat(value[1], out float y))
         {
             point = new Vector2(x, y);
             return true;
         }
 
         return false;
+    }
+
+    // JsonElement's own TryGet throws on a value that is not a number at all; a script's wrong kind is only a bad step.
+    private static bool TryInt(JsonElement value, out int number)
+    {
+        number = 0;
+        return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out number);
+    }
+
+    private static bool TryFloat(JsonElement value, out float number)
+    {
+        number = 0;
+        return value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out number);
     }
 
     private static ScriptFailure Bad(int index, string action, string expected) =>

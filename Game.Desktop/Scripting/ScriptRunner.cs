@@ -85,6 +85,26 @@ public sealed class ScriptRunner
                 }
 
                 break;
+            case ScriptStepKind.AssertObject:
+                if (Find(step.Target!) is null)
+                {
+                    throw new ScriptFailure($"Step {step.Index}: expected an active object at '{step.Target}', but the loaded scenes and the root canvas have none.");
+                }
+
+                break;
+            case ScriptStepKind.WaitFor:
+                int waited = 0;
+                while (Find(step.Target!) is null)
+                {
+                    if (waited++ == step.Count)
+                    {
+                        throw new ScriptFailure($"Step {step.Index}: '{step.Target}' did not appear, active, within {step.Count} frames.");
+                    }
+
+                    m_target.Step();
+                }
+
+                break;
             case ScriptStepKind.Dump:
                 string? folder = Path.GetDirectoryName(Path.GetFullPath(step.Text));
                 if (folder is not null)
@@ -107,19 +127,58 @@ public sealed class ScriptRunner
         }
 
         SceneObject found = Find(target!) ?? throw new ScriptFailure($"Step {step.Index}: no active scene object is named or found at '{target}'.");
-        return m_screenPointOf(found) ?? throw new ScriptFailure($"Step {step.Index}: '{target}' is not on the screen.");
+        Vector2 at = m_screenPointOf(found) ?? throw new ScriptFailure($"Step {step.Index}: '{target}' is not on the screen.");
+        int width = m_target.Runtime.Screen.Width;
+        int height = m_target.Runtime.Screen.Height;
+        if (!(at.X >= 0f && at.X <= width && at.Y >= 0f && at.Y <= height))
+        {
+            throw new ScriptFailure(FormattableString.Invariant(
+                $"Step {step.Index}: '{target}' is off the screen: it shows at ({at.X:0.#}, {at.Y:0.#}), outside the {width} x {height} logical screen."));
+        }
+
+        return at;
     }
 
+    /// <summary>
+    /// An active object by name, the first found in the active scene and then among the surviving objects
+    /// (the root canvas among them); or by a path that starts at an active object of that name, such as
+    /// "Canvas/StartButton" or "GameUI/SafeArea/TopBar/MenuBtn" under the root canvas.
+    /// </summary>
     private SceneObject? Find(string nameOrPath)
     {
         var scenes = m_target.Runtime.Scenes;
-        if (!nameOrPath.Contains('/', StringComparison.Ordinal))
+        int slash = nameOrPath.IndexOf('/', StringComparison.Ordinal);
+        if (slash < 0)
         {
             return scenes.FindByName(nameOrPath);
         }
 
-        string rootName = nameOrPath[..nameOrPath.IndexOf('/', StringComparison.Ordinal)];
-        return scenes.FindByName(rootName)?.Find(nameOrPath[(rootName.Length + 1)..]);
+        string first = nameOrPath[..slash];
+        string rest = nameOrPath[(slash + 1)..];
+        return Search(scenes.ActiveScene.RootObjects) ?? Search(scenes.SurvivorScene.RootObjects);
+
+        SceneObject? Search(IReadOnlyList<SceneObject> objects)
+        {
+            foreach (SceneObject candidate in objects)
+            {
+                if (!candidate.ActiveInHierarchy)
+                {
+                    continue;
+                }
+
+                if (candidate.Name == first && candidate.Find(rest) is { ActiveInHierarchy: true } found)
+                {
+                    return found;
+                }
+
+                if (Search(candidate.Children) is { } below)
+                {
+                    return below;
+                }
+            }
+
+            return null;
+        }
     }
 
     private void Pointer(Vector2 position, bool down)

@@ -7,9 +7,9 @@ namespace Game.Desktop.Scripting;
 /// <param name="Kind">What the step does.</param>
 /// <param name="Point">The logical-screen point of a tap, or the start of a drag.</param>
 /// <param name="EndPoint">Where a drag ends.</param>
-/// <param name="Target">The scene object a tap or drag starts on, by name or path, instead of a point.</param>
+/// <param name="Target">The scene object a tap or drag starts on, or that a check or wait looks for, by name or path.</param>
 /// <param name="EndTarget">The scene object a drag ends on, instead of an end point.</param>
-/// <param name="Count">Frames to wait, or frames a drag takes.</param>
+/// <param name="Count">Frames to wait, frames a drag takes, or the most frames to wait for an object.</param>
 /// <param name="Seconds">Seconds to wait.</param>
 /// <param name="Text">The key name, file path or scene name the step uses.</param>
 public sealed record ScriptStep(

@@ -9,5 +9,7 @@ public enum ScriptStepKind
     Key,
     Screenshot,
     AssertScene,
+    AssertObject,
+    WaitFor,
     Dump,
 }

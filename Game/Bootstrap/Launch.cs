@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;
+using Game.Actions;
 using Game.Ads;
 using Game.Level;
 using Game.Panels;
@@ -21,6 +22,7 @@ public sealed class Launch : VTLaunchApp
 
     private const string DragItemAtlas = "Atlas/DragItem";
     private const string AchievementAtlas = "Atlas/Achievement";
+    private const string PanelsAtlas = "Atlas/Panels";
 
     private const string LevelMark = "Level";
     private const string QuietMusic = "bgm1";
@@ -63,16 +65,29 @@ public sealed class Launch : VTLaunchApp
             : QuietMusic;
     }
 
-    /// <summary>The panels' controllers, in the order of <see cref="UIConfig.RegistrationOrder"/>; each panel's controller arrives with the panel.</summary>
+    /// <summary>The panels' controllers, one line each, in the order of <see cref="UIConfig.RegistrationOrder"/>.</summary>
     private static void _initUI()
     {
-        VTUIMananger.SP.RegisterUICtrl(RVUIConfig.GameUI, new GameUICtrl(UIConfig.GetVTUIVo(RVUIConfig.GameUI)));
+        register(RVUIConfig.GameUI, static vo => new GameUICtrl(vo));
+        register(RVUIConfig.BagPanel, static vo => new BagPanelCtrl(vo));
+        register(RVUIConfig.GameWinPanel, static vo => new GameWinPanelCtrl(vo));
+        register(RVUIConfig.GameLosePanel, static vo => new GameLosePanelCtrl(vo));
+        register(RVUIConfig.BagItemPanel, static vo => new BagItemPanelCtrl(vo));
+        register(RVUIConfig.TipPanel, static vo => new TipPanelCtrl(vo));
+        register(RVUIConfig.SetUpPanel, static vo => new SetUpPanelCtrl(vo));
+        register(RVUIConfig.AnswerPanel, static vo => new AnswerPanelCtrl(vo));
+        register(RVUIConfig.GuidePanel, static vo => new GuidePanelCtrl(vo));
     }
+
+    private static void register(int uiid, Func<VTUIVo, VTUIBaseCtrl> create) =>
+        VTUIMananger.SP.RegisterUICtrl(uiid, create(UIConfig.GetVTUIVo(uiid)));
 
     private static void _initRavelin()
     {
         LevelManager.SP.Init(null);
         LangTitle.CurrentLevel = static () => LevelManager.SP.CurLevelVo;
+        DragManager.SP.Init();
+        TeskDragManager.Instance.Init();
 
         // The dispatcher comes up before the player's record so that saves asked for during start-up
         // are carried out in the first late-frame phase.
@@ -92,6 +107,7 @@ public sealed class Launch : VTLaunchApp
     {
         RVAtlasManager.SP.LoadAtlas(DragItemAtlas);
         RVAtlasManager.SP.LoadAtlas(AchievementAtlas);
+        RVAtlasManager.SP.LoadAtlas(PanelsAtlas);
     }
 
     /// <summary>Loads the tables; a missing table resource is only logged by its manager and start-up goes on.</summary>
@@ -99,6 +115,9 @@ public sealed class Launch : VTLaunchApp
     {
         ContentLibrary content = EngineRuntime.Current.Content;
         BagItemVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/BagItemCfg"));
+
+        // The recipes of combining items; the item table names them.
+        BagItemCombineVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/BagItemCombineCfg"));
         LevelVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/LevelCfg"));
         TipVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/TipCfg"));
         TitleVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/TitleCfg"));
@@ -106,6 +125,7 @@ public sealed class Launch : VTLaunchApp
         DialogueCfgMgr.SP.Init(content.Load<TextResource>("Configs/DialogCfg"));
         SelectOptionCfgMgr.SP.Init(content.Load<TextResource>("Configs/SelctOptionCfg"));
         AchievementMapCfgMgr.SP.Init(content.Load<TextResource>("Configs/AchievementCfg"));
+        UITextVoCfgMgr.SP.Init(content.Load<TextResource>(UITextVoCfgMgr.Path));
     }
 
     private static void _onActiveSceneChanged(Scene? current, Scene next) => PlayMusic();

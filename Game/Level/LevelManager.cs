@@ -42,13 +42,25 @@ public sealed class LevelManager : VTSingleton<LevelManager>
     /// <summary>Makes the level <paramref name="levelID"/> of the level table current and starts it; an id the table lacks does nothing.</summary>
     public void CreateLevel(string levelID)
     {
+        if (MakeCurrent(levelID))
+        {
+            m_Command.CreateLevel();
+        }
+    }
+
+    /// <summary>
+    /// Makes the level <paramref name="levelID"/> current without starting it, for a level whose scene is
+    /// opened by other means (the desktop's --scene); false, and nothing changes, when the table lacks the id.
+    /// </summary>
+    public bool MakeCurrent(string levelID)
+    {
         if (LevelVoCfgMgr.SP.GetConfig(levelID) is not { } level)
         {
-            return;
+            return false;
         }
 
         m_CurLevelVo = level.Clone();
-        m_Command.CreateLevel();
+        return true;
     }
 
     public void LoadLevel() => m_Command.LoadLevel();

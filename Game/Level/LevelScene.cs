@@ -48,10 +48,11 @@ public sealed class LevelScene : Component
         m_Transition = GetComponent<RVStageTransitionBase>() ?? SceneObject.AddComponent<RVStageTransitionDefault>();
         m_Transition.Init(m_CurStage, m_TotalStage);
         m_CurStage = m_Transition.CurStage;
+
+        // The guide panel sets the flag itself once it is on screen, so a guide that failed to show comes again.
         if (!RVUserDataManager.SP.IsGuide)
         {
             VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GuidePanel]);
-            RVUserDataManager.SP.IsGuide = true;
         }
 
         RVADSManager.ShowBanner(RVADSManager.BannerAdsID);

@@ -1,4 +1,5 @@
 using Engine.Content;
+using Game.Bootstrap;
 
 namespace Game.Panels;
 
@@ -9,5 +10,14 @@ internal static class PanelContentTypes
     {
         ContentTypes.RegisterComponent<GameUI>();
         ContentTypes.RegisterComponent<GameUILevelTxt>();
+        ContentTypes.RegisterComponent<GameUILevelImg>();
+        ContentTypes.RegisterComponent<GameWinPanel>();
+        ContentTypes.RegisterComponent<GameLosePanel>();
+        ContentTypes.RegisterComponent<TipPanel>();
+        ContentTypes.RegisterComponent<AnswerPanel>();
+        ContentTypes.RegisterComponent<SetUpPanel>();
+        ContentTypes.RegisterComponent<GuidePanel>();
+        ContentTypes.RegisterComponent<PanelCloseButton>();
+        ContentTypes.RegisterComponent<LangText>();
     }
 }

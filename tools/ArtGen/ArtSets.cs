@@ -12,6 +12,8 @@ internal static class ArtSets
         new RoomProps(),
         new HudSprites(),
         new SelectScreens(),
+        new BagSprites(),
+        new PanelSprites(),
         new LevelPictures(),
     ];
 }

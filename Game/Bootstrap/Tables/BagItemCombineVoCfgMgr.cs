@@ -2,7 +2,7 @@ using Vantle;
 
 namespace Game.Bootstrap;
 
-/// <summary>The item recipes, by id; start-up loads no resource into it, so it stays empty.</summary>
+/// <summary>The item recipes, by id, from "Configs/BagItemCombineCfg".</summary>
 public sealed class BagItemCombineVoCfgMgr : CCfg1KeyMgrTemplate<BagItemCombineVoCfgMgr, int, BagItemCombineVo>
 {
 }

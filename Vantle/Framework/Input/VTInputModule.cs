@@ -178,6 +178,12 @@ public partial class VTInputModule : PointerInputModule
             {
                 ClearPointers();
             }
+
+            // A desktop presents its mouse as a finger, but its wheel is no finger: lists under it scroll.
+            if (Input.MousePresent)
+            {
+                ProcessWheel();
+            }
         }
         else if (Input.MousePresent)
         {

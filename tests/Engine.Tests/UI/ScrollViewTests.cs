@@ -76,6 +76,30 @@ public sealed class ScrollViewTests : IDisposable
         Assert.False(view.IsDragging);
     }
 
+    /// <summary>A notch up (positive y) brings what is above into view; a sideways-only row takes a plain wheel sideways, down as onwards.</summary>
+    [Theory]
+    [InlineData(false, 0f, -1f, 0f, 80f)]
+    [InlineData(false, 0f, 1f, 0f, 0f)]
+    [InlineData(false, 0f, -20f, 0f, 600f)]
+    [InlineData(true, 0f, -1f, -80f, 0f)]
+    [InlineData(true, -1f, 0f, -80f, 0f)]
+    [InlineData(true, 1f, 0f, 0f, 0f)]
+    public void The_wheel_moves_the_content_a_step_per_notch_within_its_bounds(bool row, float notchesX, float notchesY, float contentX, float contentY)
+    {
+        (ScrollView view, RectTransform content) = MakeList(1);
+        if (row)
+        {
+            view.Horizontal = true;
+            view.Vertical = false;
+            content.SizeDelta = new Vector2(1000, 400);
+            content.Pivot = content.AnchorMin = content.AnchorMax = new Vector2(0, 0.5f);
+        }
+
+        view.Scroll(new Vector2(notchesX, notchesY));
+
+        Assert.Equal(new Vector2(contentX, contentY), content.AnchoredPosition);
+    }
+
     [Fact]
     public void A_list_layout_stacks_active_children_and_sizes_the_content_to_them()
     {

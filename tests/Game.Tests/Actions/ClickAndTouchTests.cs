@@ -99,10 +99,18 @@ public sealed class ClickAndTouchTests
     private static void BanInALevel()
     {
         HeadlessHost host = BootedGame.Boot();
+        LevelSceneTests.SkipGuide();
         Game.Level.LevelManager.SP.CreateLevel("2");
         host.RunFrames(2);
         var shown = new List<object?>();
-        VTEventManager.SP.AddEvent(VTUIEvent.UIShow, (_, args) => shown.Add(args[0]), shown);
+        // A panel's first show loads its view and raises its own show again: count each request once.
+        VTEventManager.SP.AddEvent(VTUIEvent.UIShow, (_, args) =>
+        {
+            if (shown.Count == 0 || !Equals(shown[^1], args[0]))
+            {
+                shown.Add(args[0]);
+            }
+        }, shown);
         SceneObject root = ActionStage.Place(host, "Bans", """
             { "name": "Bans", "components": [ { "type": "StateMachine", "name": "BanFsm",
                 "globalTransitions": { "LOCAL": "Local", "GLOBAL": "Global", "RELEASE": "Release" },
@@ -121,6 +129,8 @@ public sealed class ClickAndTouchTests
         LevelSceneTests.Tap(host, hud.MenuBtn!);
         Assert.Equal(1, Stage());
         Assert.Equal([RVUIConfig.SetUpPanel], shown);
+        VTEventManager.SP.ExecuteEvent(VTUIEvent.UIHide, [RVUIConfig.SetUpPanel]);
+        host.Step();
 
         machine.SendEvent("RELEASE");
         machine.SendEvent("GLOBAL");

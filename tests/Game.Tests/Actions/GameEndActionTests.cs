@@ -58,7 +58,15 @@ public sealed class GameEndActionTests
         }, log);
         bus.AddEvent(RVEvent.LevelWin, (tag, _) => log.Add(tag), log);
         bus.AddEvent(VTUIEvent.UIUserData, (tag, args) => log.Add($"{tag} {args[0]} {((Sprite)args[1]!).Name}"), log);
-        bus.AddEvent(VTUIEvent.UIShow, (tag, args) => log.Add($"{tag} {args[0]}"), log);
+        // A panel's first show loads its view and raises its own show again; the action asked once.
+        bus.AddEvent(VTUIEvent.UIShow, (tag, args) =>
+        {
+            string shown = $"{tag} {args[0]}";
+            if (log.Count == 0 || log[^1] != shown)
+            {
+                log.Add(shown);
+            }
+        }, log);
         bus.AddEvent(RVEvent.GameOver, (tag, _) => log.Add(tag), log);
     }
 }

@@ -61,6 +61,10 @@ public sealed class AdsTests
     private static void AskForHints()
     {
         BootedGame.Boot();
+
+        // The strategy alone: no hint or answer panel answers the tags it raises.
+        VTUIMananger.SP.RemoveUICtrl(RVUIConfig.TipPanel);
+        VTUIMananger.SP.RemoveUICtrl(RVUIConfig.AnswerPanel);
         List<string> log = Record();
         var panel = new RecordingTipPanel(log);
         VTUIVo tipPanel = VTUIVo.Create(RVUIConfig.TipPanel, "", 0, false);

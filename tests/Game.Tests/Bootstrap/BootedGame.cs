@@ -33,6 +33,22 @@ internal static class BootedGame
         Isolated.Run<TOwner>(body);
     }
 
+    /// <summary>As <see cref="Run{TOwner}(string, string[])"/>, with content files (by path under content/) written over the copy first.</summary>
+    public static void RunWith<TOwner>(string body, IReadOnlyDictionary<string, string> files)
+    {
+        ArgumentNullException.ThrowIfNull(files);
+        using TempFolder content = TempFolder.CopyOfContent();
+        using var data = new TempFolder();
+        foreach ((string path, string text) in files)
+        {
+            File.WriteAllText(Path.Combine(content.Path, path), text);
+        }
+
+        AppContext.SetData(ContentSlot, content.Path);
+        AppContext.SetData(DataSlot, data.Path);
+        Isolated.Run<TOwner>(body);
+    }
+
     /// <summary>Boots the game inside the isolated body; the first frame has run, so "Welcome" is current.</summary>
     public static HeadlessHost Boot(string language = "en")
     {

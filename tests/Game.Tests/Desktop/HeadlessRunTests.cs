@@ -28,6 +28,21 @@ public sealed class HeadlessRunTests
         Assert.Contains("Start-up failed: VTStartUpException: Resources文件夹下没有引擎配置文件!", output, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Help_names_the_five_language_codes_and_describes_every_script_step_itself()
+    {
+        (int exitCode, string output) = GameProcess.Run("--help");
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains("en, zh-cn, zh-hk, jp or ko", output, StringComparison.Ordinal);
+        foreach (string step in (string[])["tap", "drag", "waitFrames", "waitSeconds", "waitFor", "assertScene", "assertObject", "key", "screenshot", "dump"])
+        {
+            Assert.Contains($"{{\"{step}\": ", output, StringComparison.Ordinal);
+        }
+
+        Assert.DoesNotContain(".cs", output, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("--frames", "many")]
     [InlineData("--fly")]

@@ -52,11 +52,33 @@ public sealed class ScriptRunTests
         Assert.True(File.Exists(Path.Combine(folder.Path, "UserData.vantle")));
     }
 
+    [Fact]
+    public void A_level_scene_named_on_the_command_line_opens_as_its_level_with_its_number_and_title()
+    {
+        using var folder = new TempFolder();
+        string dump = Path.Combine(folder.Path, "state.json");
+        string script = Path.Combine(folder.Path, "script.json");
+        File.WriteAllText(script, $$"""[ { "waitFrames": 3 }, { "dump": {{JsonSerializer.Serialize(dump)}} } ]""");
+
+        (int exitCode, string output) = GameProcess.Run("--headless", "--scene", "Level2", "--script", script, "--data", folder.Path);
+
+        Assert.True(exitCode == 0, output);
+        using JsonDocument state = JsonDocument.Parse(File.ReadAllText(dump));
+        const string plate = "VTUICanvas/GameUI/SafeArea/TopBar/TitlePlate/";
+        Assert.Equal(("2", "The Silent Kitchen"), (TextAt(state.RootElement, plate + "LevelTxt"), TextAt(state.RootElement, plate + "Title")));
+    }
+
     [Theory]
     [InlineData("""[ { "assertScene": "Elsewhere" } ]""", 3, "Step 0: expected the scene 'Elsewhere', but the active scene is 'Welcome'.")]
     [InlineData("""[ { "waitFrames": 1 }, { "jump": 3 } ]""", 2, "Step 1: unknown action 'jump'")]
     [InlineData("""[ { "tap": "Nobody" } ]""", 3, "Step 0: no active scene object is named or found at 'Nobody'.")]
     [InlineData("""[ { "key": "F13" } ]""", 2, "Step 0: 'key' takes one of Escape")]
+    [InlineData("""[ { "assertObject": "Canvas/Nobody" } ]""", 3, "Step 0: expected an active object at 'Canvas/Nobody'")]
+    [InlineData("""[ { "assertObject": 5 } ]""", 2, "Step 0: 'assertObject' takes an object's name or path.")]
+    [InlineData("""[ { "waitFrames": "3" } ]""", 2, "Step 0: 'waitFrames' takes a number of zero or more.")]
+    [InlineData("""[ { "tap": ["left", 2] } ]""", 2, "Step 0: 'tap' takes [x, y] or an object's name.")]
+    [InlineData("""[ { "waitFor": { "object": "Canvas", "frames": "ten" } } ]""", 2, "Step 0: 'waitFor' takes")]
+    [InlineData("""[ { "waitFor": { "object": "Canvas", "frames": 0 } } ]""", 2, "Step 0: 'waitFor' takes an object's name or path, or {")]
     [InlineData("""{ "tap": [1, 2] }""", 2, "A script is a JSON list of steps.")]
     public void A_bad_script_or_a_failed_check_names_its_step(string text, int exitCode, string message)
     {
@@ -68,5 +90,30 @@ public sealed class ScriptRunTests
 
         Assert.Equal(exitCode, code);
         Assert.Contains(message, output, StringComparison.Ordinal);
+    }
+
+    /// <summary>The shown text of the object at <paramref name="path"/> in a state dump.</summary>
+    private static string? TextAt(JsonElement state, string path)
+    {
+        JsonElement? found = Find(state.GetProperty("objects"));
+        return found?.GetProperty("components").EnumerateArray().Single(c => c.GetProperty("type").GetString() == "Text").GetProperty("Value").GetString();
+
+        JsonElement? Find(JsonElement objects)
+        {
+            foreach (JsonElement o in objects.EnumerateArray())
+            {
+                if (o.GetProperty("path").GetString() == path)
+                {
+                    return o;
+                }
+
+                if (path.StartsWith(o.GetProperty("path").GetString() + "/", StringComparison.Ordinal) && Find(o.GetProperty("children")) is { } below)
+                {
+                    return below;
+                }
+            }
+
+            return null;
+        }
     }
 }

@@ -27,8 +27,51 @@ public sealed class WindowRunTests
 
         Assert.True(exitCode == 0, output);
         Assert.Null(GoldenImage.Compare(shot, s_golden));
+
+        // Without a sound device the console holds our one line, none of the sound library's own.
+        Assert.DoesNotContain("ALSA lib", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("AUDIO:", output, StringComparison.Ordinal);
         string state = File.ReadAllText(dump);
         Assert.Contains("找到钥匙，逃出房间！", state, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task Clicks_shorter_than_a_frame_in_the_real_window_press_the_start_button_then_open_the_first_room()
+    {
+        using var display = new VirtualDisplay();
+        using var folder = new TempFolder();
+        string log = Path.Combine(folder.Path, "game.log");
+        Task<(int ExitCode, string Output)> run = Task.Run(() => GameProcess.RunOn(display.Name, "--frames", "300", "--data", folder.Path));
+        using var pointer = new FakePointer(display.Name);
+        (int X, int Y)? window = null;
+        for (int i = 0; i < 200 && window is null && !run.IsCompleted; i++)
+        {
+            await Task.Delay(50);
+            window = File.Exists(log) && ReadShared(log).Contains("First frame shown", StringComparison.Ordinal) ? pointer.FindWindow("Escape") : null;
+        }
+
+        Assert.True(window is not null, "The game's window did not show.");
+
+        // The 450 x 800 window shows the 720 x 1280 screen at 0.625: the start button's centre (360, 225) is at
+        // (225, 659) from the window's top left, and then the first room's door (360, 292.5) at (225, 617).
+        // Held 4 ms, each click falls between two frames' reads of the input unless the host reads it as it waits.
+        // Each waits out the loading before it, whose long frames read no input.
+        TimeSpan held = TimeSpan.FromMilliseconds(4);
+        await Task.Delay(500);
+        pointer.Click(window.Value.X + 225, window.Value.Y + 659, held);
+        await Task.Delay(1000);
+        pointer.Click(window.Value.X + 225, window.Value.Y + 617, held);
+        (int exitCode, string output) = await run;
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Ran 300 frames in the window; the scene is 'Level1'.", output, StringComparison.Ordinal);
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
     }
 
     [Fact]

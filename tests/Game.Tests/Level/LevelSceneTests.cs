@@ -7,6 +7,7 @@ using Game.Bootstrap;
 using Game.Desktop.Scripting;
 using Game.Level;
 using Game.Panels;
+using Game.Progress;
 using Game.Tests.Bootstrap;
 using Vantle;
 
@@ -42,11 +43,15 @@ public sealed class LevelSceneTests
         host.Step();
     }
 
+    /// <summary>A player who has seen the guide: the first level no longer opens it over the HUD's buttons.</summary>
+    internal static void SkipGuide() => RVUserDataManager.SP.IsGuide = true;
+
     internal static GameUI Hud() => VTDirector.SP.UICanvas!.Views.OfType<GameUI>().Single(v => !v.IsDestroyed);
 
     private static void WalkTheStages()
     {
         HeadlessHost host = BootedGame.Boot();
+        SkipGuide();
         LevelManager.SP.CreateLevel("1");
         host.RunFrames(2);
 
@@ -85,6 +90,7 @@ public sealed class LevelSceneTests
     private static void FadeBetweenStages()
     {
         HeadlessHost host = BootedGame.Boot();
+        SkipGuide();
         LevelManager.SP.CreateLevel("3");
         host.RunFrames(2);
         GameUI hud = Hud();

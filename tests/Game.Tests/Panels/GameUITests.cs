@@ -18,6 +18,7 @@ public sealed class GameUITests
     private static void HideAndBan()
     {
         HeadlessHost host = BootedGame.Boot();
+        LevelSceneTests.SkipGuide();
         LevelManager.SP.CreateLevel("2");
         host.RunFrames(2);
         Game.Panels.GameUI hud = LevelSceneTests.Hud();

@@ -19,7 +19,7 @@ public sealed class SaveAcrossRunsTests
         Assert.True(second == 0, secondOutput);
         Assert.Equal(written, File.ReadAllBytes(save));
         Assert.DoesNotContain("set aside", secondOutput, StringComparison.Ordinal);
-        Assert.Contains("Device language: ko-KR (ko)", firstOutput, StringComparison.Ordinal);
+        Assert.Contains("Language: ko (Korean), from --language ko-KR.", firstOutput, StringComparison.Ordinal);
         Assert.Contains($"Persistent data folder: {data.Path}", secondOutput, StringComparison.Ordinal);
     }
 }

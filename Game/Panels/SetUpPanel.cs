@@ -1,0 +1,25 @@
+using Engine.UI;
+using Vantle;
+
+namespace Game.Panels;
+
+/// <summary>The settings panel of a level: the volume with its sound-off picture, and replay, home, how-to-play and answer.</summary>
+public sealed class SetUpPanel : HudPanelView
+{
+    /// <summary>The frame that pops up.</summary>
+    public RectTransform? Box;
+
+    /// <summary>Shows whether the sound is off; the controller sets it and gives it no listener.</summary>
+    public VTButtonToggle? SoundToggle;
+
+    /// <summary>The volume, 0 to 1.</summary>
+    public Slider? SoundSlider;
+
+    public VTButtonScale? ReplayBtn;
+
+    public VTButtonScale? HomeBtn;
+
+    public VTButtonScale? HelpBtn;
+
+    public VTButtonScale? AnswerBtn;
+}

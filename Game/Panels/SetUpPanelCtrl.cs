@@ -1,0 +1,91 @@
+using Game.Ads;
+using Game.Bootstrap;
+using Game.Level;
+using Game.Progress;
+using Vantle;
+
+namespace Game.Panels;
+
+/// <summary>
+/// The settings panel's controller. The music follows the slider at once; the volume is written to the
+/// player's record only when the panel goes (hidden, or destroyed with a replayed or left level), and only
+/// when it was changed since the panel was last shown.
+/// </summary>
+public sealed class SetUpPanelCtrl : VTUICtrlTemplate<SetUpPanel>
+{
+    private bool m_soundDirty;
+    private int m_volume;
+
+    public SetUpPanelCtrl(VTUIVo vo)
+        : base(vo)
+    {
+    }
+
+    /// <summary>Stores the volume chosen on the slider and asks for the save; it is written in the dispatcher's next pass.</summary>
+    public void updateUserData()
+    {
+        RVUserDataManager.SP.SoundVolume = m_volume;
+        RVUserDataManager.SP.IsSound = m_volume <= 0;
+        VTExecuteMgr.SP.ExecuteHandler(RVExecuteTag.SaveUserData);
+    }
+
+    protected override void created()
+    {
+        SetUpPanel view = m_view!;
+        view.SoundSlider?.ValueChanged.AddListener(onSoundValueChanged);
+        view.ReplayBtn?.onClick.AddListener(onClickReplay);
+        view.HomeBtn?.onClick.AddListener(onClickHome);
+        view.HelpBtn?.onClick.AddListener(onClickHelp);
+        view.AnswerBtn?.onClick.AddListener(onClickAnswer);
+    }
+
+    /// <summary>Setting the slider from the record may itself report a change, which then counts as one.</summary>
+    protected override void showed()
+    {
+        SetUpPanel view = m_view!;
+        m_soundDirty = false;
+        if (view.SoundToggle is { } toggle)
+        {
+            toggle.isDisable = RVUserDataManager.SP.IsSound;
+        }
+
+        if (view.SoundSlider is { } slider)
+        {
+            slider.Value = RVUserDataManager.SP.SoundVolume / 100f;
+        }
+
+        PanelPopUp.Play(view.Box);
+    }
+
+    protected override void hided() => saveIfChanged();
+
+    protected override void destoryed() => saveIfChanged();
+
+    private static void onClickReplay() => LevelManager.SP.ResetLevel();
+
+    /// <summary>Home from a level's settings is the start screen, not level select.</summary>
+    private static void onClickHome() => VTDirector.SP.LoadScene(Welcome.SceneName);
+
+    private static void onClickHelp() => VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GuidePanel]);
+
+    private void onClickAnswer() => ADManager.Instance.SetupClickFunc([m_uivo]);
+
+    private void onSoundValueChanged(float num)
+    {
+        m_soundDirty = true;
+        m_volume = (int)(num * 100f);
+        VTAudioManager.SP.MusicVolume = m_volume;
+        if (m_view?.SoundToggle is { } toggle)
+        {
+            toggle.isDisable = m_volume <= 0;
+        }
+    }
+
+    private void saveIfChanged()
+    {
+        if (m_soundDirty)
+        {
+            updateUserData();
+        }
+    }
+}
