@@ -1,6 +1,7 @@
 using Engine.Content;
 using Game.Actions;
 using Game.Bootstrap;
+using Game.Dialogue;
 using Game.Level;
 using Game.Panels;
 using Vantle;
@@ -22,6 +23,7 @@ public static class GameModule
         PanelContentTypes.Register();
         FlowActionContentTypes.Register();
         ItemActionContentTypes.Register();
+        DialogueContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }
