@@ -52,7 +52,15 @@ public sealed class DialogueView : ViewBase
         UpdateContent(UpdateIconImg());
     }
 
-    public void UpdateName() => nameTxt?.Value = mCurrentDia?.RoleName ?? "";
+    /// <summary>
+    /// Writes the speaker's name: a name that is a key of the screen texts is said in the player's language,
+    /// any other is shown as written.
+    /// </summary>
+    public void UpdateName()
+    {
+        string name = mCurrentDia?.RoleName ?? "";
+        nameTxt?.Value = UITextVoCfgMgr.SP[name] is { } text ? text.GetLang(RVHelpUtils.SystemLanguage) : name;
+    }
 
     /// <summary>Puts the line's portrait up; true when the line has none, so the text takes the wide field.</summary>
     public bool UpdateIconImg()

@@ -81,6 +81,9 @@ public sealed class SelectView : ViewBase
         for (int i = 0; i < count; i++)
         {
             SceneObject button = btnPre.Instantiate(prefRoot);
+
+            // Numbered from 1 in the answers' order, so a script or a test can name the answer it taps.
+            button.Name = AnswerName(i + 1);
             SelectItem item = button.GetComponent<SelectItem>() ?? button.AddComponent<SelectItem>();
             item.resultID = results[i];
             item.selectType = types[i];
@@ -102,6 +105,9 @@ public sealed class SelectView : ViewBase
     }
 
     public void Hide() => SceneObject.SetActive(false);
+
+    /// <summary>The name of the answer button at <paramref name="place"/>, counted from 1.</summary>
+    public static string AnswerName(int place) => "select_item_" + place.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static string Question(string text) =>
         DialogueCfgMgr.SP[text] is { } line ? line.GetLang(RVHelpUtils.SystemLanguage) : text;
