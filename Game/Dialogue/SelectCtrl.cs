@@ -35,6 +35,9 @@ public sealed class SelectCtrl
 
             _instance = new SelectCtrl();
             InitFunc(box);
+
+            // Only a choice that can be shown shows the box; a malformed first one leaves it closed.
+            box.SetActive(false);
         }
 
         _instance.mSelectID = id;

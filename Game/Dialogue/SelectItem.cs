@@ -32,7 +32,7 @@ public sealed class SelectItem : Component
     {
         if (mSelectBtn is null)
         {
-            mContentTxt = SceneObject.GetComponentInChildren<Text>();
+            mContentTxt = SceneObject.GetComponentInChildren<Text>(includeInactive: true);
             mSelectBtn = GetComponent<VTButtonScale>();
             if (mSelectBtn is null)
             {
