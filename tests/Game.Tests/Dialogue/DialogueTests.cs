@@ -54,6 +54,10 @@ public sealed class DialogueTests
     public void The_level_closes_a_dialogue_opens_another_over_it_and_goes_on_from_where_one_ended() =>
         DialogueStage.Run<DialogueTests>(nameof(FromTheLevel));
 
+    [Fact]
+    public void An_animated_object_holds_still_through_dialogues_and_a_level_steps_through_its_dialogue_ids() =>
+        DialogueStage.Run<DialogueTests>(nameof(HoldAndStep));
+
     private static HeadlessHost Open(string language = "en")
     {
         HeadlessHost host = BootedGame.Boot(language);
@@ -206,5 +210,40 @@ public sealed class DialogueTests
         DialogueStage.TapLine(host);
         DialogCtrl.Live.ShowCurrentDialog();
         Assert.Equal("3", DialogueStage.Showing());
+    }
+
+    private static void HoldAndStep()
+    {
+        HeadlessHost host = Open();
+        SceneObject pendulum = ActionStage.Place(host, "Pendulum", """
+            { "name": "Pendulum", "components": [ { "type": "AnimationPlayer", "speed": 1.5 }, { "type": "DialogCtrlAnimSpeed" },
+              { "type": "StateMachine", "name": "SwingFsm", "states": [ { "name": "Swinging" },
+                { "name": "S_PauseSpeed", "actions": [ { "type": "CallMethodAction", "component": "DialogCtrlAnimSpeed", "method": "Hold" } ] },
+                { "name": "S_ReSpeed", "actions": [ { "type": "CallMethodAction", "component": "DialogCtrlAnimSpeed", "method": "Resume" } ] } ] } ] }
+            """);
+        SceneObject ids = ActionStage.Place(host, "Ids", """
+            { "name": "Ids", "components": [ { "type": "DialogIDCtrl", "dialogIntArray": [5, 6] },
+              { "type": "StateMachine", "name": "IdFsm", "variables": [ { "type": "IntVariable", "name": "DialogID" } ], "states": [ { "name": "Idle" } ] } ] }
+            """);
+        host.RunFrames(2);
+        var animator = pendulum.GetComponent<Engine.Animation.AnimationPlayer>()!;
+
+        // A second line opened over the first keeps the speed from before either.
+        DialogueStage.PlaceStory(host, 1);
+        host.Step();
+        Assert.True(DialogueViewCtrl.Open("10"));
+        EventManager.Instance.ExecuteHandler(TESKEventType.PauseSendEvent_FSM, []);
+        Assert.Equal(("S_PauseSpeed", 0f), (ActionStage.StateOf(pendulum, "Pendulum"), animator.Speed));
+        DialogueStage.TapLine(host);
+        Assert.Equal(("S_ReSpeed", 1.5f), (ActionStage.StateOf(pendulum, "Pendulum"), animator.Speed));
+
+        // The level's machine reads the current id; each step moves on, and the last one stays.
+        var step = ids.GetComponent<DialogIDCtrl>()!;
+        int Read() => ActionStage.Machine(ids, "Ids").FindVariable<int>(DialogIDCtrl.DialogIDVariable)!.Value;
+        Assert.Equal(5, Read());
+        step.PushNext();
+        Assert.Equal(6, Read());
+        step.PushNext();
+        Assert.Equal(6, Read());
     }
 }
