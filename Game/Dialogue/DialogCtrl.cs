@@ -42,6 +42,17 @@ public sealed class DialogCtrl : SingletonComponent<DialogCtrl>
         RVHelpUtils.ChangeFSMState(mFsm, state);
     }
 
+    /// <summary>A level left while its dialogue or choice shows takes them along, so they do not stand over the next screen.</summary>
+    protected override void OnDestroyed()
+    {
+        if (DialogueViewCtrl.Instance?.mCurrentDialog is not null)
+        {
+            EventManager.Instance.ExecuteHandler(TESKEventType.OverAllDialog, []);
+        }
+
+        SelectCtrl.Close();
+    }
+
     private static void OpenLine(string id)
     {
         if (DialogueViewCtrl.Open(id))

@@ -210,6 +210,12 @@ public sealed class DialogueTests
         DialogueStage.TapLine(host);
         DialogCtrl.Live.ShowCurrentDialog();
         Assert.Equal("3", DialogueStage.Showing());
+
+        // Leaving the level takes its dialogue and choice along.
+        SelectCtrl.Open("S1");
+        story.Destroy();
+        host.Step();
+        Assert.Equal((null, null), (DialogueStage.Showing(), DialogueStage.Choice()));
     }
 
     private static void HoldAndStep()
