@@ -69,6 +69,9 @@ public sealed class GameTablesTests : IDisposable
         Assert.Equal([5, 3, 4, 1, 1], [recipe.ItemID, .. recipe.Items!, .. recipe.ItemNums!]);
         Assert.Null(AchievementVoCfgMgr.SP.AchievementVoLists);
         Assert.Equal(RVLevelAddType.NextLevel, RVConfig.SP!.Type);
+
+        // The dialogue table is written in every language, so every player sees the dialogues.
+        Assert.Equal(s_languages.Order(StringComparer.Ordinal), RVConfig.DialogLanguages.Order(StringComparer.Ordinal));
     }
 
     private static void AssertEveryLanguage(Dictionary<string, string> texts) =>
