@@ -22,6 +22,7 @@ public static class GameModule
         PanelContentTypes.Register();
         FlowActionContentTypes.Register();
         ItemActionContentTypes.Register();
+        AudioContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }
