@@ -25,6 +25,7 @@ public static class GameModule
         ItemActionContentTypes.Register();
         AudioContentTypes.Register();
         MotionContentTypes.Register();
+        VTEffectContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }
