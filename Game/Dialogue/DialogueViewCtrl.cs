@@ -105,15 +105,24 @@ public sealed class DialogueViewCtrl : CtrlBase
     public override void Show()
     {
         base.Show();
-        mCurrentDialog = GetDialog();
-        if (mCurrentDialog is null)
+        if (GetDialog() is not { } line)
         {
-            // An empty box would cover the level with nothing to tap through.
-            Hide();
+            // An empty box would cover the level with nothing to tap through; a dialogue it replaces ends, so
+            // the timers it held go on.
+            if (mCurrentDialog is not null)
+            {
+                OverDialog(s_noArgs);
+            }
+            else
+            {
+                Hide();
+            }
+
             return;
         }
 
-        mDialogueView?.UpdateView(mCurrentDialog);
+        mCurrentDialog = line;
+        mDialogueView?.UpdateView(line);
     }
 
     public DialogueCfg? GetDialog()

@@ -174,6 +174,11 @@ public sealed class DialogueTests
         DialogueStage.TapLine(host);
         Assert.Equal((null, 1), (DialogueStage.Showing(), recovers()));
 
+        // A missing line opened over a running one ends that one too.
+        Assert.True(DialogueViewCtrl.Open("8"));
+        Assert.False(DialogueViewCtrl.Open("404"));
+        Assert.Equal((null, 2), (DialogueStage.Showing(), recovers()));
+
         // A choice whose results and kinds differ in number is not shown.
         SelectCtrl.Open("S3");
         Assert.Null(DialogueStage.Choice());
