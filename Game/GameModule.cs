@@ -2,6 +2,7 @@ using Engine.Content;
 using Game.Actions;
 using Game.Bootstrap;
 using Game.Level;
+using Game.Mechanics;
 using Game.Panels;
 using Vantle;
 
@@ -22,6 +23,8 @@ public static class GameModule
         PanelContentTypes.Register();
         FlowActionContentTypes.Register();
         ItemActionContentTypes.Register();
+        AudioContentTypes.Register();
+        MotionContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }
