@@ -25,6 +25,7 @@ public static class GameModule
         ItemActionContentTypes.Register();
         AudioContentTypes.Register();
         MotionContentTypes.Register();
+        LevelMechanicsContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }
