@@ -15,5 +15,7 @@ internal static class ArtSets
         new BagSprites(),
         new PanelSprites(),
         new LevelPictures(),
+        new MechanicsRooms(),
+        new MechanicsPictures(),
     ];
 }
