@@ -26,6 +26,7 @@ public static class GameModule
         AudioContentTypes.Register();
         MotionContentTypes.Register();
         LevelMechanicsContentTypes.Register();
+        VTEffectContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }
