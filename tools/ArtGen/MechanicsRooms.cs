@@ -4,9 +4,9 @@ namespace ArtGen;
 
 /// <summary>
 /// The rooms of the fight, the cellar and the storm roof: "Sprites/Rooms/arena", "cellar" and "rooftop"
-/// (640 x 1136 backdrops) and "Atlas/Mechanics", the props their scenes place and animate — the heroine,
+/// (640 x 1136 backdrops), the vortex "Sprites/Rooms/vortex" and "Atlas/Mechanics", the props their scenes place and animate — the heroine,
 /// the stone guardian, the sword rack, the crates, the crystal and its glow, the hook's chain and the hatch,
-/// the spark jar, the strike and the vortex, the health bar's frame and fill, a leaf.
+/// the spark jar and the strike, the health bar's frame and fill, a leaf.
 /// </summary>
 internal sealed class MechanicsRooms : ArtSet
 {
@@ -18,6 +18,10 @@ internal sealed class MechanicsRooms : ArtSet
         yield return Backdrop(contentFolder, "arena", Arena);
         yield return Backdrop(contentFolder, "cellar", Cellar);
         yield return Backdrop(contentFolder, "rooftop", Rooftop);
+
+        // The vortex is a picture of its own, not a cell of the atlas: its shader twists the texture round the
+        // middle of its coordinates, which only a whole picture has.
+        yield return Picture(contentFolder, "Sprites/Rooms/vortex", 300, 300, MechanicsProps.Vortex);
         foreach (string path in new AtlasWriter(1024, 1024)
             .Add("heroine", 150, 300, MechanicsProps.Heroine)
             .Add("guardian", 260, 340, MechanicsProps.Guardian)
@@ -34,7 +38,6 @@ internal sealed class MechanicsRooms : ArtSet
             .Add("jar", 120, 160, static c => MechanicsProps.Jar(c, 0))
             .Add("jar_full", 120, 160, static c => MechanicsProps.Jar(c, 3))
             .Add("strike", 120, 300, MechanicsProps.Strike, pivotY: 0f)
-            .Add("vortex", 300, 300, MechanicsProps.Vortex)
             .Add("leaf", 48, 32, MechanicsProps.Leaf)
             .Write(contentFolder, "Atlas/Mechanics"))
         {
@@ -42,15 +45,19 @@ internal sealed class MechanicsRooms : ArtSet
         }
     }
 
-    private static string Backdrop(string contentFolder, string name, Action<SKCanvas> draw)
+    private static string Backdrop(string contentFolder, string name, Action<SKCanvas> draw) =>
+        Picture(contentFolder, "Sprites/Rooms/" + name, Width, Height, draw);
+
+    private static string Picture(string contentFolder, string resourcePath, int width, int height, Action<SKCanvas> draw)
     {
-        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         {
+            canvas.Clear(SKColors.Transparent);
             draw(canvas);
         }
 
-        string path = Path.Combine(contentFolder, "Sprites/Rooms/" + name + ".png");
+        string path = Path.Combine(contentFolder, resourcePath + ".png");
         Drawing.SavePng(bitmap, path);
         return path;
     }
