@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.Audio;
+using Engine.Diagnostics;
 using Engine.Routines;
 using Engine.Scenes;
 using Game.Bootstrap;
@@ -126,7 +127,14 @@ public sealed class RVAudioCtrl : Component
             return null;
         }
 
-        return EngineRuntime.Current.Content.Load<AudioClip>(RVConfig.AudioRootPath + audioID);
+        string path = RVConfig.AudioRootPath + audioID;
+        AudioClip? clip = EngineRuntime.Current.Content.Load<AudioClip>(path);
+        if (clip is null)
+        {
+            Log.Warning($"No sound '{audioID}': content/{path} is not a sound file; nothing plays.");
+        }
+
+        return clip;
     }
 
     private void PlayMaybeDelayed(AudioClip clip, float delayTime, bool loop)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Scenes;
 using Engine.StateMachines;
+using Game.Bootstrap;
 
 namespace Game.Mechanics;
 
@@ -69,9 +70,9 @@ public sealed class MoveToTargetByCurve : MotionComponent
 
     public void MoveEnd()
     {
-        if (mFsm is { IsDestroyed: false })
+        if (mFsm is { IsDestroyed: false } machine)
         {
-            ReportState(fsmName);
+            RVHelpUtils.ChangeFSMState(machine, fsmName);
         }
     }
 
