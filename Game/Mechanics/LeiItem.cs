@@ -1,10 +1,12 @@
 using Engine.Animation;
-using Engine.Routines;
 using Game.Bootstrap;
 
 namespace Game.Mechanics;
 
-/// <summary>One strike: shown for 1.5 seconds with one of its animations picked at random, then back to the pool.</summary>
+/// <summary>
+/// One strike: shown for 1.5 seconds with one of its animations picked at random, then back to the pool. The
+/// time is counted in its frames rather than by a routine, so a storm of strikes makes no garbage.
+/// </summary>
 public sealed class LeiItem : MotionComponent
 {
     public const float LifeSeconds = 1.5f;
@@ -12,12 +14,15 @@ public sealed class LeiItem : MotionComponent
     public string[] clipName = [];
 
     private AnimationPlayer? mAnimator;
+    private float mShown;
+    private bool mIsShown;
 
     public void Spawned()
     {
         mAnimator ??= SceneObject.GetComponentInChildren<AnimationPlayer>(includeInactive: true);
         SceneObject.SetActive(true);
-        StartRoutine(BackToPool());
+        mShown = 0f;
+        mIsShown = true;
         if (clipName.Length > 0)
         {
             string clip = clipName[MotionRandom.Current.Next(0, clipName.Length)];
@@ -25,10 +30,19 @@ public sealed class LeiItem : MotionComponent
         }
     }
 
-    private System.Collections.IEnumerator BackToPool()
+    protected override void OnFrame()
     {
-        yield return Wait.Seconds(LifeSeconds);
-        PoolManager.Instance.RecoverItemForPool(SceneObject);
-        SceneObject.SetActive(false);
+        if (!mIsShown)
+        {
+            return;
+        }
+
+        mShown += DeltaTime;
+        if (mShown >= LifeSeconds)
+        {
+            mIsShown = false;
+            PoolManager.Instance.RecoverItemForPool(SceneObject);
+            SceneObject.SetActive(false);
+        }
     }
 }

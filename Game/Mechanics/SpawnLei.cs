@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Engine.Content;
-using Engine.Routines;
 using Engine.Scenes;
 
 namespace Game.Mechanics;
@@ -9,7 +7,9 @@ namespace Game.Mechanics;
 /// <summary>
 /// Strikes at random places at random intervals for as long as its object is active: x a whole number in
 /// [randomX[0], randomX[1]), y in [randomY[0], randomY[1]], a size between 0.6 and 0.8, drawn from the level's
-/// random source in that order so a seeded level strikes the same way every time.
+/// random source in that order so a seeded level strikes the same way every time. The wait is counted in
+/// its frames, so one chain of strikes runs however often <see cref="StartSpawn"/> is called, it pauses while
+/// the object is inactive and makes no garbage.
 /// </summary>
 public sealed class SpawnLei : MotionComponent
 {
@@ -20,6 +20,8 @@ public sealed class SpawnLei : MotionComponent
     public float[] randomTime = [1f, 2f];
 
     private float interval;
+    private float mWaited;
+    private bool mIsWaiting;
 
     /// <summary>The wait before the next strike, as last drawn.</summary>
     public float Interval => interval;
@@ -29,7 +31,8 @@ public sealed class SpawnLei : MotionComponent
         Spawn();
         Random random = MotionRandom.Current;
         interval = Between(random, randomTime);
-        StartRoutine(Again(interval));
+        mWaited = 0f;
+        mIsWaiting = true;
     }
 
     public void Spawn()
@@ -52,9 +55,18 @@ public sealed class SpawnLei : MotionComponent
     private static float Between(Random random, float[] range) =>
         range.Length < 2 ? 0f : range[0] + ((range[1] - range[0]) * random.NextSingle());
 
-    private IEnumerator Again(float seconds)
+    protected override void OnFrame()
     {
-        yield return Wait.Seconds(seconds);
-        StartSpawn();
+        if (!mIsWaiting)
+        {
+            return;
+        }
+
+        mWaited += DeltaTime;
+        if (mWaited >= interval)
+        {
+            mIsWaiting = false;
+            StartSpawn();
+        }
     }
 }

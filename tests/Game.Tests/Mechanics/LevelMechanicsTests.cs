@@ -273,9 +273,9 @@ public sealed class LevelMechanicsTests
                   "children": [ { "id": 1, "name": "Bolts" } ] }
                 """);
             host.RunFrames(45);
+            SceneObject bolts = ActionStage.Child(sky, "Bolts");
+            Vector3[] places = [.. Enumerable.Range(0, bolts.ChildCount).Select(i => bolts.GetChild(i).Transform.LocalPosition)];
             sky.SetActive(false);
-            Transform bolts = ActionStage.Child(sky, "Bolts").Transform;
-            Vector3[] places = [.. Enumerable.Range(0, bolts.SceneObject.ChildCount).Select(i => bolts.SceneObject.GetChild(i).Transform.LocalPosition)];
             Assert.All(places, p => Assert.True(p.X is >= -2 and < 3 && p.X == MathF.Round(p.X) && p.Y is >= 1 and <= 2, p.ToString()));
             return places;
         }
@@ -284,5 +284,21 @@ public sealed class LevelMechanicsTests
         Assert.True(first.Length >= 2);
         Assert.Equal(first, Places(8));
         Assert.NotEqual(first, Places(9));
+
+        // A strike shows for its 1.5 seconds and goes back to the pool, which gives it to the next one.
+        SceneObject slow = ActionStage.Place(host, "SlowSky", """
+            { "name": "SlowSky", "components": [ { "type": "SpawnLei", "parent": { "ref": 1 }, "itemTemplate": "Fixtures/Bolt", "randomX": [0, 1], "randomY": [0, 0], "randomTime": [2, 2] } ],
+              "children": [ { "id": 1, "name": "Bolts" } ] }
+            """);
+        host.Step();
+        SceneObject slowBolts = ActionStage.Child(slow, "Bolts");
+        SceneObject bolt = Assert.Single(slowBolts.Children);
+        host.RunSeconds(1.4f);
+        Assert.True(bolt.ActiveSelf);
+        host.RunSeconds(0.2f);
+        Assert.False(bolt.ActiveSelf);
+        host.RunSeconds(0.5f);
+        Assert.Same(bolt, Assert.Single(slowBolts.Children));
+        Assert.True(bolt.ActiveSelf);
     }
 }
