@@ -1,6 +1,7 @@
 using Engine.Content;
 using Game.Actions;
 using Game.Bootstrap;
+using Game.Dialogue;
 using Game.Level;
 using Game.Mechanics;
 using Game.Panels;
@@ -27,6 +28,7 @@ public static class GameModule
         MotionContentTypes.Register();
         LevelMechanicsContentTypes.Register();
         VTEffectContentTypes.Register();
+        DialogueContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }

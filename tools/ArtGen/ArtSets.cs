@@ -17,5 +17,6 @@ internal static class ArtSets
         new LevelPictures(),
         new MechanicsRooms(),
         new MechanicsPictures(),
+        new DialogueSprites(),
     ];
 }
