@@ -4,7 +4,7 @@ namespace ArtGen;
 
 /// <summary>
 /// The pictures that explain the fight, the cellar and the storm roof: "Sprites/Levels/level4".."level6" (a
-/// square view of each room, and "level4_lost" and "level5_lost" for the lose panel) and
+/// square view of each room, and "level4_lost", "level5_lost" and "level6_lost" for the lose panel) and
 /// "Sprites/Answers/level4_1".. (one step per answer page). Like the other levels' pictures they carry no
 /// words: a tapping finger, arrows and crosses tell what to do.
 /// </summary>
@@ -52,6 +52,12 @@ internal sealed class MechanicsPictures : ArtSet
             Place(c, MechanicsProps.Strike, 120, 300, 80, 120, 0.6f);
             Place(c, static k => MechanicsProps.Jar(k, 3), 120, 160, 110, 280, 0.6f);
         })),
+        ("Levels/level6_lost", LevelSize, LevelSize, static c => Card(c, LevelSize, LevelSize, Storm, () =>
+        {
+            Tint(c, new SKColor(0xFF, 0x5A, 0x3A), () => Place(c, MechanicsProps.Strike, 120, 300, 180, 170, 0.9f));
+            Finger(c, 190, 250);
+            Cross(c, 180, 170, 50);
+        })),
         ("Answers/level4_1", PageWidth, PageHeight, static c => Card(c, PageWidth, PageHeight, Dusk, () =>
         {
             Place(c, MechanicsProps.Rack, 160, 200, 240, 150, 0.9f);
@@ -96,6 +102,8 @@ internal sealed class MechanicsPictures : ArtSet
         })),
         ("Answers/level6_1", PageWidth, PageHeight, static c => Card(c, PageWidth, PageHeight, Storm, () =>
         {
+            Tint(c, new SKColor(0xFF, 0x5A, 0x3A), () => Place(c, MechanicsProps.Strike, 120, 300, 60, 130, 0.5f));
+            Cross(c, 60, 130, 26);
             Place(c, MechanicsProps.Strike, 120, 300, 160, 130, 0.7f);
             Finger(c, 170, 200);
             Place(c, static k => MechanicsProps.Jar(k, 1), 120, 160, 380, 200, 0.8f);
@@ -155,6 +163,15 @@ internal sealed class MechanicsPictures : ArtSet
         using SKPaint frame = Drawing.Outline(6);
         frame.Color = new SKColor(0xF4, 0xEA, 0xD6);
         canvas.DrawRoundRect(card, 18, 18, frame);
+    }
+
+    /// <summary>Draws <paramref name="draw"/> recoloured in <paramref name="color"/>, keeping its shading, as a red strike.</summary>
+    private static void Tint(SKCanvas canvas, SKColor color, Action draw)
+    {
+        using SKPaint layer = new() { ColorFilter = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate) };
+        canvas.SaveLayer(layer);
+        draw();
+        canvas.Restore();
     }
 
     private static SKColor Shade(SKColor color, float factor) =>
