@@ -12,6 +12,9 @@ namespace Game.Mechanics;
 /// </summary>
 public sealed class HpBarEffect : MotionComponent
 {
+    // The counter's texts made once, so a hit in a fight makes no new strings.
+    private static readonly string[] LayerCounts = [.. Enumerable.Range(0, 100).Select(n => "X" + n.ToString(System.Globalization.CultureInfo.InvariantCulture))];
+
     public KeyCurve fillCurve = new();
     public KeyCurve speedCurve = new();
     public KeyCurve transSpeedCurve = new();
@@ -192,7 +195,4 @@ public sealed class HpBarEffect : MotionComponent
             hpCountTxt.Value = LayerCounts[Math.Min(left, LayerCounts.Length - 1)];
         }
     }
-
-    // The counter's texts made once, so a hit in a fight makes no new strings.
-    private static readonly string[] LayerCounts = [.. Enumerable.Range(0, 100).Select(n => "X" + n.ToString(System.Globalization.CultureInfo.InvariantCulture))];
 }
