@@ -27,10 +27,10 @@ internal sealed class MechanicsPictures : ArtSet
         })),
         ("Levels/level4_lost", LevelSize, LevelSize, static c => Card(c, LevelSize, LevelSize, Dusk, () =>
         {
-            Place(c, MechanicsProps.Guardian, 260, 340, 200, 170, 0.8f);
+            Place(c, MechanicsProps.Guardian, 260, 340, 120, 160, 0.7f);
             c.Save();
-            c.RotateDegrees(-80, 100, 300);
-            Place(c, MechanicsProps.Heroine, 150, 300, 100, 260, 0.6f);
+            c.RotateDegrees(-80, 300, 300);
+            Place(c, MechanicsProps.Heroine, 150, 300, 300, 240, 0.55f);
             c.Restore();
         })),
         ("Levels/level5", LevelSize, LevelSize, static c => Card(c, LevelSize, LevelSize, Brick, () =>
