@@ -18,5 +18,7 @@ internal static class ArtSets
         new MechanicsRooms(),
         new MechanicsPictures(),
         new DialogueSprites(),
+        new LaterRooms(),
+        new LaterPictures(),
     ];
 }

@@ -11,7 +11,7 @@ internal sealed class GameAtlases : ArtSet
 
     public override IEnumerable<string> Write(string contentFolder)
     {
-        IEnumerable<string> items = new AtlasWriter(512, 512)
+        IEnumerable<string> items = LaterIcons.AddTo(new AtlasWriter(512, 1024)
             .Add("item_key", Icon, Icon, ItemIcons.Key)
             .Add("item_matches", Icon, Icon, ItemIcons.Matches)
             .Add("item_photo", Icon, Icon, ItemIcons.Photo)
@@ -23,7 +23,7 @@ internal sealed class GameAtlases : ArtSet
             .Add("item_brass_key", Icon, Icon, ItemIcons.BrassKey)
             .Add("item_handle", Icon, Icon, ItemIcons.Handle)
             .Add("item_sword", Icon, Icon, MechanicsIcons.Sword)
-            .Add("item_hook", Icon, Icon, MechanicsIcons.Hook)
+            .Add("item_hook", Icon, Icon, MechanicsIcons.Hook), Icon)
             .Write(contentFolder, "Atlas/DragItem");
         IEnumerable<string> badges = new AtlasWriter(512, 128)
             .Add("Achievement/ach_first_key", Badge, Badge, AchievementBadges.FirstKey)

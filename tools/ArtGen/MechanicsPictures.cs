@@ -140,7 +140,7 @@ internal sealed class MechanicsPictures : ArtSet
     }
 
     /// <summary>A rounded card: the room's wall over a darker floor, the drawing, then the frame.</summary>
-    private static void Card(SKCanvas canvas, int width, int height, SKColor wall, Action draw)
+    internal static void Card(SKCanvas canvas, int width, int height, SKColor wall, Action draw)
     {
         var card = new SKRect(4, 4, width - 4, height - 4);
         float floorTop = height * 0.78f;
@@ -177,7 +177,7 @@ internal sealed class MechanicsPictures : ArtSet
     private static SKColor Shade(SKColor color, float factor) =>
         new((byte)(color.Red * factor), (byte)(color.Green * factor), (byte)(color.Blue * factor));
 
-    private static void Place(SKCanvas canvas, Action<SKCanvas> draw, float width, float height, float x, float y, float scale)
+    internal static void Place(SKCanvas canvas, Action<SKCanvas> draw, float width, float height, float x, float y, float scale)
     {
         canvas.Save();
         canvas.Translate(x - (width * scale / 2f), y - (height * scale / 2f));
@@ -186,7 +186,7 @@ internal sealed class MechanicsPictures : ArtSet
         canvas.Restore();
     }
 
-    private static void Slot(SKCanvas canvas, float x, float y)
+    internal static void Slot(SKCanvas canvas, float x, float y)
     {
         var slot = new SKRect(x - 46, y - 46, x + 46, y + 46);
         using (SKPaint fill = Drawing.Fill(new SKColor(0xFB, 0xF3, 0xE4), new SKColor(0xE2, 0xCC, 0xA6), slot))
@@ -198,7 +198,7 @@ internal sealed class MechanicsPictures : ArtSet
         canvas.DrawRoundRect(slot, 14, 14, outline);
     }
 
-    private static void Arrow(SKCanvas canvas, SKPoint from, SKPoint to)
+    internal static void Arrow(SKCanvas canvas, SKPoint from, SKPoint to)
     {
         using SKPaint back = Drawing.Outline(14);
         using SKPaint line = Drawing.Outline(8);
@@ -215,7 +215,7 @@ internal sealed class MechanicsPictures : ArtSet
     }
 
     /// <summary>A pointing finger whose tip touches (x, y), with rings for the tap.</summary>
-    private static void Finger(SKCanvas canvas, float x, float y)
+    internal static void Finger(SKCanvas canvas, float x, float y)
     {
         using SKPaint ring = Drawing.Outline(4);
         ring.Color = new SKColor(255, 255, 255, 0xC0);
@@ -227,7 +227,7 @@ internal sealed class MechanicsPictures : ArtSet
         Drawing.Shape(canvas, hand.Simplify() ?? hand, new SKColor(0xFF, 0xE2, 0xC8), new SKColor(0xE8, 0xB8, 0x94), 3);
     }
 
-    private static void Cross(SKCanvas canvas, float x, float y, float size)
+    internal static void Cross(SKCanvas canvas, float x, float y, float size)
     {
         using SKPaint back = Drawing.Outline(20);
         back.Color = new SKColor(255, 255, 255, 0xE0);

@@ -9,7 +9,7 @@ internal static class LevelSounds
     private const double Tau = Math.PI * 2;
 
     /// <summary>Seconds over which a looping noise fades out past the loop's end while its start fades in under it.</summary>
-    private const double Seam = 0.5;
+    internal const double Seam = 0.5;
 
     public static IEnumerable<(string ResourcePath, Mixer Sound)> All()
     {
@@ -160,11 +160,11 @@ internal static class LevelSounds
     /// A noise voice for a loop of <paramref name="length"/> seconds, added for <see cref="Seam"/> seconds more: the
     /// mixer folds that tail onto the start, where the voice fades in, so the two cross-fade at the seam.
     /// </summary>
-    private static Func<double, double> CrossFaded(Func<double, double> voice, double length) =>
+    internal static Func<double, double> CrossFaded(Func<double, double> voice, double length) =>
         t => voice(t) * Math.Min(1, t / Seam) * Math.Clamp((length + Seam - t) / Seam, 0, 1);
 
     /// <summary>White noise from a fixed seed through a one-pole low-pass: <paramref name="smoothing"/> near 0 is dark, 1 is bright.</summary>
-    private static Func<double> LowNoise(uint seed, double smoothing)
+    internal static Func<double> LowNoise(uint seed, double smoothing)
     {
         uint state = seed;
         double value = 0;

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Game.Ads;
 using Game.Bootstrap;
 using Game.Level;
+using Game.Tests.Support;
 using Vantle;
 
 namespace Game.Tests.Bootstrap;
@@ -48,7 +49,7 @@ public sealed class LaunchTests
         Assert.Same(music, Music());
 
         // The last level's "next" leads back to level select through the level-over callback.
-        LevelManager.SP.CreateLevel("6");
+        LevelManager.SP.CreateLevel(ShippedLevels.Last);
         host.Step();
         LevelManager.SP.NextLevel();
         host.Step();

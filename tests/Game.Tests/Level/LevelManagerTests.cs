@@ -4,6 +4,7 @@ using Game.Bootstrap;
 using Game.Level;
 using Game.Progress;
 using Game.Tests.Bootstrap;
+using Game.Tests.Support;
 using Vantle;
 
 namespace Game.Tests.Level;
@@ -69,11 +70,11 @@ public sealed class LevelManagerTests
         Assert.Equal("Level2", Current());
         Assert.NotSame(before, VTDirector.SP.CurScene);
 
-        LevelManager.SP.CreateLevel("6");
+        LevelManager.SP.CreateLevel(ShippedLevels.Last);
         host.Step();
         LevelManager.SP.NextLevel();
         host.Step();
-        Assert.Equal(("StageScene", "6"), (Current(), LevelManager.SP.CurLevelVo?.ID));
+        Assert.Equal(("StageScene", ShippedLevels.Last), (Current(), LevelManager.SP.CurLevelVo?.ID));
 
         LevelManager.SP.CreateLevel("2");
         host.Step();

@@ -23,7 +23,8 @@ public sealed class WalkthroughTests
         ("Level4", "4", "5"),
         ("Level4-lose", "4", "5"),
         ("Level5", "5", "6"),
-        ("Level6", "6", null),
+        ("Level6", "6", "7"),
+        ("Level7", "7", null),
     ];
 
     [Fact]
@@ -45,6 +46,14 @@ public sealed class WalkthroughTests
                 Assert.Equal((true, false), DoorOnLevelSelect(data.Path, opens));
             }
 
+            Assert.Equal((true, true), DoorOnLevelSelect(data.Path, level));
+        }
+
+        // The last win leaves nothing behind: every level of the table passed and every door starred.
+        UserData final = Stored(data.Path);
+        foreach (string level in ShippedLevels.Ids)
+        {
+            Assert.Equal(UserLevelData.Passed, final.Levels[level].Type);
             Assert.Equal((true, true), DoorOnLevelSelect(data.Path, level));
         }
     }

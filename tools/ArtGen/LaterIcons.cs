@@ -1,0 +1,12 @@
+namespace ArtGen;
+
+/// <summary>The inventory icons of the greenhouse level, named as its item table names them.</summary>
+internal static class LaterIcons
+{
+    public static AtlasWriter AddTo(AtlasWriter atlas, int size) => atlas
+        .Add("item_can", size, size, LaterProps.Can)
+        .Add("item_can_full", size, size, LaterProps.CanFull)
+        .Add("item_key_bow", size, size, LaterProps.KeyBow)
+        .Add("item_key_bit", size, size, LaterProps.KeyBit)
+        .Add("item_gate_key", size, size, LaterProps.GateKey);
+}
