@@ -20,5 +20,7 @@ internal static class ArtSets
         new DialogueSprites(),
         new LaterRooms(),
         new LaterPictures(),
+        new LighthouseRooms(),
+        new LighthousePictures(),
     ];
 }

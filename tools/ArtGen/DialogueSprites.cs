@@ -75,7 +75,7 @@ internal sealed class DialogueSprites : ArtSet
         c.DrawRoundRect(new SKRect(14, 9, PlateWidth - 14, 24), 8, 8, shine);
     }
 
-    private static void Medallion(SKCanvas c, SKColor top, SKColor bottom)
+    internal static void Medallion(SKCanvas c, SKColor top, SKColor bottom)
     {
         using var disc = new SKPath();
         disc.AddCircle(128, 128, 122);
@@ -83,21 +83,21 @@ internal sealed class DialogueSprites : ArtSet
     }
 
     /// <summary>Clips what follows to the medallion, so shoulders and hair end at its rim.</summary>
-    private static void ClipToMedallion(SKCanvas c)
+    internal static void ClipToMedallion(SKCanvas c)
     {
         using var clip = new SKPath();
         clip.AddCircle(128, 128, 118);
         c.ClipPath(clip, antialias: true);
     }
 
-    private static void Face(SKCanvas c, float cx, float cy, float rx, float ry)
+    internal static void Face(SKCanvas c, float cx, float cy, float rx, float ry)
     {
         using var face = new SKPath();
         face.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
         Drawing.Shape(c, face, Skin, SkinShade, 4f);
     }
 
-    private static void Eyes(SKCanvas c, float cy, float gap, float size)
+    internal static void Eyes(SKCanvas c, float cy, float gap, float size)
     {
         using SKPaint ink = Drawing.Solid(Drawing.Ink);
         using SKPaint white = Drawing.Solid(SKColors.White);
@@ -108,7 +108,7 @@ internal sealed class DialogueSprites : ArtSet
         }
     }
 
-    private static void Smile(SKCanvas c, float cy, float half)
+    internal static void Smile(SKCanvas c, float cy, float half)
     {
         using var mouth = new SKPath();
         mouth.MoveTo(128 - half, cy);

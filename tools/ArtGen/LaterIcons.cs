@@ -1,6 +1,6 @@
 namespace ArtGen;
 
-/// <summary>The inventory icons of the greenhouse level, named as its item table names them.</summary>
+/// <summary>The inventory icons of the later levels, named as the item table names them.</summary>
 internal static class LaterIcons
 {
     public static AtlasWriter AddTo(AtlasWriter atlas, int size) => atlas
@@ -8,5 +8,7 @@ internal static class LaterIcons
         .Add("item_can_full", size, size, LaterProps.CanFull)
         .Add("item_key_bow", size, size, LaterProps.KeyBow)
         .Add("item_key_bit", size, size, LaterProps.KeyBit)
-        .Add("item_gate_key", size, size, LaterProps.GateKey);
+        .Add("item_gate_key", size, size, LaterProps.GateKey)
+        .Add("item_oil_can", size, size, LighthouseProps.OilCan)
+        .Add("item_oil_can_full", size, size, LighthouseProps.OilCanFull);
 }

@@ -1,6 +1,6 @@
 namespace SoundGen;
 
-/// <summary>The sounds of the later rooms under "Audio/": the greenhouse's loop and water poured from a can.</summary>
+/// <summary>The sounds of the later rooms under "Audio/": the greenhouse's loop, water poured from a can and the sea round the lighthouse.</summary>
 internal static class LaterSounds
 {
     private const double Tau = Math.PI * 2;
@@ -9,6 +9,7 @@ internal static class LaterSounds
     {
         yield return ("Audio/ambience_greenhouse", GreenhouseAmbience());
         yield return ("Audio/pour", Pour());
+        yield return ("Audio/ambience_sea", SeaAmbience());
     }
 
     /// <summary>Warm air under the glass, drops falling from the roof and a bird outside, looping without a seam.</summary>
@@ -29,6 +30,18 @@ internal static class LaterSounds
             mixer.Add(start, 0.16, t => 0.12 * Math.Sin(Tau * (2600 + (1400 * Math.Sin(Tau * 9 * t))) * t) * Math.Sin(Math.PI * t / 0.16));
         }
 
+        return mixer;
+    }
+
+    /// <summary>Waves breaking on the rocks below in slow swells, and the wind round the tower, looping without a seam.</summary>
+    private static Mixer SeaAmbience()
+    {
+        const double length = 8.0;
+        var mixer = new Mixer(length, loop: true);
+        Func<double> surf = LevelSounds.LowNoise(0x5EA5EA5, 0.12);
+        Func<double> wind = LevelSounds.LowNoise(0x317D001, 0.01);
+        mixer.Add(0, length + LevelSounds.Seam, LevelSounds.CrossFaded(t => 0.7 * surf() * Math.Pow(0.5 + (0.5 * Math.Sin(Tau * 2 * t / length)), 2), length));
+        mixer.Add(0, length + LevelSounds.Seam, LevelSounds.CrossFaded(t => 0.6 * wind() * (0.7 + (0.3 * Math.Sin(Tau * t / length))), length));
         return mixer;
     }
 

@@ -24,7 +24,8 @@ public sealed class WalkthroughTests
         ("Level4-lose", "4", "5"),
         ("Level5", "5", "6"),
         ("Level6", "6", "7"),
-        ("Level7", "7", null),
+        ("Level7", "7", "8"),
+        ("Level8", "8", null),
     ];
 
     [Fact]
