@@ -1,4 +1,5 @@
 using Engine.Content;
+using Game.Achievements;
 using Game.Actions;
 using Game.Bootstrap;
 using Game.Level;
@@ -22,6 +23,7 @@ public static class GameModule
         PanelContentTypes.Register();
         FlowActionContentTypes.Register();
         ItemActionContentTypes.Register();
+        AchievementContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }

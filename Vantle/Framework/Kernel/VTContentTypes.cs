@@ -23,5 +23,7 @@ public static class VTContentTypes
         ContentTypes.RegisterComponent<VTButtonToggle>();
         ContentTypes.RegisterComponent<VTEventTriggerListener>();
         ContentTypes.RegisterComponent<VTImageGray>();
+        ContentTypes.RegisterComponent<VTPageView>();
+        ContentTypes.RegisterComponent<VTPageIndicator>();
     }
 }
