@@ -41,6 +41,8 @@ internal sealed class RoomProps : ArtSet
         .Add("crank_arm", 150, 150, PuzzleProps.CrankArm)
         .Add("marker", 120, 120, PuzzleProps.Marker)
         .Add("rug", 440, 120, PuzzleProps.Rug)
+        .Add("clock_face", 200, 200, ClockFace)
+        .Add("clock_hand", 200, 200, ClockHand)
         .Add("stairs", 420, 330, PuzzleProps.Stairs)
         .Write(contentFolder, "Atlas/Rooms");
 
@@ -163,6 +165,17 @@ internal sealed class RoomProps : ArtSet
 
     internal static void Clock(SKCanvas canvas)
     {
+        ClockFace(canvas);
+        using SKPaint hand = Drawing.Outline(5);
+        hand.Color = new SKColor(0xC0, 0x3A, 0x2E);
+        canvas.DrawLine(100, 100, 142, 118, hand);
+        using SKPaint pin = Drawing.Solid(Drawing.Ink);
+        canvas.DrawCircle(100, 100, 8, pin);
+    }
+
+    /// <summary>The clock with its hour hand only, for a minute hand of its own that turns over it.</summary>
+    internal static void ClockFace(SKCanvas canvas)
+    {
         using var rim = new SKPath();
         rim.AddCircle(100, 100, 92);
         Drawing.Shape(canvas, rim, new SKColor(0xD9, 0xA4, 0x4A), new SKColor(0x8E, 0x5E, 0x1E), 5);
@@ -179,9 +192,14 @@ internal sealed class RoomProps : ArtSet
 
         using SKPaint hand = Drawing.Outline(8);
         canvas.DrawLine(100, 100, 100, 52, hand);
-        hand.StrokeWidth = 5;
+    }
+
+    /// <summary>The red minute hand alone, in the clock's cell, so it turns about the clock's centre.</summary>
+    internal static void ClockHand(SKCanvas canvas)
+    {
+        using SKPaint hand = Drawing.Outline(5);
         hand.Color = new SKColor(0xC0, 0x3A, 0x2E);
-        canvas.DrawLine(100, 100, 142, 118, hand);
+        canvas.DrawLine(100, 100, 100, 36, hand);
         using SKPaint pin = Drawing.Solid(Drawing.Ink);
         canvas.DrawCircle(100, 100, 8, pin);
     }
