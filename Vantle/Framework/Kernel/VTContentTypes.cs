@@ -25,5 +25,6 @@ public static class VTContentTypes
         ContentTypes.RegisterComponent<VTImageGray>();
         ContentTypes.RegisterComponent<VTPageView>();
         ContentTypes.RegisterComponent<VTPageIndicator>();
+        ContentTypes.RegisterComponent<VTAnimatorCtrl>();
     }
 }
