@@ -26,5 +26,7 @@ public static class VTContentTypes
         ContentTypes.RegisterComponent<VTPageView>();
         ContentTypes.RegisterComponent<VTPageIndicator>();
         ContentTypes.RegisterComponent<VTAnimatorCtrl>();
+        ContentTypes.RegisterComponent<VTUIFlippable>();
+        ContentTypes.RegisterComponent<TextUnderLine>();
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Content;
 using Engine.Events;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -15,21 +14,16 @@ public sealed class VTPageIndicator : Component
 {
     public const string DotName = "PageItem";
 
-    [ContentField]
-    private readonly Sprite? defaultState = null;
+    public Sprite? defaultState { get; set; }
 
-    [ContentField]
-    private readonly Sprite? selectedState = null;
+    public Sprite? selectedState { get; set; }
 
-    [ContentField]
-    private readonly bool interactive = true;
+    public bool interactive { get; set; } = true;
 
     /// <summary>The gap between neighbouring dots.</summary>
-    [ContentField]
-    private readonly float space = 0f;
+    public float space { get; set; }
 
-    [ContentField]
-    private readonly Material? material = null;
+    public Material? material { get; set; }
 
     private readonly List<Image> m_dots = [];
     private float m_PageItemWidth;
