@@ -40,7 +40,7 @@ public sealed class TeskAchievementBox : Component
 
         SceneObject node = mTransNode ?? SceneObject;
         item.SceneObject.SetParent(node, keepWorldTransform: false);
-        place(item, node.ChildCount - 1);
+        placeEntries(node);
         UpdateBoxSize();
     }
 
@@ -55,21 +55,28 @@ public sealed class TeskAchievementBox : Component
         }
     }
 
-    /// <summary>Rows of three from the node's top, each centred; the entry's own anchors and pivot are kept.</summary>
-    private static void place(TeskAchievementItem item, int index)
-    {
-        if (item.Transform is RectTransform rect)
-        {
-            rect.AnchoredPosition = new Vector2(((index % RowLength) - 1) * ColumnStep, -(index / RowLength) * RowStep);
-        }
-    }
-
     public void UpdateBoxSize()
     {
         if (Transform is RectTransform rect)
         {
             int count = (mTransNode ?? SceneObject).ChildCount;
             rect.SetSize(new Vector2(width, count <= RowLength ? OneRowHeight : TwoRowHeight));
+        }
+    }
+
+    /// <summary>Rows of three from the node's top, each row centred, so a short last row sits in the middle; the entries' own anchors and pivots are kept.</summary>
+    private static void placeEntries(SceneObject node)
+    {
+        int count = node.ChildCount;
+        for (int index = 0; index < count; index++)
+        {
+            if (node.GetChild(index).Transform is RectTransform rect)
+            {
+                int row = index / RowLength;
+                int inRow = Math.Min(RowLength, count - (row * RowLength));
+                float column = (index % RowLength) - ((inRow - 1) * 0.5f);
+                rect.AnchoredPosition = new Vector2(column * ColumnStep, -row * RowStep);
+            }
         }
     }
 }

@@ -4,7 +4,7 @@ using Game.Bootstrap;
 
 namespace Game.Achievements;
 
-/// <summary>One achievement on the achievement scene: its picture "ach_img" and, until it is won, the lock "lock_img" over it.</summary>
+/// <summary>One achievement on the achievement scene: its picture "ach_img", until it is won the lock "lock_img" over it, and its name "name_txt".</summary>
 public sealed class TeskAchievementItem : Component
 {
     private Image? _img;
@@ -23,4 +23,16 @@ public sealed class TeskAchievementItem : Component
     }
 
     public void UpdateUnLock(bool _isUnlock) => mLock_img?.SetActive(!_isUnlock);
+
+    /// <summary>
+    /// Names the achievement in "name_txt" by its screen text in the player's language; locked ones are named
+    /// too, as a hint of what to try. A key the table lacks leaves the name empty.
+    /// </summary>
+    public void ShowName(string key)
+    {
+        if (SceneObject.Find("name_txt")?.GetComponent<Text>() is { } name)
+        {
+            name.Value = UITextVoCfgMgr.SP[key]?.GetLang(RVHelpUtils.SystemLanguage) ?? "";
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Content;
 using Engine.Scenes;
 using Engine.UI;
@@ -20,6 +21,9 @@ public sealed class TeskAchievementScene : Component
 
     /// <summary>An entry's name is this and its achievement's id, so a script or a test can find one achievement.</summary>
     public const string EntryPrefix = "Ach";
+
+    /// <summary>An achievement's name is the screen text under this and its id ("ach_2"), in "Configs/UITextCfg".</summary>
+    public const string NameKeyPrefix = "ach_";
 
     /// <summary>Where the player came from, which the back button returns to; the level select when the scene opens from a level.</summary>
     private static string s_backScene = LevelManager.StageSceneName;
@@ -81,15 +85,16 @@ public sealed class TeskAchievementScene : Component
             {
                 mLevelInt = record.Level;
                 SceneObject boxObject = achBoxTemplate.Instantiate(prarent.SceneObject);
-                boxObject.Name = "Level" + mLevelInt.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                boxObject.Name = "Level" + mLevelInt.ToString(CultureInfo.InvariantCulture);
                 mBox = boxObject.GetComponent<TeskAchievementBox>() ?? boxObject.AddComponent<TeskAchievementBox>();
             }
 
             SceneObject entry = achTemplate.Instantiate(prarent.SceneObject);
-            entry.Name = EntryPrefix + record.ID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            entry.Name = EntryPrefix + record.ID.ToString(CultureInfo.InvariantCulture);
             TeskAchievementItem item = entry.GetComponent<TeskAchievementItem>() ?? entry.AddComponent<TeskAchievementItem>();
             mBox.AddChildInBox(item, record.Level);
             item.InitFunc(record.Path, RVUserDataManager.SP.IsAchievement(record.ID));
+            item.ShowName(NameKeyPrefix + record.ID.ToString(CultureInfo.InvariantCulture));
             mAchievementArray.Add(entry);
         }
 

@@ -80,6 +80,7 @@ public sealed class AchievementTests
         SceneObject[] entries = [.. content.Children.SelectMany(box => box.Find("achivement_node")!.Children)];
         Assert.Equal([true, false, true, true, true, true], entries.Select(e => e.Find("lock_img")!.ActiveSelf));
         Assert.Null(entries[5].Find("ach_img")!.GetComponent<Image>()!.Sprite);
+        Assert.Equal(("A crooked picture", "Out of the tower"), (Name(entries[1]), Name(entries[4])));
     }
 
     private static void TapTheCardInALevel()
@@ -134,6 +135,8 @@ public sealed class AchievementTests
         host.RunFrames(3);
         Assert.Equal((1, -640f), (view.currentPage, view.Content!.AnchoredPosition.X));
     }
+
+    private static string Name(SceneObject entry) => entry.Find("name_txt")!.GetComponent<Text>()!.Value;
 
     private static UserData Stored() => VTJsonMapper.FromJson<UserData>(VTEncrypt.DecryptToString(
         File.ReadAllBytes(Path.Combine(VTApplicationInfo.PersistentDataPath, RVUserDataManager.DefaultDataName)), VTApplicationInfo.Identifier)!);
