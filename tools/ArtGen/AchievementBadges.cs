@@ -137,6 +137,14 @@ internal static class AchievementBadges
     /// <summary>The start screen's way to the achievements: a cup on a plinth.</summary>
     public static void Trophy(SKCanvas canvas)
     {
+        // On a round plate, as the start screen's sound switch is.
+        using var plate = new SKPath();
+        plate.AddCircle(50, 50, 46);
+        Drawing.Shape(canvas, plate, new SKColor(0xFB, 0xF3, 0xE2), new SKColor(0xE6, 0xD6, 0xB6), 4);
+        canvas.Save();
+        canvas.Translate(50, 52);
+        canvas.Scale(0.62f);
+        canvas.Translate(-50, -52);
         using var cup = new SKPath();
         cup.MoveTo(26, 18);
         cup.LineTo(74, 18);
@@ -150,6 +158,7 @@ internal static class AchievementBadges
         handle.Color = new SKColor(0xD0, 0x8A, 0x18);
         canvas.DrawArc(new SKRect(12, 22, 34, 46), 90, 180, false, handle);
         canvas.DrawArc(new SKRect(66, 22, 88, 46), 270, 180, false, handle);
+        canvas.Restore();
     }
 
     /// <summary>A page dot; the current page's is lit.</summary>

@@ -28,7 +28,7 @@ public sealed class AchievementTests
         """;
 
     [Fact]
-    public void An_award_slides_the_card_in_once_and_a_repeat_or_an_unknown_id_shows_nothing() =>
+    public void The_one_card_of_a_run_slides_in_for_a_first_award_and_shows_nothing_for_a_repeat_or_an_unknown_id() =>
         BootedGame.Run<AchievementTests>(nameof(AwardTwice));
 
     [Fact]
@@ -46,6 +46,11 @@ public sealed class AchievementTests
     private static void AwardTwice()
     {
         HeadlessHost host = BootedGame.Boot();
+
+        // The start screen puts the card's layer on the root canvas once a run, however often it is entered.
+        VTDirector.SP.LoadScene(Welcome.SceneName);
+        host.RunFrames(2);
+        Assert.Single(VTDirector.SP.UICanvas!.SceneObject.Children, c => c.Name == Welcome.AchievementLayoutTemplate);
         SceneObject card = VTDirector.SP.UICanvas!.SceneObject.Find(Card)!;
         Image badge = card.Find("Badge")!.GetComponent<Image>()!;
 
