@@ -27,6 +27,8 @@ public sealed class AchievementMgr : VTSingleton<AchievementMgr>
 
         if (RVUserDataManager.SP.IsAchievement(id))
         {
+            // A record nobody took (no card was there to hear its award) must not show for this repeat.
+            m_CurAchievementVo = null;
             return;
         }
 

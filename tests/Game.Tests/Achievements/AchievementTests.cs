@@ -65,7 +65,13 @@ public sealed class AchievementTests
         Award(host, 99);
         host.RunSeconds(0.8f);
         Assert.Equal(0f, card.Transform.LocalPosition.X, 2);
-        Assert.Equal([4, 99], Stored().Achievements);
+
+        // An award no card heard leaves its record pending; awarded again, it still shows nothing.
+        VTEventManager.SP.ExecuteEvent(Game.Bootstrap.RVEvent.Achievement, [3]);
+        Award(host, 3);
+        host.RunSeconds(0.8f);
+        Assert.Equal(0f, card.Transform.LocalPosition.X, 2);
+        Assert.Equal([4, 99, 3], Stored().Achievements);
     }
 
     private static void BoxTheTable()
