@@ -40,7 +40,7 @@ public sealed class AchievementTests
         BootedGame.Run<AchievementTests>(nameof(TapTheCardInALevel));
 
     [Fact]
-    public void The_pages_snap_to_a_quick_swipe_but_not_to_a_slow_short_drag_nor_to_the_wheel() =>
+    public void The_pages_turn_for_a_quick_swipe_and_a_long_drag_but_not_for_a_slow_short_drag_nor_the_wheel() =>
         BootedGame.Run<AchievementTests>(nameof(TurnThePages));
 
     private static void AwardTwice()
@@ -145,6 +145,11 @@ public sealed class AchievementTests
         host.Runtime.Input.AddScroll(new Vector2(0, -1));
         host.RunFrames(3);
         Assert.Equal((1, -640f), (view.currentPage, view.Content!.AnchoredPosition.X));
+
+        // A slow drag past half the view to the right carries the content back to the page before.
+        Swipe(host, centre - new Vector2(0.3f * width, 0f), 0.6f * width, frames: 40);
+        host.RunSeconds(1f);
+        Assert.Equal((0, 0f), (view.currentPage, view.Content!.AnchoredPosition.X));
     }
 
     private static string Name(SceneObject entry) => entry.Find("name_txt")!.GetComponent<Text>()!.Value;
