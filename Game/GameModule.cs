@@ -3,6 +3,7 @@ using Game.Achievements;
 using Game.Actions;
 using Game.Bootstrap;
 using Game.Level;
+using Game.Mechanics;
 using Game.Panels;
 using Vantle;
 
@@ -24,6 +25,9 @@ public static class GameModule
         FlowActionContentTypes.Register();
         ItemActionContentTypes.Register();
         AchievementContentTypes.Register();
+        AudioContentTypes.Register();
+        MotionContentTypes.Register();
+        VTEffectContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }
