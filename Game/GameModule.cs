@@ -2,6 +2,7 @@ using Engine.Content;
 using Game.Achievements;
 using Game.Actions;
 using Game.Bootstrap;
+using Game.Dialogue;
 using Game.Level;
 using Game.Mechanics;
 using Game.Panels;
@@ -28,6 +29,7 @@ public static class GameModule
         AudioContentTypes.Register();
         MotionContentTypes.Register();
         VTEffectContentTypes.Register();
+        DialogueContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }
