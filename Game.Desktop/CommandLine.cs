@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Desktop.Window;
 
 namespace Game.Desktop;
 
@@ -7,7 +8,9 @@ public sealed record CommandLine
 {
     public const string Usage = """
         Usage: Game.Desktop [options]
-          --width W --height H  open the window at W x H pixels (default 450 x 800); the game keeps its portrait screen
+          --width W --height H  open the window at W x H pixels (default 450 x 800); the game's screen is letterboxed into it
+          --screen WxH        run the game on a phone screen of W x H pixels (default 720x1280), such as 1170x2532
+          --safe-area L,T,R,B give that screen a notch's and corners' insets in pixels from the left, top, right and bottom edges
           --script FILE       play the steps of a JSON script (below), then exit; a step that fails exits with 3
           --scene NAME        open the scene NAME instead of the first scene of the settings; a level's scene opens as that level
           --mouse             feed the mouse to the game as a mouse instead of as a finger
@@ -19,7 +22,7 @@ public sealed record CommandLine
           --help              print this text
 
         A script is a JSON list of steps, each an object with one action. A point is [x, y] in logical-screen
-        pixels (720 x 1280, origin at the lower left); an object is a name, or a path from a named object such as
+        pixels (720 x 1280 or the --screen size, origin at the lower left); an object is a name, or a path from a named object such as
         "Canvas/StartButton", looked up among the active objects of the scene and of the root canvas.
           {"tap": [x, y]} or {"tap": "Object/Path"}     press and release there; an object off the screen fails
           {"drag": {"from": point or object, "to": point or object, "frames": 10}}
@@ -38,6 +41,9 @@ public sealed record CommandLine
     public int WindowHeight { get; init; } = 800;
 
     public string? ScriptFile { get; init; }
+
+    /// <summary>The phone screen the game runs on, as <c>--screen</c> and <c>--safe-area</c> give it.</summary>
+    public PhoneScreen Screen { get; init; } = PhoneScreen.Default;
 
     public bool MouseAsMouse { get; init; }
 
@@ -71,6 +77,8 @@ public sealed record CommandLine
                 "--width" => options with { WindowWidth = ParseSize(arg, Value(args, ref i)) },
                 "--height" => options with { WindowHeight = ParseSize(arg, Value(args, ref i)) },
                 "--script" => options with { ScriptFile = Value(args, ref i) },
+                "--screen" => options with { Screen = WithSize(options.Screen, PhoneScreen.ParseSize(Value(args, ref i))) },
+                "--safe-area" => options with { Screen = WithInsets(options.Screen, PhoneScreen.ParseInsets(Value(args, ref i))) },
                 "--mouse" => options with { MouseAsMouse = true },
                 "--scene" => options with { FirstScene = Value(args, ref i) },
                 "--frames" => options with { Frames = ParseFrames(Value(args, ref i)) },
@@ -82,8 +90,14 @@ public sealed record CommandLine
             };
         }
 
-        return options;
+        return options with { Screen = options.Screen.Checked() };
     }
+
+    private static PhoneScreen WithSize(PhoneScreen screen, (int Width, int Height) size) =>
+        screen with { Width = size.Width, Height = size.Height };
+
+    private static PhoneScreen WithInsets(PhoneScreen screen, (int Left, int Top, int Right, int Bottom) insets) =>
+        screen with { Left = insets.Left, Top = insets.Top, Right = insets.Right, Bottom = insets.Bottom };
 
     private static string Value(IReadOnlyList<string> args, ref int index)
     {

@@ -89,7 +89,7 @@ public static class DesktopApp
 
         ContentTypes.RegisterConfig<DesktopSettings>();
         GameModule.Register();
-        var host = new HeadlessHost(contentFolder);
+        var host = new HeadlessHost(contentFolder, screen: options.Screen.ToScreenInfo());
         DesktopSettings? settings = host.Runtime.Content.Load<DesktopSettings>(DesktopSettings.ResourcePathName);
         if (settings is null || settings.ApplicationIdentifier.Length == 0 || settings.FirstScene.Length == 0)
         {
