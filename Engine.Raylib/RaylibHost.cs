@@ -13,8 +13,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Runs a runtime in a desktop window: each frame it reads the mouse and keys into the runtime's input,
-/// runs the frame, renders the logical screen into a texture and scales that into the window with
-/// letterboxing. Window focus becomes application focus, minimising becomes a pause, closing a quit.
+/// runs the frame, renders the logical screen into a texture of the size it shows at in the window and
+/// puts that into the window with letterboxing, so the picture is drawn at the window's own resolution. Window focus becomes application focus, minimising becomes a pause, closing a quit.
 /// Between frames it waits out the frame's time itself, reading the input meanwhile (see <see cref="FramePacer"/>).
 /// </summary>
 public sealed class RaylibHost : IDisposable
@@ -30,7 +30,7 @@ public sealed class RaylibHost : IDisposable
     private readonly PointerFeed m_pointer = new();
     private readonly MouseSamples m_mouse = new();
     private readonly FramePacer m_pacer;
-    private readonly RenderTexture2D m_target;
+    private RenderTexture2D m_target;
     private readonly RaylibRenderer m_renderer;
     private readonly RaylibAudioOutput? m_audio;
     private bool m_focused = true;
@@ -59,9 +59,8 @@ public sealed class RaylibHost : IDisposable
         // The host paces the frames itself, so it can read the input while it waits.
         SetTargetFPS(0);
         m_pacer = new FramePacer(options.TargetFramesPerSecond, options.VSync);
-        m_target = LoadRenderTexture(runtime.Screen.Width, runtime.Screen.Height);
-        SetTextureFilter(m_target.Texture, TextureFilter.Bilinear);
-        m_renderer = new RaylibRenderer(runtime.Content.RootDirectory, m_target);
+        m_target = LoadTarget(DrawnSize(Letterbox));
+        m_renderer = new RaylibRenderer(runtime.Content.RootDirectory, m_target, Scale(m_target));
         runtime.Renderer.Backend = m_renderer;
         runtime.Renderer.TextMeasurer = m_renderer.Text;
         m_audio = RaylibAudioOutput.TryOpen();
@@ -91,6 +90,7 @@ public sealed class RaylibHost : IDisposable
             ReadInput();
         }
 
+        FitTarget();
         m_runtime.RunFrame(m_options.FixedFrameTime ?? MathF.Min(GetFrameTime(), MaxFrameTime));
         Present();
         m_audio?.Update();
@@ -104,10 +104,37 @@ public sealed class RaylibHost : IDisposable
         m_pacer.Wait(m_mouse);
     }
 
-    /// <summary>Saves the logical screen as last drawn, at its own size, to a PNG file.</summary>
-    public void SaveScreenshot(string path)
+    /// <summary>
+    /// Saves the last frame to a PNG file: at the logical screen's own size, drawn again at that size when the
+    /// window shows it at another, so a script's pictures do not depend on the window; or, with
+    /// <paramref name="asDrawn"/>, as the window shows it.
+    /// </summary>
+    public void SaveScreenshot(string path, bool asDrawn = false)
     {
-        Raylib_cs.Image image = LoadImageFromTexture(m_renderer.Output.Texture);
+        var logical = (Width: m_runtime.Screen.Width, Height: m_runtime.Screen.Height);
+        if (asDrawn || (m_target.Texture.Width, m_target.Texture.Height) == logical)
+        {
+            Save(m_renderer.Output, path);
+            return;
+        }
+
+        RenderTexture2D picture = LoadTarget(logical);
+        try
+        {
+            m_renderer.UseTarget(picture, 1f);
+            m_renderer.Redraw();
+            Save(m_renderer.Output, path);
+        }
+        finally
+        {
+            m_renderer.UseTarget(m_target, Scale(m_target));
+            UnloadRenderTexture(picture);
+        }
+    }
+
+    private static void Save(RenderTexture2D frame, string path)
+    {
+        Raylib_cs.Image image = LoadImageFromTexture(frame.Texture);
         try
         {
             // Render textures are stored bottom-up.
@@ -150,6 +177,39 @@ public sealed class RaylibHost : IDisposable
         CloseWindow();
     }
 
+    /// <summary>The pixels the logical screen covers in the window; at least one each way, so a minimised window keeps a target.</summary>
+    private static (int Width, int Height) DrawnSize(Letterbox letterbox) =>
+        (Math.Max(1, (int)MathF.Round(letterbox.Destination.Width)), Math.Max(1, (int)MathF.Round(letterbox.Destination.Height)));
+
+    private static RenderTexture2D LoadTarget((int Width, int Height) size)
+    {
+        RenderTexture2D target = LoadRenderTexture(size.Width, size.Height);
+        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        return target;
+    }
+
+    private float Scale(RenderTexture2D target) => (float)target.Texture.Width / m_runtime.Screen.Width;
+
+    /// <summary>Makes the target the window's drawn size again after a resize; a frame of the same size changes nothing.</summary>
+    private void FitTarget()
+    {
+        if (IsWindowMinimized())
+        {
+            return;
+        }
+
+        (int width, int height) = DrawnSize(Letterbox);
+        if (width == m_target.Texture.Width && height == m_target.Texture.Height)
+        {
+            return;
+        }
+
+        RenderTexture2D former = m_target;
+        m_target = LoadTarget((width, height));
+        m_renderer.UseTarget(m_target, Scale(m_target));
+        UnloadRenderTexture(former);
+    }
+
     private void ReportWindowState()
     {
         bool focused = IsWindowFocused();
@@ -189,7 +249,8 @@ public sealed class RaylibHost : IDisposable
         ClearBackground(Raylib_cs.Color.Black);
         Texture2D frame = m_renderer.Output.Texture;
         var source = new Rectangle(0, 0, frame.Width, -frame.Height);
-        var destination = new Rectangle(letterbox.Destination.X, letterbox.Destination.Y, letterbox.Destination.Width, letterbox.Destination.Height);
+        // Whole pixels, one texel to one pixel, so nothing is resampled on the way to the window.
+        var destination = new Rectangle(MathF.Round(letterbox.Offset.X), MathF.Round(letterbox.Offset.Y), frame.Width, frame.Height);
         DrawTexturePro(frame, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
         m_pacer.EndWork();
         EndDrawing();

@@ -32,6 +32,7 @@ public sealed record CommandLine
           {"assertScene": "Welcome"}    {"assertObject": "Object/Path"}    fail unless so
           {"key": "Escape"}     press and release Escape, Enter, Up, Down, Left, Right or Space
           {"screenshot": "shot.png"}    {"dump": "state.json"}    the screen (with a window) or the scene tree
+          {"screenshot": {"file": "shot.png", "window": true}}    the screen at the size the window shows it
         """;
 
     public bool Headless { get; init; }

@@ -54,6 +54,7 @@ public static class ScriptReader
             "waitSeconds" when TryFloat(value, out float seconds) && seconds >= 0 => new ScriptStep(index, ScriptStepKind.WaitSeconds, Seconds: seconds),
             "key" when value.ValueKind == JsonValueKind.String && Enum.TryParse(value.GetString(), out Engine.Input.Key _) => new ScriptStep(index, ScriptStepKind.Key, Text: value.GetString()!),
             "screenshot" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.Screenshot, Text: value.GetString()!),
+            "screenshot" when value.ValueKind == JsonValueKind.Object => ReadScreenshot(value, index),
             "assertScene" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.AssertScene, Text: value.GetString()!),
             "dump" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.Dump, Text: value.GetString()!),
             "assertObject" when value.ValueKind == JsonValueKind.String && value.GetString()!.Length > 0 => new ScriptStep(index, ScriptStepKind.AssertObject, Target: value.GetString()!),
@@ -77,6 +78,18 @@ public static class ScriptReader
 
         int frames = value.TryGetProperty("frames", out JsonElement count) && TryInt(count, out int n) && n > 0 ? n : 10;
         return new ScriptStep(index, ScriptStepKind.Drag, point, endPoint, target, endTarget, frames);
+    }
+
+    /// <summary>{"file": path, "window": true} takes the picture at the size the window shows it, not the logical screen's.</summary>
+    private static ScriptStep ReadScreenshot(JsonElement value, int index)
+    {
+        if (value.TryGetProperty("file", out JsonElement file) && file.ValueKind == JsonValueKind.String && file.GetString()!.Length > 0
+            && (!value.TryGetProperty("window", out JsonElement window) || window.ValueKind is JsonValueKind.True or JsonValueKind.False))
+        {
+            return new ScriptStep(index, ScriptStepKind.Screenshot, Text: file.GetString()!, AsDrawn: value.TryGetProperty("window", out JsonElement asDrawn) && asDrawn.GetBoolean());
+        }
+
+        throw Bad(index, "screenshot", "a file name, or {\"file\": name, \"window\": true or false}");
     }
 
     private static ScriptStep ReadWaitFor(JsonElement value, int index)

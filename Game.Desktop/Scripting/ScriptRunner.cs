@@ -71,7 +71,7 @@ public sealed class ScriptRunner
                 m_target.Step();
                 break;
             case ScriptStepKind.Screenshot:
-                if (!m_target.TrySaveScreenshot(step.Text))
+                if (!m_target.TrySaveScreenshot(step.Text, step.AsDrawn))
                 {
                     Log.Warning($"Step {step.Index}: no window, so no screenshot for {step.Text}.");
                 }
