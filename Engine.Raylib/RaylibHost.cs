@@ -77,6 +77,12 @@ public sealed class RaylibHost : IDisposable
     public bool CloseRequested => WindowShouldClose();
 #pragma warning restore CA1822
 
+    /// <summary>
+    /// Asked before the mouse is read: while it answers true, something else (the keyboard's play) writes the
+    /// pointer, and the mouse leaves it alone.
+    /// </summary>
+    public Func<bool>? PointerTaken { get; set; }
+
     /// <summary>Where the logical screen sits in the window this frame.</summary>
     public Letterbox Letterbox => Letterbox.Fit(new Vector2(m_runtime.Screen.Width, m_runtime.Screen.Height), new Vector2(GetScreenWidth(), GetScreenHeight()));
 
@@ -235,7 +241,24 @@ public sealed class RaylibHost : IDisposable
             input.SetKey(key, IsKeyDown(desktop));
         }
 
-        m_pointer.Report(input, m_mouse.TakeReading(Letterbox.WindowToLogical(GetMousePosition())));
+        if (IsGamepadAvailable(0))
+        {
+            foreach ((Key key, GamepadButton pad) in KeyMap.PadButtons)
+            {
+                if (IsGamepadButtonDown(0, pad))
+                {
+                    input.SetKey(key, true);
+                }
+            }
+        }
+
+        PointerReading reading = m_mouse.TakeReading(Letterbox.WindowToLogical(GetMousePosition()));
+        if (PointerTaken?.Invoke() == true)
+        {
+            return;
+        }
+
+        m_pointer.Report(input, reading);
         input.SetMouseButton(Input.MouseButton.Right, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         input.SetMouseButton(Input.MouseButton.Middle, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
         input.AddScroll(m_mouse.TakeWheel());

@@ -6,6 +6,7 @@ using Game.Bootstrap;
 using Game.Level;
 using Engine.Raylib;
 using Game.Desktop.Scripting;
+using Game.Desktop.Window;
 using Vantle;
 
 namespace Game.Desktop;
@@ -177,6 +178,8 @@ public static class DesktopApp
             return ExitStartUpFailed;
         }
 
+        KeyboardPlay keyboard = KeyboardPlay.Install(host.Runtime);
+        window?.PointerTaken = () => keyboard.Gesturing;
         int exitCode = ExitOk;
         if (script is not null)
         {
