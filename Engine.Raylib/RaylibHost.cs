@@ -37,6 +37,9 @@ public sealed class RaylibHost : IDisposable
     private bool m_minimized;
     private bool m_disposed;
     private bool m_shownFirstFrame;
+    private bool m_pointingHand;
+    private bool m_toggleHeld;
+    private readonly WindowFrame m_window;
 
     public RaylibHost(EngineRuntime runtime, RaylibHostOptions options)
     {
@@ -55,6 +58,7 @@ public sealed class RaylibHost : IDisposable
 
         // Escape is the phone's back key here, never a way to close the window.
         SetExitKey(KeyboardKey.Null);
+        m_window = new WindowFrame(options);
 
         // The host paces the frames itself, so it can read the input while it waits.
         SetTargetFPS(0);
@@ -82,6 +86,20 @@ public sealed class RaylibHost : IDisposable
     /// pointer, and the mouse leaves it alone.
     /// </summary>
     public Func<bool>? PointerTaken { get; set; }
+
+    /// <summary>
+    /// Asked each frame whether what is under the mouse (a logical-screen point) can be tapped, for the
+    /// pointing hand; none keeps the arrow.
+    /// </summary>
+    public Func<Vector2, bool>? Tappable { get; set; }
+
+    /// <summary>Where the window is and how large, windowed, and whether it fills the screen now; to remember it for the next run.</summary>
+    public WindowPlace Place => m_window.Place;
+
+    /// <summary>Names the window, in the player's language.</summary>
+#pragma warning disable CA1822 // The window is one per process, but callers ask the host they opened, not raylib.
+    public void SetTitle(string title) => SetWindowTitle(title);
+#pragma warning restore CA1822
 
     /// <summary>Where the logical screen sits in the window this frame.</summary>
     public Letterbox Letterbox => Letterbox.Fit(new Vector2(m_runtime.Screen.Width, m_runtime.Screen.Height), new Vector2(GetScreenWidth(), GetScreenHeight()));
@@ -252,7 +270,24 @@ public sealed class RaylibHost : IDisposable
             }
         }
 
-        PointerReading reading = m_mouse.TakeReading(Letterbox.WindowToLogical(GetMousePosition()));
+        // Held, not pressed: the pacer reads the input while it waits, so raylib's own edge would be gone by now.
+        bool toggle = IsKeyDown(KeyboardKey.F11) || (AltHeld() && IsKeyDown(KeyboardKey.Enter));
+        if (toggle && !m_toggleHeld)
+        {
+            m_window.ToggleFullscreen();
+        }
+
+        m_toggleHeld = toggle;
+
+        // Alt+Enter is the window's; the game does not see it as a confirm.
+        if (AltHeld())
+        {
+            input.SetKey(Key.Enter, false);
+        }
+
+        Vector2 mouse = Letterbox.WindowToLogical(GetMousePosition());
+        ShowPointingHand(Tappable?.Invoke(mouse) == true);
+        PointerReading reading = m_mouse.TakeReading(mouse);
         if (PointerTaken?.Invoke() == true)
         {
             return;
@@ -262,6 +297,17 @@ public sealed class RaylibHost : IDisposable
         input.SetMouseButton(Input.MouseButton.Right, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         input.SetMouseButton(Input.MouseButton.Middle, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
         input.AddScroll(m_mouse.TakeWheel());
+    }
+
+    private static bool AltHeld() => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+
+    private void ShowPointingHand(bool hand)
+    {
+        if (hand != m_pointingHand)
+        {
+            m_pointingHand = hand;
+            SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
     }
 
     /// <summary>Scales the logical screen, drawn by the renderer during the frame, into the window.</summary>

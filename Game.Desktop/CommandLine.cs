@@ -8,7 +8,7 @@ public sealed record CommandLine
 {
     public const string Usage = """
         Usage: Game.Desktop [options]
-          --width W --height H  open the window at W x H pixels (default 450 x 800); the game's screen is letterboxed into it
+          --width W --height H  open the window at W x H pixels (default: as it was left, else 450 x 800); the game's screen is letterboxed into it
           --screen WxH        run the game on a phone screen of W x H pixels (default 720x1280), such as 1170x2532
           --safe-area L,T,R,B give that screen a notch's and corners' insets in pixels from the left, top, right and bottom edges
           --script FILE       play the steps of a JSON script (below), then exit; a step that fails exits with 3
@@ -30,7 +30,7 @@ public sealed record CommandLine
           {"waitFor": "Object/Path"} or {"waitFor": {"object": "Object/Path", "frames": 600}}
                                 run frames until the object is there and active; fail after the limit (600)
           {"assertScene": "Welcome"}    {"assertObject": "Object/Path"}    fail unless so
-          {"key": "Escape"}     press and release Escape, Enter, Up, Down, Left, Right or Space
+          {"key": "Escape"}     press and release Escape, Enter, Up, Down, Left, Right, Space or Tab
           {"screenshot": "shot.png"}    {"dump": "state.json"}    the screen (with a window) or the scene tree
           {"screenshot": {"file": "shot.png", "window": true}}    the screen at the size the window shows it
         """;
@@ -40,6 +40,9 @@ public sealed record CommandLine
     public int WindowWidth { get; init; } = 450;
 
     public int WindowHeight { get; init; } = 800;
+
+    /// <summary>Whether --width or --height was given; else the window opens where and as large as it was left.</summary>
+    public bool WindowSizeGiven { get; init; }
 
     public string? ScriptFile { get; init; }
 
@@ -75,8 +78,8 @@ public sealed record CommandLine
             options = arg switch
             {
                 "--headless" => options with { Headless = true },
-                "--width" => options with { WindowWidth = ParseSize(arg, Value(args, ref i)) },
-                "--height" => options with { WindowHeight = ParseSize(arg, Value(args, ref i)) },
+                "--width" => options with { WindowWidth = ParseSize(arg, Value(args, ref i)), WindowSizeGiven = true },
+                "--height" => options with { WindowHeight = ParseSize(arg, Value(args, ref i)), WindowSizeGiven = true },
                 "--script" => options with { ScriptFile = Value(args, ref i) },
                 "--screen" => options with { Screen = WithSize(options.Screen, PhoneScreen.ParseSize(Value(args, ref i))) },
                 "--safe-area" => options with { Screen = WithInsets(options.Screen, PhoneScreen.ParseInsets(Value(args, ref i))) },

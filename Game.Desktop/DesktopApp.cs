@@ -147,10 +147,8 @@ public static class DesktopApp
 
         try
         {
-            return new RaylibHost(host.Runtime, new RaylibHostOptions
+            return new RaylibHost(host.Runtime, WindowSetup.Options(options, host.Runtime.Content.RootDirectory, scripted) with
             {
-                WindowWidth = options.WindowWidth,
-                WindowHeight = options.WindowHeight,
                 MouseAsTouch = !options.MouseAsMouse,
                 ScriptedInput = scripted,
                 FixedFrameTime = scripted ? host.FrameTime : null,
@@ -179,7 +177,10 @@ public static class DesktopApp
         }
 
         KeyboardPlay keyboard = KeyboardPlay.Install(host.Runtime);
-        window?.PointerTaken = () => keyboard.Gesturing;
+        if (window is not null)
+        {
+            WindowSetup.AfterBoot(window, host.Runtime, keyboard, options.MouseAsMouse);
+        }
         int exitCode = ExitOk;
         if (script is not null)
         {
@@ -214,6 +215,11 @@ public static class DesktopApp
             int frames = options.Frames ?? CommandLine.DefaultHeadlessFrames;
             host.RunFrames(frames);
             Log.Info($"Ran {frames} frames without a window; the scene is '{host.Runtime.Scenes.ActiveScene.Name}'.");
+        }
+
+        if (window is not null)
+        {
+            WindowSetup.Remember(window, script is not null);
         }
 
         host.Runtime.ReportQuit();

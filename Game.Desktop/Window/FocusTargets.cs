@@ -60,7 +60,8 @@ internal sealed class FocusTargets(EngineRuntime runtime)
         }
     }
 
-    private static bool Answers(SceneObject sceneObject)
+    /// <summary>Whether a tap on the object itself does something: a UI element that takes presses, clicks or drags, or a scene object with a collider.</summary>
+    public static bool Answers(SceneObject sceneObject)
     {
         bool ui = sceneObject.Transform is RectTransform;
         foreach (Component component in sceneObject.Components)

@@ -27,6 +27,8 @@ public sealed class KeyboardPlay : Component
     private FocusTargets? m_targets;
     private FocusRing? m_focusRing;
     private FocusRing? m_heldRing;
+    private FocusRing? m_hoverRing;
+    private SceneObject? m_hovered;
     private SceneObject? m_focus;
     private SceneObject? m_held;
     private Vector2 m_from;
@@ -39,6 +41,9 @@ public sealed class KeyboardPlay : Component
 
     /// <summary>The bag's item taken to be dropped; none while nothing is held.</summary>
     public SceneObject? Held => m_held;
+
+    /// <summary>Frames what the mouse is over in pale white, under the focus's frame; none hides it.</summary>
+    public void Hover(SceneObject? target) => m_hovered = target;
 
     /// <summary>True while a tap or a drop is being played out and the mouse must leave the pointer alone.</summary>
     public bool Gesturing => m_step >= 0;
@@ -56,6 +61,7 @@ public sealed class KeyboardPlay : Component
         KeyboardPlay play = root.AddComponent<KeyboardPlay>();
         play.m_targets = new FocusTargets(runtime);
         play.m_heldRing = new FocusRing(runtime, root, "Held", new Color(0.35f, 0.85f, 1f, 1f));
+        play.m_hoverRing = new FocusRing(runtime, root, "Hover", new Color(1f, 1f, 1f, 0.6f));
         play.m_focusRing = new FocusRing(runtime, root, "Focus", new Color(1f, 0.8f, 0.1f, 1f));
         return play;
     }
@@ -99,6 +105,7 @@ public sealed class KeyboardPlay : Component
 
         m_focusRing!.Show(m_focus);
         m_heldRing!.Show(m_held);
+        m_hoverRing!.Show(m_hovered);
     }
 
     private static Vector2? Direction(InputState input) =>

@@ -15,5 +15,6 @@ internal static class ArtSets
         new BagSprites(),
         new PanelSprites(),
         new LevelPictures(),
+        new WindowIcon(),
     ];
 }
