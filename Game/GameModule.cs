@@ -1,7 +1,9 @@
 using Engine.Content;
 using Game.Actions;
 using Game.Bootstrap;
+using Game.Dialogue;
 using Game.Level;
+using Game.Mechanics;
 using Game.Panels;
 using Vantle;
 
@@ -22,6 +24,11 @@ public static class GameModule
         PanelContentTypes.Register();
         FlowActionContentTypes.Register();
         ItemActionContentTypes.Register();
+        AudioContentTypes.Register();
+        MotionContentTypes.Register();
+        LevelMechanicsContentTypes.Register();
+        VTEffectContentTypes.Register();
+        DialogueContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }
