@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Game.Bootstrap;
 using Game.Level;
 using Engine.Raylib;
+using Game.Desktop.Recording;
 using Game.Desktop.Scripting;
 using Game.Desktop.Window;
 using Vantle;
@@ -177,6 +178,11 @@ public static class DesktopApp
         }
 
         KeyboardPlay keyboard = KeyboardPlay.Install(host.Runtime);
+        if (options.RecordFile is { } recording)
+        {
+            InputRecorder.Install(host.Runtime, recording, keyboard);
+        }
+
         if (window is not null)
         {
             WindowSetup.AfterBoot(window, host.Runtime, keyboard, options.MouseAsMouse);
