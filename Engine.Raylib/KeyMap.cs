@@ -19,6 +19,9 @@ internal static class KeyMap
         (Key.Right, KeyboardKey.Right),
         (Key.Space, KeyboardKey.Space),
         (Key.Tab, KeyboardKey.Tab),
+        (Key.F1, KeyboardKey.F1),
+        (Key.F2, KeyboardKey.F2),
+        (Key.F3, KeyboardKey.F3),
     ];
 
     /// <summary>The first pad's buttons: the lower face button confirms and the right one goes back, as pads usually mean them.</summary>

@@ -39,6 +39,9 @@ public sealed class RaylibHost : IDisposable
     private bool m_shownFirstFrame;
     private bool m_pointingHand;
     private bool m_toggleHeld;
+    private bool m_paused;
+    private bool m_pauseHeld;
+    private bool m_stepHeld;
     private readonly WindowFrame m_window;
 
     public RaylibHost(EngineRuntime runtime, RaylibHostOptions options)
@@ -93,6 +96,9 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public Func<Vector2, bool>? Tappable { get; set; }
 
+    /// <summary>Turns on the developer's keys: F2 pauses the frame loop, F3 steps it one frame.</summary>
+    public bool DevKeys { get; set; }
+
     /// <summary>Where the window is and how large, windowed, and whether it fills the screen now; to remember it for the next run.</summary>
     public WindowPlace Place => m_window.Place;
 
@@ -115,6 +121,13 @@ public sealed class RaylibHost : IDisposable
         }
 
         FitTarget();
+        if (HoldFrame())
+        {
+            Present();
+            m_pacer.Wait(m_mouse);
+            return;
+        }
+
         m_runtime.RunFrame(m_options.FixedFrameTime ?? MathF.Min(GetFrameTime(), MaxFrameTime));
         Present();
         m_audio?.Update();
@@ -297,6 +310,29 @@ public sealed class RaylibHost : IDisposable
         input.SetMouseButton(Input.MouseButton.Right, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         input.SetMouseButton(Input.MouseButton.Middle, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
         input.AddScroll(m_mouse.TakeWheel());
+    }
+
+    /// <summary>
+    /// With the developer's keys, F2 pauses the game's frames (the window still shows and reads the keys) and
+    /// F3 lets one frame run; true while this frame is held back.
+    /// </summary>
+    private bool HoldFrame()
+    {
+        if (!DevKeys || m_options.ScriptedInput)
+        {
+            return false;
+        }
+
+        bool pause = IsKeyDown(KeyboardKey.F2), step = IsKeyDown(KeyboardKey.F3);
+        if (pause && !m_pauseHeld)
+        {
+            m_paused = !m_paused;
+            Log.Info(m_paused ? "Paused: F3 runs one frame, F2 goes on." : "Going on.");
+        }
+
+        bool stepNow = step && !m_stepHeld;
+        (m_pauseHeld, m_stepHeld) = (pause, step);
+        return m_paused && !stepNow;
     }
 
     private static bool AltHeld() => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);

@@ -14,6 +14,7 @@ public sealed record CommandLine
           --script FILE       play the steps of a JSON script (below), then exit; a step that fails exits with 3
           --scene NAME        open the scene NAME instead of the first scene of the settings; a level's scene opens as that level
           --record FILE       write what the player does (taps and drags on the objects they hit, keys, waits) as a script into FILE
+          --dev               the level maker's tools: F1 shows the state machines, the event bus and the bag; F2 pauses, F3 steps a frame
           --mouse             feed the mouse to the game as a mouse instead of as a finger
           --headless          run the frame loop without a window
           --frames N          run N frames and exit (headless by default 600; a window otherwise runs until closed)
@@ -46,6 +47,9 @@ public sealed record CommandLine
     public bool WindowSizeGiven { get; init; }
 
     public string? ScriptFile { get; init; }
+
+    /// <summary>The level maker's inspector and frame keys, off for players.</summary>
+    public bool Dev { get; init; }
 
     /// <summary>Where the player's taps, drags and keys are written as a script; none records nothing.</summary>
     public string? RecordFile { get; init; }
@@ -85,6 +89,7 @@ public sealed record CommandLine
                 "--width" => options with { WindowWidth = ParseSize(arg, Value(args, ref i)), WindowSizeGiven = true },
                 "--height" => options with { WindowHeight = ParseSize(arg, Value(args, ref i)), WindowSizeGiven = true },
                 "--script" => options with { ScriptFile = Value(args, ref i) },
+                "--dev" => options with { Dev = true },
                 "--record" => options with { RecordFile = Value(args, ref i) },
                 "--screen" => options with { Screen = WithSize(options.Screen, PhoneScreen.ParseSize(Value(args, ref i))) },
                 "--safe-area" => options with { Screen = WithInsets(options.Screen, PhoneScreen.ParseInsets(Value(args, ref i))) },

@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Game.Bootstrap;
 using Game.Level;
 using Engine.Raylib;
+using Game.Desktop.Inspector;
 using Game.Desktop.Recording;
 using Game.Desktop.Scripting;
 using Game.Desktop.Window;
@@ -178,6 +179,12 @@ public static class DesktopApp
         }
 
         KeyboardPlay keyboard = KeyboardPlay.Install(host.Runtime);
+        if (options.Dev)
+        {
+            LevelInspector.Install(host.Runtime);
+            window?.DevKeys = true;
+        }
+
         if (options.RecordFile is { } recording)
         {
             InputRecorder.Install(host.Runtime, recording, keyboard);

@@ -10,14 +10,15 @@ namespace Game.Tests.Desktop;
 public sealed class DesktopWindowTests
 {
     private const ulong F11 = 0xFFC8;
+    private const ulong F2 = 0xFFBF;
 
     [Fact]
-    public async Task F11_fills_the_screen_and_the_next_run_opens_the_window_as_it_was_left()
+    public async Task F11_fills_the_screen_F2_pauses_a_dev_run_and_the_next_run_opens_the_window_as_it_was_left()
     {
         using var display = new VirtualDisplay();
         using var folder = new TempFolder();
         string log = Path.Combine(folder.Path, "game.log");
-        Task<(int ExitCode, string Output)> run = Task.Run(() => GameProcess.RunOn(display.Name, "--frames", "90", "--width", "500", "--height", "700", "--data", folder.Path));
+        Task<(int ExitCode, string Output)> run = Task.Run(() => GameProcess.RunOn(display.Name, "--frames", "90", "--width", "500", "--height", "700", "--dev", "--data", folder.Path));
         using var keyboard = new FakePointer(display.Name);
         for (int i = 0; i < 200 && !run.IsCompleted && !(File.Exists(log) && ReadShared(log).Contains("First frame shown", StringComparison.Ordinal)); i++)
         {
@@ -28,10 +29,12 @@ public sealed class DesktopWindowTests
         keyboard.MoveTo(window.X + 40, window.Y + 600);
         await Task.Delay(100);
         keyboard.Key(F11);
+        keyboard.Key(F2);
         (int exitCode, string output) = await run;
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("The window fills the screen", output, StringComparison.Ordinal);
+        Assert.Contains("Paused: F3 runs one frame, F2 goes on.", output, StringComparison.Ordinal);
         using (JsonDocument kept = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder.Path, WindowMemory.FileName))))
         {
             // The windowed size is kept, for when the player leaves fullscreen.
