@@ -67,7 +67,7 @@ public sealed class RaylibHost : IDisposable
         SetTargetFPS(0);
         m_pacer = new FramePacer(options.TargetFramesPerSecond, options.VSync);
         m_target = LoadTarget(DrawnSize(Letterbox));
-        m_renderer = new RaylibRenderer(runtime.Content.RootDirectory, m_target, Scale(m_target));
+        m_renderer = new RaylibRenderer(runtime.Content.Resolver, m_target, Scale(m_target));
         runtime.Renderer.Backend = m_renderer;
         runtime.Renderer.TextMeasurer = m_renderer.Text;
         m_audio = RaylibAudioOutput.TryOpen();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Content;
 using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
@@ -30,14 +31,14 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     private DrawList? m_lastFrame;
     private Material? m_activeMaterial;
 
-    public RaylibRenderer(string contentRoot, RenderTexture2D target, float scale)
+    public RaylibRenderer(ContentResolver content, RenderTexture2D target, float scale)
     {
         m_target = target;
         m_scale = scale;
         Output = target;
-        m_textures = new TextureCache(contentRoot);
-        m_fonts = new FontCache(contentRoot);
-        m_shaders = new ShaderCache(contentRoot);
+        m_textures = new TextureCache(content);
+        m_fonts = new FontCache(content);
+        m_shaders = new ShaderCache(content);
         Text = new TextPainter(m_fonts);
     }
 
