@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Content;
 using Engine.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -6,26 +7,27 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The game's fonts, baked with exactly the characters the texts have used so far, at two sizes: body
-/// texts scale down from the smaller bake and titles from the larger, so neither turns blurry or ragged. A
-/// text with a character not yet baked makes its font bake again with it added, before the frame draws, so
-/// no text ever shows a missing-glyph box for a character the font has.
+/// The game's fonts, baked with exactly the characters the texts have used so far, at the pixel size a text
+/// shows in the window, rounded up to one of a few steps: a text scales down by at most a fifth from its
+/// bake, so it is sharp in a large window and not a blur of a large bake in a small one, and a text whose
+/// size is animated does not bake every frame. A text with a character not yet baked makes its font bake
+/// again with it added, before the frame draws, so no text ever shows a missing-glyph box for a character
+/// the font has.
 /// </summary>
 internal sealed unsafe class FontCache : IDisposable
 {
-    /// <summary>Texts up to this size draw from the small bake, larger ones from the large bake.</summary>
-    public const int SmallBakeSize = 56;
-
-    public const int LargeBakeSize = 144;
+    // Steps of about a fifth; above the last, texts scale up from it, as an atlas of many characters at a
+    // larger size would outgrow a texture.
+    private static readonly int[] s_bakeSizes = [12, 15, 18, 22, 27, 32, 40, 48, 56, 68, 80, 96, 116, 140, 168, 200];
 
     public const string DefaultFont = "Fonts/WenQuanYiMicroHei";
 
-    private readonly string m_contentRoot;
+    private readonly ContentResolver m_content;
     private readonly Dictionary<(string Path, int Size), BakedFont> m_fonts = [];
 
-    public FontCache(string contentRoot)
+    public FontCache(ContentResolver content)
     {
-        m_contentRoot = contentRoot;
+        m_content = content;
     }
 
     /// <summary>Makes sure every character of <paramref name="text"/> is baked into the font; may bake again.</summary>
@@ -67,10 +69,11 @@ internal sealed unsafe class FontCache : IDisposable
 
     private BakedFont Baked(string fontPath, float fontSize)
     {
-        int size = fontSize <= SmallBakeSize ? SmallBakeSize : LargeBakeSize;
+        int size = BakeSize(fontSize);
         if (!m_fonts.TryGetValue((fontPath, size), out BakedFont? font))
         {
-            font = new BakedFont(Path.Combine(m_contentRoot, fontPath + ".ttf"), size);
+            // A font path that leaves content, by its text or by a link, is a missing font: the built-in one draws.
+            font = new BakedFont(m_content.TryResolve(fontPath, ".ttf", out string file) ? file : "", fontPath, size);
             font.Bake();
             m_fonts[(fontPath, size)] = font;
         }
@@ -78,7 +81,21 @@ internal sealed unsafe class FontCache : IDisposable
         return font;
     }
 
-    private sealed class BakedFont(string file, int size) : IDisposable
+    /// <summary>The size a text of <paramref name="fontSize"/> pixels is drawn from: the first step at least as large, else the last.</summary>
+    internal static int BakeSize(float fontSize)
+    {
+        foreach (int size in s_bakeSizes)
+        {
+            if (fontSize <= size)
+            {
+                return size;
+            }
+        }
+
+        return s_bakeSizes[^1];
+    }
+
+    private sealed class BakedFont(string file, string fontPath, int size) : IDisposable
     {
         private bool m_loaded;
 
@@ -97,13 +114,13 @@ internal sealed unsafe class FontCache : IDisposable
             }
 
             int[] codepoints = [.. Codepoints];
-            Font = File.Exists(file) ? LoadFontEx(file, size, codepoints, codepoints.Length) : GetFontDefault();
-            m_loaded = File.Exists(file);
+            m_loaded = file.Length > 0;
+            Font = m_loaded ? LoadFontEx(file, size, codepoints, codepoints.Length) : GetFontDefault();
             // Glyphs are drawn larger or smaller than baked; filtering keeps their edges smooth.
             SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
             if (!m_loaded)
             {
-                Log.Error($"The font {file} is missing; texts use the built-in font, which lacks most non-Latin characters.");
+                Log.Error($"The font '{fontPath}' is not in content (expected content/{fontPath}.ttf); texts use the built-in font, which lacks most non-Latin characters.");
             }
         }
 

@@ -5,7 +5,10 @@ using Engine.Hosting;
 using Game.Bootstrap;
 using Game.Level;
 using Engine.Raylib;
+using Game.Desktop.Inspector;
+using Game.Desktop.Recording;
 using Game.Desktop.Scripting;
+using Game.Desktop.Window;
 using Vantle;
 
 namespace Game.Desktop;
@@ -55,6 +58,29 @@ public static class DesktopApp
         }
     }
 
+    /// <summary>The longest script read; a script is a few hundred steps at most.</summary>
+    private const long MaxScriptBytes = 1024 * 1024;
+
+    /// <summary>
+    /// The text of the script file. Only a regular file with a length is opened: a pipe or a device reports
+    /// none and could keep the read waiting, or reading, for ever.
+    /// </summary>
+    private static string ReadScript(string file)
+    {
+        var info = new FileInfo(file);
+        if (Directory.Exists(file) || !info.Exists)
+        {
+            throw new ScriptFailure("there is no such file.");
+        }
+
+        if (info.Length is 0 or > MaxScriptBytes)
+        {
+            throw new ScriptFailure($"it is empty, not a regular file, or larger than {MaxScriptBytes} bytes.");
+        }
+
+        return File.ReadAllText(file);
+    }
+
     /// <summary>Hands the framework the device facts it reads at start-up: the save key, the data folder and the language.</summary>
     private static void FillApplicationInfo(DesktopSettings settings, string dataFolder, string? language)
     {
@@ -78,7 +104,7 @@ public static class DesktopApp
         {
             try
             {
-                script = ScriptReader.Read(File.ReadAllText(scriptFile));
+                script = ScriptReader.Read(ReadScript(scriptFile));
             }
             catch (Exception error) when (error is ScriptFailure or IOException or UnauthorizedAccessException)
             {
@@ -89,7 +115,7 @@ public static class DesktopApp
 
         ContentTypes.RegisterConfig<DesktopSettings>();
         GameModule.Register();
-        var host = new HeadlessHost(contentFolder);
+        var host = new HeadlessHost(contentFolder, screen: options.Screen.ToScreenInfo());
         DesktopSettings? settings = host.Runtime.Content.Load<DesktopSettings>(DesktopSettings.ResourcePathName);
         if (settings is null || settings.ApplicationIdentifier.Length == 0 || settings.FirstScene.Length == 0)
         {
@@ -98,10 +124,20 @@ public static class DesktopApp
         }
 
         string dataFolder = DataFolder.Resolve(options.DataFolder, settings.ApplicationIdentifier);
+        if (File.Exists(dataFolder))
+        {
+            Log.Error($"--data {dataFolder} is a file; the data folder must be a folder (or a path where one can be made).");
+            return ExitBadArguments;
+        }
+
         VTApplicationInfo.Identifier = settings.ApplicationIdentifier;
         VTApplicationInfo.PersistentDataPath = dataFolder;
-        using TextLogSink logFile = TextLogSink.ToFile(LogHistory.Rotate(dataFolder));
-        Log.AddSink(logFile);
+        using TextLogSink? logFile = DataFolder.OpenLog(dataFolder);
+        if (logFile is not null)
+        {
+            Log.AddSink(logFile);
+        }
+
         FillApplicationInfo(settings, dataFolder, options.Language);
         try
         {
@@ -110,7 +146,10 @@ public static class DesktopApp
         }
         finally
         {
-            Log.RemoveSink(logFile);
+            if (logFile is not null)
+            {
+                Log.RemoveSink(logFile);
+            }
         }
     }
 
@@ -146,10 +185,8 @@ public static class DesktopApp
 
         try
         {
-            return new RaylibHost(host.Runtime, new RaylibHostOptions
+            return new RaylibHost(host.Runtime, WindowSetup.Options(options, host.Runtime.Content.RootDirectory, scripted) with
             {
-                WindowWidth = options.WindowWidth,
-                WindowHeight = options.WindowHeight,
                 MouseAsTouch = !options.MouseAsMouse,
                 ScriptedInput = scripted,
                 FixedFrameTime = scripted ? host.FrameTime : null,
@@ -177,6 +214,22 @@ public static class DesktopApp
             return ExitStartUpFailed;
         }
 
+        KeyboardPlay keyboard = KeyboardPlay.Install(host.Runtime);
+        if (options.Dev)
+        {
+            LevelInspector.Install(host.Runtime);
+            window?.DevKeys = true;
+        }
+
+        if (options.RecordFile is { } recording)
+        {
+            InputRecorder.Install(host.Runtime, recording, keyboard);
+        }
+
+        if (window is not null)
+        {
+            WindowSetup.AfterBoot(window, host.Runtime, keyboard, options.MouseAsMouse);
+        }
         int exitCode = ExitOk;
         if (script is not null)
         {
@@ -211,6 +264,11 @@ public static class DesktopApp
             int frames = options.Frames ?? CommandLine.DefaultHeadlessFrames;
             host.RunFrames(frames);
             Log.Info($"Ran {frames} frames without a window; the scene is '{host.Runtime.Scenes.ActiveScene.Name}'.");
+        }
+
+        if (window is not null)
+        {
+            WindowSetup.Remember(window, script is not null);
         }
 
         host.Runtime.ReportQuit();

@@ -20,6 +20,7 @@ public static class GameModule
         ContentTypes.RegisterConfig<RVConfig>();
         ContentTypes.RegisterComponent<VTAudioSource>();
         ContentTypes.RegisterComponent<LangTitle>();
+        ContentTypes.RegisterComponent<Progress.NoticeView>();
         LevelContentTypes.Register();
         SelectSceneContentTypes.Register();
         PanelContentTypes.Register();
@@ -28,6 +29,7 @@ public static class GameModule
         AchievementContentTypes.Register();
         AudioContentTypes.Register();
         MotionContentTypes.Register();
+        LevelMechanicsContentTypes.Register();
         VTEffectContentTypes.Register();
         DialogueContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());

@@ -71,7 +71,7 @@ public sealed class ScriptRunner
                 m_target.Step();
                 break;
             case ScriptStepKind.Screenshot:
-                if (!m_target.TrySaveScreenshot(step.Text))
+                if (!Write(step, "the screenshot", () => m_target.TrySaveScreenshot(step.Text, step.AsDrawn)))
                 {
                     Log.Warning($"Step {step.Index}: no window, so no screenshot for {step.Text}.");
                 }
@@ -106,16 +106,33 @@ public sealed class ScriptRunner
 
                 break;
             case ScriptStepKind.Dump:
-                string? folder = Path.GetDirectoryName(Path.GetFullPath(step.Text));
-                if (folder is not null)
+                Write(step, "the dump", () =>
                 {
-                    Directory.CreateDirectory(folder);
-                }
+                    string? folder = Path.GetDirectoryName(Path.GetFullPath(step.Text));
+                    if (folder is not null)
+                    {
+                        Directory.CreateDirectory(folder);
+                    }
 
-                File.WriteAllText(step.Text, StateDump.ToJson(m_target.Runtime));
+                    File.WriteAllText(step.Text, StateDump.ToJson(m_target.Runtime));
+                    return true;
+                });
                 break;
             default:
                 throw new ScriptFailure($"Step {step.Index}: {step.Kind} is not a step this runner knows.");
+        }
+    }
+
+    /// <summary>Runs a step's write; a path the system will not write is the step's failure, named with the path.</summary>
+    private static bool Write(ScriptStep step, string what, Func<bool> write)
+    {
+        try
+        {
+            return write();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ScriptFailure($"Step {step.Index}: {what} cannot be written to '{step.Text}': {error.Message}");
         }
     }
 
@@ -144,9 +161,12 @@ public sealed class ScriptRunner
     /// (the root canvas among them); or by a path that starts at an active object of that name, such as
     /// "Canvas/StartButton" or "GameUI/SafeArea/TopBar/MenuBtn" under the root canvas.
     /// </summary>
-    private SceneObject? Find(string nameOrPath)
+    private SceneObject? Find(string nameOrPath) => Find(m_target.Runtime, nameOrPath);
+
+    /// <summary>The object a step's name or path means in <paramref name="runtime"/>; a recording checks its names with it.</summary>
+    internal static SceneObject? Find(Engine.EngineRuntime runtime, string nameOrPath)
     {
-        var scenes = m_target.Runtime.Scenes;
+        var scenes = runtime.Scenes;
         int slash = nameOrPath.IndexOf('/', StringComparison.Ordinal);
         if (slash < 0)
         {

@@ -15,6 +15,9 @@ internal static class ArtSets
         new BagSprites(),
         new PanelSprites(),
         new LevelPictures(),
+        new MechanicsRooms(),
+        new MechanicsPictures(),
         new DialogueSprites(),
+        new WindowIcon(),
     ];
 }

@@ -35,7 +35,7 @@ public sealed class SelectScreensTests
 
         // The column runs top to bottom from the last level, so the last tile is level 1.
         Assert.Equal(
-            [("3", 0, "3", true), ("2", 0, "2", true), ("1", 1, "1", false)],
+            [("6", 0, "6", true), ("5", 0, "5", true), ("4", 0, "4", true), ("3", 0, "3", true), ("2", 0, "2", true), ("1", 1, "1", false)],
             Rooms().Select(r => (r.LevelID, r.LockType, Number(r), r.SceneObject.Find("lock_mark")!.ActiveSelf)));
         Assert.True(Room("Room2").SceneObject.GetComponentInChildren<VTImageGray>()!.IsGray);
         Assert.False(Room("Room1").SceneObject.GetComponentInChildren<VTImageGray>()!.IsGray);
@@ -56,7 +56,7 @@ public sealed class SelectScreensTests
         host.RunFrames(2);
 
         Assert.Equal(
-            [(0, false), (1, false), (2, true)],
+            [(0, false), (0, false), (0, false), (0, false), (1, false), (2, true)],
             Rooms().Select(r => (r.LockType, r.SceneObject.Find("vivtory_img")!.ActiveSelf)));
         Tap(host, Room("Room1").SceneObject.Find("lock_img")!);
         Assert.Equal("Level1", VTDirector.SP.CurScene?.Name);
@@ -67,7 +67,7 @@ public sealed class SelectScreensTests
         HeadlessHost host = BootedGame.Boot();
         VTDirector.SP.LoadScene(LevelManager.StageSceneName);
         host.RunFrames(2);
-        ScrollView list = Component<ScrollView>("Canvas/List");
+        ScrollView list = Component<ScrollView>("Canvas/SafeArea/List");
         string save = Path.Combine(VTSaveData.SP.Folder, RVUserDataManager.DefaultDataName);
         byte[] before = File.ReadAllBytes(save);
 
@@ -84,7 +84,7 @@ public sealed class SelectScreensTests
         VTDirector.SP.LoadScene(Welcome.SceneName);
         host.Step();
         Tap(host, "Canvas/StartButton");
-        Assert.Equal(0.75f, Component<ScrollView>("Canvas/List").VerticalNormalizedPosition, 3);
+        Assert.Equal(0.75f, Component<ScrollView>("Canvas/SafeArea/List").VerticalNormalizedPosition, 3);
     }
 
     private static void SoundSwitch()
@@ -112,9 +112,9 @@ public sealed class SelectScreensTests
         (RVUserDataManager.SP.IsSound, VTAudioManager.SP.MusicVolume, VTAudioManager.SP.SoundVolume, RVUserDataManager.SP.SoundVolume, toggle.isDisable);
 
     private static TeskStageItem[] Rooms() =>
-        [.. Find("Canvas/List/Column")!.Children.Select(c => c.GetComponent<TeskStageItem>()!)];
+        [.. Find("Canvas/SafeArea/List/Column")!.Children.Select(c => c.GetComponent<TeskStageItem>()!)];
 
-    private static TeskStageItem Room(string name) => Component<TeskStageItem>("Canvas/List/Column/" + name);
+    private static TeskStageItem Room(string name) => Component<TeskStageItem>("Canvas/SafeArea/List/Column/" + name);
 
     private static string Number(TeskStageItem room) => room.SceneObject.Find("num_txt")!.GetComponent<Text>()!.Value;
 }
