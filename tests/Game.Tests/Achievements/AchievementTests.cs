@@ -81,7 +81,7 @@ public sealed class AchievementTests
         VTDirector.SP.LoadScene(TeskAchievementScene.SceneName);
         host.RunFrames(3);
 
-        SceneObject content = SelectScreenTaps.Find("Canvas/Pages/Content")!;
+        SceneObject content = SelectScreenTaps.Find("Canvas/SafeArea/Pages/Content")!;
         Assert.Equal(
             [("Level1", 470f, "Ach1 Ach2 Ach3 Ach4"), ("Level2", 270f, "Ach5"), ("Level1", 270f, "Ach6")],
             content.Children.Select(box => (box.Name, ((RectTransform)box.Transform).Size.Y, string.Join(' ', box.Find("achivement_node")!.Children.Select(e => e.Name)))));
@@ -116,8 +116,8 @@ public sealed class AchievementTests
         HeadlessHost host = BootedGame.Boot();
         VTDirector.SP.LoadScene(TeskAchievementScene.SceneName);
         host.RunFrames(3);
-        VTPageView view = SelectScreenTaps.Find("Canvas/Pages")!.GetComponent<VTPageView>()!;
-        SceneObject dots = SelectScreenTaps.Find("Canvas/Dots")!;
+        VTPageView view = SelectScreenTaps.Find("Canvas/SafeArea/Pages")!.GetComponent<VTPageView>()!;
+        SceneObject dots = SelectScreenTaps.Find("Canvas/SafeArea/Dots")!;
 
         // A page past the end opens the last; the dots are a centred row, the last one lit.
         view.Init(7);

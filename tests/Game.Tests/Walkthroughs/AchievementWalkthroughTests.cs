@@ -12,7 +12,7 @@ namespace Game.Tests.Walkthroughs;
 public sealed class AchievementWalkthroughTests
 {
     private const string SaveKey = "com.vantle.escape";
-    private const string Entries = "Canvas/Pages/Content/Level1/achivement_node/";
+    private const string Entries = "Canvas/SafeArea/Pages/Content/Level1/achivement_node/";
 
     [Fact]
     public void The_card_of_a_won_achievement_opens_the_scene_that_shows_it_unlocked_in_this_run_and_the_next()
@@ -33,7 +33,7 @@ public sealed class AchievementWalkthroughTests
         File.WriteAllText(script, $$"""
             [ { "waitFrames": 5 }, { "tap": "Canvas/AchievementButton" }, { "waitFor": "{{Entries}}Ach2" }, { "waitFrames": 5 },
               { "assertScene": "AchievementScene" }, { "dump": {{JsonSerializer.Serialize(dump)}} },
-              { "tap": "Canvas/BackButton" }, { "waitFor": "Canvas/StartButton" }, { "assertScene": "Welcome" } ]
+              { "tap": "Canvas/SafeArea/BackButton" }, { "waitFor": "Canvas/StartButton" }, { "assertScene": "Welcome" } ]
             """);
         (exitCode, output) = GameProcess.Run("--headless", "--data", data.Path, "--script", script);
         Assert.True(exitCode == 0, output);
