@@ -22,5 +22,6 @@ internal static class ArtSets
         new LaterPictures(),
         new LighthouseRooms(),
         new LighthousePictures(),
+        new WindowIcon(),
     ];
 }
