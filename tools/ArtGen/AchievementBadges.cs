@@ -174,7 +174,7 @@ internal static class AchievementBadges
     }
 
     /// <summary>The medal every badge sits on: a rim, a face with a soft gradient and a light from the top.</summary>
-    private static void Medal(SKCanvas canvas, SKColor light, SKColor dark)
+    internal static void Medal(SKCanvas canvas, SKColor light, SKColor dark)
     {
         using var rim = new SKPath();
         rim.AddCircle(Centre, Centre, 54);

@@ -6,6 +6,7 @@ using Engine.StateMachines;
 using Engine.UI;
 using Game.Achievements;
 using Game.Actions;
+using Game.Bootstrap;
 using Game.Desktop.Scripting;
 using Game.Level;
 using Game.Panels;
@@ -119,11 +120,13 @@ public sealed class AchievementTests
         VTPageView view = SelectScreenTaps.Find("Canvas/SafeArea/Pages")!.GetComponent<VTPageView>()!;
         SceneObject dots = SelectScreenTaps.Find("Canvas/SafeArea/Dots")!;
 
-        // A page past the end opens the last; the dots are a centred row, the last one lit.
-        view.Init(7);
-        Assert.Equal((2, 2), (view.currentPage, view.totalPage));
-        Assert.Equal([-42f, 0f, 42f], dots.Children.Select(d => ((RectTransform)d.Transform).AnchoredPosition.X));
-        Assert.Equal(2, dots.GetComponent<VTPageIndicator>()!.HighlightedPage);
+        // A page past the end opens the last; the dots are a centred row, 42 apart, the last one lit. The
+        // shipped table gives a page to each level with achievements.
+        int pages = AchievementMapCfgMgr.SP.AchievementMapLists!.Select(static a => a.Level).Distinct().Count();
+        view.Init(pages + 4);
+        Assert.Equal((pages - 1, pages - 1), (view.currentPage, view.totalPage));
+        Assert.Equal(Enumerable.Range(0, pages).Select(i => (i - ((pages - 1) / 2f)) * 42f), dots.Children.Select(d => ((RectTransform)d.Transform).AnchoredPosition.X));
+        Assert.Equal(pages - 1, dots.GetComponent<VTPageIndicator>()!.HighlightedPage);
 
         view.Init(0);
         Vector2 centre = ObjectScreenPoint.Of(view.SceneObject, host.Runtime)!.Value;
