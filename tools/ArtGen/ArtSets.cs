@@ -22,6 +22,8 @@ internal static class ArtSets
         new LaterPictures(),
         new LighthouseRooms(),
         new LighthousePictures(),
+        new BakeryRooms(),
+        new BakeryPictures(),
         new WindowIcon(),
     ];
 }

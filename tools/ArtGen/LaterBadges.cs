@@ -9,7 +9,9 @@ internal static class LaterBadges
         .Add("Achievement/ach_gate", size, size, static c => Badge(c, new SKColor(0xA8, 0xE0, 0x8A), new SKColor(0x3E, 0x8A, 0x3A), static k => LaterProps.Gate(k, open: true), 300, 460, 0.16f))
         .Add("Achievement/ach_bloom", size, size, static c => Badge(c, new SKColor(0xFF, 0xE8, 0x8A), new SKColor(0xE0, 0x9A, 0x1A), static k => LaterProps.Sunflower(k, bloom: true), 200, 360, 0.2f))
         .Add("Achievement/ach_lamp", size, size, static c => Badge(c, new SKColor(0x8A, 0x9E, 0xD8), new SKColor(0x2A, 0x3A, 0x7A), static k => LighthouseProps.Lamp(k, lit: true), 260, 340, 0.2f))
-        .Add("Achievement/ach_harbour", size, size, static c => Badge(c, new SKColor(0x9A, 0xD8, 0xF0), new SKColor(0x2A, 0x6A, 0xA8), LighthouseProps.Ship, 240, 140, 0.3f));
+        .Add("Achievement/ach_harbour", size, size, static c => Badge(c, new SKColor(0x9A, 0xD8, 0xF0), new SKColor(0x2A, 0x6A, 0xA8), LighthouseProps.Ship, 240, 140, 0.3f))
+        .Add("Achievement/ach_bakery", size, size, static c => Badge(c, new SKColor(0xF8, 0xD8, 0xA8), new SKColor(0xC0, 0x7A, 0x3A), static k => BakeryProps.Oven(k, hot: true), 300, 320, 0.22f))
+        .Add("Achievement/ach_crust", size, size, static c => Badge(c, new SKColor(0xFF, 0xE8, 0xB0), new SKColor(0xD8, 0x8A, 0x2A), static k => BakeryProps.Loaf(k, burnt: false), 200, 120, 0.36f));
 
     private static void Badge(SKCanvas canvas, SKColor top, SKColor bottom, Action<SKCanvas> emblem, float width, float height, float scale)
     {

@@ -10,5 +10,9 @@ internal static class LaterIcons
         .Add("item_key_bit", size, size, LaterProps.KeyBit)
         .Add("item_gate_key", size, size, LaterProps.GateKey)
         .Add("item_oil_can", size, size, LighthouseProps.OilCan)
-        .Add("item_oil_can_full", size, size, LighthouseProps.OilCanFull);
+        .Add("item_oil_can_full", size, size, LighthouseProps.OilCanFull)
+        .Add("item_flour", size, size, BakeryProps.Flour)
+        .Add("item_milk", size, size, BakeryProps.Milk)
+        .Add("item_dough", size, size, BakeryProps.Dough)
+        .Add("item_loaf", size, size, BakeryProps.LoafIcon);
 }

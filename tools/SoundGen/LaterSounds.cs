@@ -1,6 +1,6 @@
 namespace SoundGen;
 
-/// <summary>The sounds of the later rooms under "Audio/": the greenhouse's loop, water poured from a can and the sea round the lighthouse.</summary>
+/// <summary>The sounds of the later rooms under "Audio/": the greenhouse's loop, water poured from a can the sea round the lighthouse and the bakery's fire.</summary>
 internal static class LaterSounds
 {
     private const double Tau = Math.PI * 2;
@@ -10,6 +10,7 @@ internal static class LaterSounds
         yield return ("Audio/ambience_greenhouse", GreenhouseAmbience());
         yield return ("Audio/pour", Pour());
         yield return ("Audio/ambience_sea", SeaAmbience());
+        yield return ("Audio/ambience_bakery", BakeryAmbience());
     }
 
     /// <summary>Warm air under the glass, drops falling from the roof and a bird outside, looping without a seam.</summary>
@@ -42,6 +43,22 @@ internal static class LaterSounds
         Func<double> wind = LevelSounds.LowNoise(0x317D001, 0.01);
         mixer.Add(0, length + LevelSounds.Seam, LevelSounds.CrossFaded(t => 0.7 * surf() * Math.Pow(0.5 + (0.5 * Math.Sin(Tau * 2 * t / length)), 2), length));
         mixer.Add(0, length + LevelSounds.Seam, LevelSounds.CrossFaded(t => 0.6 * wind() * (0.7 + (0.3 * Math.Sin(Tau * t / length))), length));
+        return mixer;
+    }
+
+    /// <summary>The oven's fire: a low roar with wood cracking in it, looping without a seam.</summary>
+    private static Mixer BakeryAmbience()
+    {
+        const double length = 6.0;
+        var mixer = new Mixer(length, loop: true);
+        Func<double> roar = LevelSounds.LowNoise(0x0F1AE01, 0.015);
+        mixer.Add(0, length + LevelSounds.Seam, LevelSounds.CrossFaded(t => 0.9 * roar(), length));
+        Func<double> crack = LevelSounds.LowNoise(0x0C2AC4, 0.8);
+        foreach (double start in (double[])[0.4, 1.1, 1.25, 2.7, 3.9, 4.05, 5.2])
+        {
+            mixer.Add(start, 0.06, t => 0.5 * crack() * Math.Exp(-t * 80));
+        }
+
         return mixer;
     }
 

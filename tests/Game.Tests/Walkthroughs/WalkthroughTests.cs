@@ -25,7 +25,8 @@ public sealed class WalkthroughTests
         ("Level5", "5", "6"),
         ("Level6", "6", "7"),
         ("Level7", "7", "8"),
-        ("Level8", "8", null),
+        ("Level8", "8", "9"),
+        ("Level9", "9", null),
     ];
 
     [Fact]
