@@ -27,6 +27,7 @@ public sealed class WalkthroughTests
         ("Level7", "7", "8"),
         ("Level8", "8", "9"),
         ("Level9", "9", null),
+        ("Level9-lose", "9", null),
     ];
 
     [Fact]
