@@ -1,5 +1,6 @@
 using Engine.Content;
 using Game.Actions;
+using Game.Ads;
 using Game.Bootstrap;
 using Game.Level;
 using Game.Panels;
@@ -22,6 +23,7 @@ public static class GameModule
         PanelContentTypes.Register();
         FlowActionContentTypes.Register();
         ItemActionContentTypes.Register();
+        AdsContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }
