@@ -14,5 +14,6 @@ internal static class ArtSets
         new SelectScreens(),
         new BagSprites(),
         new PanelSprites(),
+        new StandInAds(),
     ];
 }
