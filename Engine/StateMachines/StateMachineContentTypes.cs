@@ -37,6 +37,7 @@ internal static class StateMachineContentTypes
         ContentTypes.Register<StateAction, ActivateObjectAction>();
         ContentTypes.Register<StateAction, CallMethodAction>();
         ContentTypes.Register<StateAction, SetPositionAction>();
+        ContentTypes.Register<StateAction, GetPositionAction>();
         ContentTypes.Register<StateAction, SetScaleAction>();
         ContentTypes.Register<StateAction, MoveTweenAction>();
         ContentTypes.Register<StateAction, ScaleTweenAction>();

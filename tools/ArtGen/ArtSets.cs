@@ -14,6 +14,7 @@ internal static class ArtSets
         new SelectScreens(),
         new BagSprites(),
         new PanelSprites(),
+        new LevelPictures(),
         new StandInAds(),
     ];
 }

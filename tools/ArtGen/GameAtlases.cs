@@ -11,12 +11,17 @@ internal sealed class GameAtlases : ArtSet
 
     public override IEnumerable<string> Write(string contentFolder)
     {
-        IEnumerable<string> items = new AtlasWriter(512, 256)
+        IEnumerable<string> items = new AtlasWriter(512, 512)
             .Add("item_key", Icon, Icon, ItemIcons.Key)
             .Add("item_matches", Icon, Icon, ItemIcons.Matches)
             .Add("item_photo", Icon, Icon, ItemIcons.Photo)
             .Add("item_note", Icon, Icon, ItemIcons.Note)
             .Add("item_gem", Icon, Icon, ItemIcons.Gem)
+            .Add("item_coin", Icon, Icon, ItemIcons.Coin)
+            .Add("item_key_head", Icon, Icon, ItemIcons.KeyHead)
+            .Add("item_key_blade", Icon, Icon, ItemIcons.KeyBlade)
+            .Add("item_brass_key", Icon, Icon, ItemIcons.BrassKey)
+            .Add("item_handle", Icon, Icon, ItemIcons.Handle)
             .Write(contentFolder, "Atlas/DragItem");
         IEnumerable<string> badges = new AtlasWriter(512, 128)
             .Add("Achievement/ach_first_key", Badge, Badge, AchievementBadges.FirstKey)

@@ -4,14 +4,15 @@ namespace ArtGen;
 
 /// <summary>
 /// "Atlas/Rooms": the furniture the level scenes place on their backdrops and make tappable — a door, a
-/// window, a bookshelf, a wall clock, a painting, a cupboard, a table and a potted plant.
+/// window, a bookshelf, a wall clock, a painting, a cupboard, a table and a potted plant — and the puzzles'
+/// moving parts in each of their frames (<see cref="PuzzleProps"/>).
 /// </summary>
 internal sealed class RoomProps : ArtSet
 {
     private static readonly SKColor Oak = new(0xA8, 0x6E, 0x3F);
     private static readonly SKColor OakDark = new(0x6E, 0x42, 0x22);
 
-    public override IEnumerable<string> Write(string contentFolder) => new AtlasWriter(1024, 1024)
+    public override IEnumerable<string> Write(string contentFolder) => new AtlasWriter(2048, 2048)
         .Add("door", 220, 440, Door)
         .Add("cupboard", 260, 330, Cupboard)
         .Add("shelf", 280, 230, Shelf)
@@ -20,9 +21,32 @@ internal sealed class RoomProps : ArtSet
         .Add("painting", 180, 150, Painting)
         .Add("table", 320, 180, Table)
         .Add("plant", 140, 230, Plant)
+        .Add("door_open", 220, 440, PuzzleProps.DoorOpen)
+        .Add("cupboard_open", 260, 330, PuzzleProps.CupboardOpen)
+        .Add("desk", 360, 240, PuzzleProps.Desk)
+        .Add("drawer_closed", 130, 56, PuzzleProps.DrawerClosed)
+        .Add("drawer_open", 160, 110, PuzzleProps.DrawerOpen)
+        .Add("piggy", 150, 120, PuzzleProps.Piggy)
+        .Add("piggy_broken", 150, 120, PuzzleProps.PiggyBroken)
+        .Add("stool", 150, 160, PuzzleProps.Stool)
+        .Add("spot", 180, 70, PuzzleProps.Spot)
+        .Add("lever_up", 110, 200, static c => PuzzleProps.Lever(c, down: false))
+        .Add("lever_down", 110, 200, static c => PuzzleProps.Lever(c, down: true))
+        .Add("trapdoor", 280, 100, static c => PuzzleProps.Trapdoor(c, open: false))
+        .Add("trapdoor_open", 280, 100, static c => PuzzleProps.Trapdoor(c, open: true))
+        .Add("pendulum", 70, 240, PuzzleProps.Pendulum, pivotY: 1f)
+        .Add("weight", 60, 380, PuzzleProps.Weight, pivotY: 1f)
+        .Add("crank_socket", 150, 150, PuzzleProps.CrankSocket)
+        .Add("crank", 150, 150, PuzzleProps.Crank)
+        .Add("crank_arm", 150, 150, PuzzleProps.CrankArm)
+        .Add("marker", 120, 120, PuzzleProps.Marker)
+        .Add("rug", 440, 120, PuzzleProps.Rug)
+        .Add("clock_face", 200, 200, ClockFace)
+        .Add("clock_hand", 200, 200, ClockHand)
+        .Add("stairs", 420, 330, PuzzleProps.Stairs)
         .Write(contentFolder, "Atlas/Rooms");
 
-    private static void Door(SKCanvas canvas)
+    internal static void Door(SKCanvas canvas)
     {
         using var frame = new SKPath();
         frame.AddRect(new SKRect(6, 6, 214, 436));
@@ -46,7 +70,7 @@ internal sealed class RoomProps : ArtSet
         Drawing.Shape(canvas, keyhole, Drawing.Ink, Drawing.Ink, 1);
     }
 
-    private static void Cupboard(SKCanvas canvas)
+    internal static void Cupboard(SKCanvas canvas)
     {
         using var body = new SKPath();
         body.AddRoundRect(new SKRect(8, 14, 252, 312), 8, 8);
@@ -69,7 +93,7 @@ internal sealed class RoomProps : ArtSet
         canvas.DrawRect(new SKRect(220, 310, 240, 326), feet);
     }
 
-    private static void Shelf(SKCanvas canvas)
+    internal static void Shelf(SKCanvas canvas)
     {
         SKColor[] spines =
         [
@@ -101,7 +125,7 @@ internal sealed class RoomProps : ArtSet
         canvas.DrawRect(new SKRect(242, 116, 250, 130), bracket);
     }
 
-    private static void Window(SKCanvas canvas)
+    internal static void Window(SKCanvas canvas)
     {
         var glass = new SKRect(22, 22, 218, 232);
         using var frame = new SKPath();
@@ -139,7 +163,18 @@ internal sealed class RoomProps : ArtSet
         Drawing.Shape(canvas, sill, new SKColor(0xF4, 0xEC, 0xDC), new SKColor(0xB8, 0xA2, 0x80), 4);
     }
 
-    private static void Clock(SKCanvas canvas)
+    internal static void Clock(SKCanvas canvas)
+    {
+        ClockFace(canvas);
+        using SKPaint hand = Drawing.Outline(5);
+        hand.Color = new SKColor(0xC0, 0x3A, 0x2E);
+        canvas.DrawLine(100, 100, 142, 118, hand);
+        using SKPaint pin = Drawing.Solid(Drawing.Ink);
+        canvas.DrawCircle(100, 100, 8, pin);
+    }
+
+    /// <summary>The clock with its hour hand only, for a minute hand of its own that turns over it.</summary>
+    internal static void ClockFace(SKCanvas canvas)
     {
         using var rim = new SKPath();
         rim.AddCircle(100, 100, 92);
@@ -157,14 +192,19 @@ internal sealed class RoomProps : ArtSet
 
         using SKPaint hand = Drawing.Outline(8);
         canvas.DrawLine(100, 100, 100, 52, hand);
-        hand.StrokeWidth = 5;
+    }
+
+    /// <summary>The red minute hand alone, in the clock's cell, so it turns about the clock's centre.</summary>
+    internal static void ClockHand(SKCanvas canvas)
+    {
+        using SKPaint hand = Drawing.Outline(5);
         hand.Color = new SKColor(0xC0, 0x3A, 0x2E);
-        canvas.DrawLine(100, 100, 142, 118, hand);
+        canvas.DrawLine(100, 100, 100, 36, hand);
         using SKPaint pin = Drawing.Solid(Drawing.Ink);
         canvas.DrawCircle(100, 100, 8, pin);
     }
 
-    private static void Painting(SKCanvas canvas)
+    internal static void Painting(SKCanvas canvas)
     {
         using var frame = new SKPath();
         frame.AddRect(new SKRect(6, 6, 174, 144));
@@ -187,7 +227,7 @@ internal sealed class RoomProps : ArtSet
         canvas.DrawRect(art, outline);
     }
 
-    private static void Table(SKCanvas canvas)
+    internal static void Table(SKCanvas canvas)
     {
         using var leg = new SKPath();
         leg.AddRect(new SKRect(30, 40, 50, 176));
@@ -204,7 +244,7 @@ internal sealed class RoomProps : ArtSet
         Drawing.Shape(canvas, drawer, new SKColor(0xB0, 0x76, 0x44), OakDark, 3);
     }
 
-    private static void Plant(SKCanvas canvas)
+    internal static void Plant(SKCanvas canvas)
     {
         SKColor leafTop = new(0x7C, 0xC4, 0x6A);
         SKColor leafBottom = new(0x3A, 0x7E, 0x3A);

@@ -103,6 +103,23 @@ public sealed class StateActionTests : IDisposable
         Assert.Equal(0.4375f, machine.SceneObject.Find("Lamp")!.GetComponent<TintProbe>()!.Color.A, 3);
     }
 
+    [Fact]
+    public void Getting_a_position_follows_a_moving_object_every_frame_or_takes_it_once()
+    {
+        HeadlessHost host = Boot("""
+            { "name": "Watch", "actions": [
+                { "type": "MoveTweenAction", "to": [2, 0, 0], "duration": 1, "waitForCompletion": false },
+                { "type": "GetPositionAction", "variable": "Where", "everyFrame": true },
+                { "type": "GetPositionAction", "target": { "ref": 2 }, "variable": "LampAt", "world": true } ] }
+            """);
+
+        host.RunFrames(6);
+
+        StateMachine machine = Fsm(host);
+        Assert.Equal((new Vector3(2, 0, 0), Vector3.Zero, "Watch"),
+            (machine.FindVariable<Vector3>("Where")!.Value, machine.FindVariable<Vector3>("LampAt")!.Value, machine.CurrentStateName));
+    }
+
     [Theory]
     [InlineData("[0, 1]", "Second")]
     [InlineData("[1, 0]", "First")]
@@ -126,7 +143,7 @@ public sealed class StateActionTests : IDisposable
     {
         m_content.Scene("Actions", $$"""
             { "id": 1, "name": "Door", "components": [ { "type": "CallProbe" }, { "type": "StateMachine", "name": "DoorFsm",
-                "variables": [ { "type": "BoolVariable", "name": "Flag" } ], "states": [ {{states}} ] } ],
+                "variables": [ { "type": "BoolVariable", "name": "Flag" }, { "type": "Vector3Variable", "name": "Where" }, { "type": "Vector3Variable", "name": "LampAt" } ], "states": [ {{states}} ] } ],
               "children": [ { "id": 2, "name": "Lamp", "components": [ { "type": "TintProbe" } ] } ] }
             """);
         var host = new HeadlessHost(m_content.Root, Quarter);

@@ -37,4 +37,48 @@ public sealed class GameContentTests
             ],
             report.Problems.Select(p => p.ToString()).Where(p => p.Contains("Broken", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void Every_name_a_level_uses_leads_to_something_that_exists() =>
+        Assert.Empty(LevelScan.Run(GameProcess.ContentFolder));
+
+    [Fact]
+    public void The_level_scan_names_each_name_that_leads_nowhere_with_its_file_and_place()
+    {
+        using TempFolder content = TempFolder.CopyOfContent();
+        File.WriteAllText(Path.Combine(content.Path, "Scenes", "Level1.json"), """
+            { "objects": [
+              { "name": "Level", "components": [ { "type": "LevelScene" }, { "type": "RVStageTransitionStateMachine" } ] },
+              { "name": "Door", "components": [ { "type": "AnimationPlayer", "animations": "Animations/Door" },
+                { "id": 5, "type": "StateMachine", "name": "DoorFsm", "states": [
+                  { "name": "Locked", "actions": [ { "type": "RVClickEvent", "Event": "KNOCK" }, { "type": "RVAnimatorPlay", "stateName": "Slam" } ],
+                    "transitions": { "OPEN": "Open" } },
+                  { "name": "Open", "actions": [ { "type": "RVFsmChangeState", "FsmComponent": { "ref": 5 }, "StateName": "Ajar" } ] },
+                  { "name": "Forgotten" } ] } ] },
+              { "name": "Key", "components": [ { "type": "StateMachine", "name": "KeyFsm",
+                "states": [ { "name": "Lying", "actions": [ { "type": "RVPickUpItem", "ItemID": 1 }, { "type": "RVDeleteBagItem", "itemID": 99 } ] } ] } ] }
+            ] }
+            """);
+
+        string items = Path.Combine(content.Path, "Configs", "BagItemCfg.json");
+        File.WriteAllText(items, File.ReadAllText(items).Replace("\"item_key\"", "\"item_lost\"", StringComparison.Ordinal));
+
+        IReadOnlyList<string> problems = LevelScan.Run(content.Path);
+
+        const string Level1 = "content/Scenes/Level1.json";
+        Assert.Equal(
+            [
+                $"{Level1} at Door/DoorFsm state 'Locked': RVAnimatorPlay plays 'Slam', which the animations of 'Door' do not have",
+                $"{Level1} at Door/DoorFsm state 'Locked': RVClickEvent sends 'KNOCK', which no transition of the state takes",
+                $"{Level1} at Door/DoorFsm state 'Open': RVFsmChangeState switches 'Door/DoorFsm' to 'Ajar', which is not one of its states",
+                $"{Level1} at Door/DoorFsm: nothing leads to the state 'Forgotten'",
+                $"{Level1} at Door: its animation sends 'OPENED', which no state machine on it takes",
+                $"{Level1} at Key/KeyFsm state 'Lying': RVDeleteBagItem names item 99, which the item table does not have",
+                $"{Level1} at Level: the state-machine stage transition needs a machine with the state 'StartStageTransform'",
+                $"{Level1}: item 1 is used on 'Door', but no object of that name takes items with RVItemDrop",
+                $"{Level1}: item 1 reacts to passing over 'Door', but no object of that name has a collider",
+            ],
+            problems.Where(p => p.StartsWith(Level1, StringComparison.Ordinal)).Order(StringComparer.Ordinal));
+        Assert.Contains("content/Configs/BagItemCfg.json at item 1.IconUrl: the item atlas has no icon 'item_lost'", problems);
+    }
 }

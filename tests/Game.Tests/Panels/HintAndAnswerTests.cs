@@ -116,20 +116,23 @@ public sealed class HintAndAnswerTests : IDisposable
         PanelDriver.Settle(host);
         AnswerPanel answer = PanelDriver.Shown<AnswerPanel>(host)!;
 
-        // The level's pictures are not drawn yet: the page shows its text alone.
-        Assert.Equal((pages[0].LangTxt["en"], false, false, true), Page(answer));
-        PanelDriver.Tap(host, answer.NextBtn!);
-        Assert.Equal((pages[1].LangTxt["en"], false, true, true), Page(answer));
-        PanelDriver.Tap(host, answer.NextBtn!);
-        Assert.Equal((pages[2].LangTxt["en"], false, true, false), Page(answer));
+        // Each page shows its picture and its text; the arrows lead as far as there are pages.
+        Assert.True(pages.Count >= 3, "the second level's answer has at least three pages");
+        Assert.Equal((pages[0].LangTxt["en"], true, false, true), Page(answer));
+        for (int page = 1; page < pages.Count; page++)
+        {
+            PanelDriver.Tap(host, answer.NextBtn!);
+            Assert.Equal((pages[page].LangTxt["en"], true, true, page < pages.Count - 1), Page(answer));
+        }
+
         PanelDriver.Tap(host, answer.PreBtn!);
-        Assert.Equal(pages[1].LangTxt["en"], answer.TipText!.Value);
+        Assert.Equal(pages[^2].LangTxt["en"], answer.TipText!.Value);
 
         // Closed and opened again in the level, it shows the page last read.
         PanelDriver.Tap(host, answer.SceneObject.Find("Box/CloseBtn")!.GetComponent<VTButtonScale>()!);
         Assert.False(PanelDriver.IsShowing(RVUIConfig.AnswerPanel));
         VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.AnswerPanel]);
-        Assert.Equal((pages[1].LangTxt["en"], false, true, true), Page(answer));
+        Assert.Equal((pages[^2].LangTxt["en"], true, true, true), Page(answer));
 
         // A new HUD brings a new panel, which starts at the first page.
         LevelManager.SP.ResetLevel();

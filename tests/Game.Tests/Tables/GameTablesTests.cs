@@ -63,7 +63,8 @@ public sealed class GameTablesTests : IDisposable
 
         Assert.Equal([1, 2, 3], AchievementMapCfgMgr.SP.AchievementMapLists!.Select(a => a.ID));
         Assert.Equal(["Door"], BagItemVoCfgMgr.SP[1]!.UseTarget!);
-        Assert.Empty(BagItemCombineVoCfgMgr.SP.ItemTable);
+        BagItemCombineVo recipe = BagItemCombineVoCfgMgr.SP[1]!;
+        Assert.Equal([5, 3, 4, 1, 1], [recipe.ItemID, .. recipe.Items!, .. recipe.ItemNums!]);
         Assert.Null(AchievementVoCfgMgr.SP.AchievementVoLists);
         Assert.Equal(RVLevelAddType.NextLevel, RVConfig.SP!.Type);
     }

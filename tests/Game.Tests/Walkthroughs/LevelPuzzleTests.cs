@@ -1,0 +1,65 @@
+using System.Text.Json;
+using Game.Tests.Support;
+
+namespace Game.Tests.Walkthroughs;
+
+/// <summary>
+/// The rooms' puzzles refuse the wrong moves: each case opens a level's scene, plays a few steps a player
+/// might try too early or in the wrong place, and reads from the scene's state that nothing moved on.
+/// </summary>
+public sealed class LevelPuzzleTests
+{
+    private const string Ok = """{ "waitFor": "VTUICanvas/GameUI/BagItemPanel/Box/OkBtn" }, { "waitFrames": 30 }, { "tap": "VTUICanvas/GameUI/BagItemPanel/Box/OkBtn" }, { "waitFrames": 20 }""";
+    private const string Slot = "BagCanvas/BagPanel/Scroll/Content/BagItem";
+
+    [Theory]
+    // The piggy bank on the high shelf takes no coin before the stool stands under it; the coin goes back to the bar.
+    [InlineData("Level2", $$"""
+        { "tap": "Plant" }, { "waitFor": "PotCoin" }, { "waitFrames": 40 }, { "tap": "PotCoin" }, {{Ok}},
+        { "tap": "VTUICanvas/GameUI/SafeArea/StageBtnBox/NextStageBtn" }, { "waitFrames": 20 },
+        { "drag": { "from": "{{Slot}}", "to": "PiggyBank", "frames": 30 } }, { "waitFrames": 30 }
+        """, "Stage2/PiggyBank:PiggyFsm=High|Stage2/StoolSpot:SpotFsm=Empty|" + Slot + "=active")]
+    // The key's head alone does not open the back door: dropped on it, it comes back to the bar.
+    [InlineData("Level2", $$"""
+        { "tap": "VTUICanvas/GameUI/SafeArea/StageBtnBox/NextStageBtn" }, { "waitFrames": 20 },
+        { "tap": "VTUICanvas/GameUI/SafeArea/StageBtnBox/NextStageBtn" }, { "waitFrames": 20 },
+        { "tap": "Painting" }, { "waitFrames": 45 }, { "tap": "KeyHead" }, {{Ok}},
+        { "drag": { "from": "{{Slot}}", "to": "BackDoor", "frames": 30 } }, { "waitFrames": 30 }
+        """, "Stage3/BackDoor:DoorFsm=Locked|" + Slot + "=active")]
+    // The handle fits the winding box only; two turns of the crank do not wind the clock, however long one waits.
+    [InlineData("Level3", $$"""
+        { "tap": "VTUICanvas/GameUI/SafeArea/StageBtnBox/NextStageBtn" }, { "waitFrames": 60 }, { "tap": "Handle" }, { "waitFrames": 20 },
+        { "tap": "VTUICanvas/GameUI/SafeArea/StageBtnBox/PreStageBtn" }, { "waitFrames": 60 },
+        { "drag": { "from": "{{Slot}}", "to": "RedLever", "frames": 30 } }, { "waitFrames": 30 },
+        { "drag": { "from": "{{Slot}}", "to": "CrankSocket", "frames": 30 } }, { "waitFor": "CrankSocket/CrankArm" }, { "waitFrames": 10 },
+        { "tap": "CrankSocket" }, { "waitFrames": 40 }, { "tap": "CrankSocket" }, { "waitSeconds": 5 }
+        """, "Stage1/RedLever:LeverFsm=Up|Stage1/CrankSocket:CrankFsm=TwoTurns|Stage1/Clock:ClockFsm=Stopped|Stage2/ExitDoor:DoorFsm=Locked")]
+    public void A_wrong_or_early_move_leaves_the_puzzle_where_it_was(string level, string steps, string expected)
+    {
+        using var data = new TempFolder();
+        string dump = Path.Combine(data.Path, "state.json");
+        string script = Path.Combine(data.Path, "moves.json");
+        // A fresh data folder is a first run, so the guide comes first and is closed.
+        File.WriteAllText(script, $$"""
+            [ { "waitFor": "VTUICanvas/GuidePanel/Box/CloseBtn" }, { "waitFrames": 30 }, { "tap": "VTUICanvas/GuidePanel/Box/CloseBtn" }, { "waitFrames": 30 },
+              {{steps}}, { "dump": {{JsonSerializer.Serialize(dump)}} } ]
+            """);
+
+        (int exitCode, string output) = GameProcess.Run("--headless", "--data", data.Path, "--scene", level, "--script", script);
+
+        Assert.True(exitCode == 0, output);
+        using JsonDocument state = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal(expected.Split('|'), expected.Split('|').Select(check => Observe(state.RootElement, check)));
+    }
+
+    /// <summary>Reads "path:Machine=State" as the machine's current state, or "path=active" as whether the object is active.</summary>
+    private static string Observe(JsonElement dump, string check)
+    {
+        string place = check[..check.IndexOf('=', StringComparison.Ordinal)];
+        string[] parts = place.Split(':');
+        string seen = parts.Length == 1
+            ? DumpedScene.IsActive(dump, parts[0]) ? "active" : "inactive"
+            : DumpedScene.StateOf(dump, parts[0], parts[1]) ?? "none";
+        return $"{place}={seen}";
+    }
+}

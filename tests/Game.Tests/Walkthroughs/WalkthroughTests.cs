@@ -1,0 +1,82 @@
+using System.Text.Json;
+using Game.Progress;
+using Game.Tests.Support;
+using Vantle;
+
+namespace Game.Tests.Walkthroughs;
+
+/// <summary>
+/// The levels played by their walkthroughs (walkthroughs/*.json): each a run of the executable that taps and
+/// drags like a player, from the start screen to the win panel, on one data folder that starts as a first run.
+/// </summary>
+public sealed class WalkthroughTests
+{
+    private const string SaveKey = "com.vantle.escape";
+
+    /// <summary>The walkthroughs in the order a player meets them: the level each wins and the level that win opens.</summary>
+    private static readonly (string Script, string Level, string? Opens)[] s_playthrough =
+    [
+        ("Level1", "1", "2"),
+        ("Level2", "2", "3"),
+        ("Level3", "3", null),
+        ("Level3-lose", "3", null),
+    ];
+
+    [Fact]
+    public void Each_walkthrough_wins_its_level_and_opens_the_next_on_one_save_from_a_first_run()
+    {
+        using var data = new TempFolder();
+
+        foreach ((string script, string level, string? opens) in s_playthrough)
+        {
+            (int exitCode, string output) = GameProcess.Run("--headless", "--data", data.Path, "--script", Walkthrough(script));
+
+            Assert.True(exitCode == 0, $"{script}: {output}");
+            UserData saved = Stored(data.Path);
+            Assert.Equal(UserLevelData.Passed, saved.Levels[level].Type);
+            Assert.True(saved.IsGuide, script);
+            if (opens is not null)
+            {
+                Assert.Equal(UserLevelData.Open, saved.Levels[opens].Type);
+                Assert.Equal((true, false), DoorOnLevelSelect(data.Path, opens));
+            }
+
+            Assert.Equal((true, true), DoorOnLevelSelect(data.Path, level));
+        }
+    }
+
+    [Fact]
+    public void The_first_walkthrough_wins_the_first_level_in_the_real_window()
+    {
+        using var display = new VirtualDisplay();
+        using var data = new TempFolder();
+
+        (int exitCode, string output) = GameProcess.RunOn(display.Name, "--data", data.Path, "--script", Walkthrough("Level1"));
+
+        Assert.True(exitCode == 0, output);
+        Assert.Equal(UserLevelData.Passed, Stored(data.Path).Levels["1"].Type);
+    }
+
+    private static string Walkthrough(string name) => Path.Combine(AppContext.BaseDirectory, "walkthroughs", name + ".json");
+
+    private static UserData Stored(string folder) =>
+        VTJsonMapper.FromJson<UserData>(VTEncrypt.DecryptToString(File.ReadAllBytes(Path.Combine(folder, RVUserDataManager.DefaultDataName)), SaveKey)!);
+
+    /// <summary>How level select shows a level's door, as a player would find it: (open, won).</summary>
+    private static (bool Open, bool Won) DoorOnLevelSelect(string folder, string level)
+    {
+        string dump = Path.Combine(folder, "select.json");
+        string script = Path.Combine(folder, "select-script.json");
+        File.WriteAllText(script, $$"""
+            [ { "waitFrames": 5 }, { "tap": "Canvas/StartButton" }, { "waitFor": "Canvas/List/Column" }, { "waitFrames": 5 },
+              { "assertScene": "StageScene" }, { "dump": {{JsonSerializer.Serialize(dump)}} } ]
+            """);
+
+        (int exitCode, string output) = GameProcess.Run("--headless", "--data", folder, "--script", script);
+
+        Assert.True(exitCode == 0, output);
+        using JsonDocument state = JsonDocument.Parse(File.ReadAllText(dump));
+        string room = $"Canvas/List/Column/Room{level}";
+        return (!DumpedScene.IsActive(state.RootElement, room + "/lock_mark"), DumpedScene.IsActive(state.RootElement, room + "/vivtory_img"));
+    }
+}
