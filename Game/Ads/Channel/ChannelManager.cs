@@ -34,8 +34,14 @@ public sealed class ChannelManager : VTSingleton<ChannelManager>
     /// </summary>
     public void Init(string platformPath)
     {
+        // The tables load once; a later call would only log that, so it goes straight to the platform.
         ContentLibrary content = EngineRuntime.Current.Content;
-        ChannerlPlatformVoCfgMgr.SP.Init(content.Load<TextResource>(platformPath));
+        bool loaded = ChannerlPlatformVoCfgMgr.SP.ItemTable.Count > 0;
+        if (!loaded)
+        {
+            ChannerlPlatformVoCfgMgr.SP.Init(content.Load<TextResource>(platformPath));
+        }
+
         if ((ChannerlPlatformVoCfgMgr.SP.GetConfig(ChannelName) ?? ChannerlPlatformVoCfgMgr.SP.GetConfig(DefaultRow)) is not { } row)
         {
             Log.Error($"The channel table \"{platformPath}\" has no row \"{ChannelName}\" and no row \"{DefaultRow}\"; the game runs without a channel platform.");
@@ -43,7 +49,11 @@ public sealed class ChannelManager : VTSingleton<ChannelManager>
             return;
         }
 
-        ChannelInfoVoCfgMgr.SP.Init(content.Load<TextResource>(row.ChannelCfgPath));
+        if (!loaded)
+        {
+            ChannelInfoVoCfgMgr.SP.Init(content.Load<TextResource>(row.ChannelCfgPath));
+        }
+
         m_platform = s_platforms.TryGetValue(row.ClassName, out Func<ChannelPlatform>? create) ? create() : null;
         if (m_platform is null)
         {

@@ -29,7 +29,7 @@ public sealed class WalkthroughTests
 
         foreach ((string script, string level, string? opens) in s_playthrough)
         {
-            (int exitCode, string output) = GameProcess.Run("--headless", "--data", data.Path, "--script", Walkthrough(script));
+            (int exitCode, string output) = GameProcess.Run("--headless", "--no-ads", "--data", data.Path, "--script", Walkthrough(script));
 
             Assert.True(exitCode == 0, $"{script}: {output}");
             UserData saved = Stored(data.Path);
@@ -51,7 +51,7 @@ public sealed class WalkthroughTests
         using var display = new VirtualDisplay();
         using var data = new TempFolder();
 
-        (int exitCode, string output) = GameProcess.RunOn(display.Name, "--data", data.Path, "--script", Walkthrough("Level1"));
+        (int exitCode, string output) = GameProcess.RunOn(display.Name, "--no-ads", "--data", data.Path, "--script", Walkthrough("Level1"));
 
         Assert.True(exitCode == 0, output);
         Assert.Equal(UserLevelData.Passed, Stored(data.Path).Levels["1"].Type);
