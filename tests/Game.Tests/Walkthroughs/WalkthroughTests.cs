@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Game.Actions;
 using Game.Progress;
 using Game.Tests.Support;
 using Vantle;
@@ -43,6 +44,10 @@ public sealed class WalkthroughTests
 
             Assert.Equal((true, true), DoorOnLevelSelect(data.Path, level));
         }
+
+        // Each pass is reported once, as the analytics event of its level, whatever the walkthroughs replayed.
+        string[] events = [.. File.ReadAllLines(Path.Combine(data.Path, "analytics.log")).Select(static line => JsonDocument.Parse(line).RootElement.GetProperty("event").GetString()!)];
+        Assert.Equal([RVAnalysis.LevelPassEvent + "1", RVAnalysis.LevelPassEvent + "2", RVAnalysis.LevelPassEvent + "3"], events);
     }
 
     [Fact]
