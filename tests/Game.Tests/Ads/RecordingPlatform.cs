@@ -11,7 +11,9 @@ internal sealed class RecordingPlatform(List<string> log) : VTSystem
 
     public HashSet<string> Ready { get; } = [];
 
-    public override string ChannelName => "oppo";
+    public string Channel { get; set; } = "oppo";
+
+    public override string ChannelName => Channel;
 
     public override VTADSPlugin? VTADSPlugin => m_ads;
 
