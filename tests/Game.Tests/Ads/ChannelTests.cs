@@ -43,6 +43,10 @@ public sealed class ChannelTests
     [Fact]
     public void A_channel_without_a_row_takes_the_default_row() => BootedGame.RunWith<ChannelTests>(nameof(FallBack), s_files);
 
+    [Fact]
+    public void On_the_oppo_channel_the_start_screen_has_a_more_games_button_for_the_store_and_elsewhere_none() =>
+        BootedGame.Run<ChannelTests>(nameof(MoreGames));
+
     [Theory]
     [InlineData("meizu", "Configs/ChannelDefualtCfg")]
     [InlineData("somewhere", "Configs/ChannelDefualtCfg")]
@@ -84,7 +88,20 @@ public sealed class ChannelTests
         Install("somewhere");
         BootedGame.Boot();
         Assert.IsType<DefualtPlatform>(ChannelManager.Platform);
+        Assert.Null(Engine.EngineRuntime.Current.Scenes.FindByName("MoreGamesBtn"));
         Assert.Null(ChannelInfoVoCfgMgr.SP.GetConfig(3));
+    }
+
+    private static void MoreGames()
+    {
+        List<string> log = Install("oppo");
+        BootedGame.Boot();
+        log.Clear();
+
+        Find("MoreGamesBtn").GetComponent<Button>()!.Click();
+
+        Assert.Equal(["call OppoGameCenter.JumpLeisureSubject"], log);
+        Assert.Null(Engine.EngineRuntime.Current.Scenes.FindByName("MoreGamesSlot"));
     }
 
     private static SceneObject Find(string name) => Engine.EngineRuntime.Current.Scenes.FindByName(name)!;
