@@ -2,7 +2,7 @@ namespace Vantle;
 
 /// <summary>
 /// One placement's ad: it asks the SDK's ads plugin to create, load, show, hide and move it, and retries a
-/// failed load every <see cref="ReLoadTime"/> seconds until a load succeeds. The handlers run on the main
+/// failed load every reload interval (45 seconds unless set) until a load succeeds. The handlers run on the main
 /// thread: <see cref="VTAdsManager"/> moves the SDK's callbacks there.
 /// </summary>
 public class VTAdsUnit
@@ -27,8 +27,6 @@ public class VTAdsUnit
     public string AdsID => m_AdsID;
 
     public bool IsFailed => m_IsFailed;
-
-    public float ReLoadTime => m_ReLoadTime;
 
     /// <summary>The SDK's ads plugin, taken at <see cref="Create"/>.</summary>
     protected VTADSPlugin? Plugin => m_VTADSPlugin;

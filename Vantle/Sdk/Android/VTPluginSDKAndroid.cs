@@ -25,9 +25,6 @@ public sealed class VTPluginSDKAndroid : VTSystem
 
     public override VTOtherSDKPlugin? VTOtherSDKPlugin => m_VTOtherSDKPlugin;
 
-    /// <summary>The listener the SDK calls back; none until the ads area is started.</summary>
-    public VTJavaProxy? ADSListenerProxy => m_VTADSListener;
-
     public override void InitADS(string adsCfg, float scaleFactor)
     {
         m_VTADSListener = new VTADSListener();

@@ -46,7 +46,15 @@ public sealed class WalkthroughTests
         }
 
         // Each pass is reported once, as the analytics event of its level, whatever the walkthroughs replayed.
-        string[] events = [.. File.ReadAllLines(Path.Combine(data.Path, "analytics.log")).Select(static line => JsonDocument.Parse(line).RootElement.GetProperty("event").GetString()!)];
+        var events = new List<string>();
+        foreach (string line in File.ReadAllLines(Path.Combine(data.Path, "analytics.log")))
+        {
+            using JsonDocument entry = JsonDocument.Parse(line);
+            Assert.True(entry.RootElement.GetProperty("time").TryGetDateTimeOffset(out _), line);
+            Assert.Empty(entry.RootElement.GetProperty("parameters").EnumerateObject());
+            events.Add(entry.RootElement.GetProperty("event").GetString()!);
+        }
+
         Assert.Equal([RVAnalysis.LevelPassEvent + "1", RVAnalysis.LevelPassEvent + "2", RVAnalysis.LevelPassEvent + "3"], events);
     }
 
