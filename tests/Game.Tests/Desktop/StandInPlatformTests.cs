@@ -40,13 +40,18 @@ public sealed class StandInPlatformTests
         using var data = new TempFolder();
         string Shot(string name) => JsonSerializer.Serialize(Path.Combine(data.Path, name + ".png"));
         string hint = Path.Combine(data.Path, "hint.json");
+        string early = Path.Combine(data.Path, "closed-early.json");
+        string opened = Path.Combine(data.Path, "hint-opened.json");
         File.WriteAllText(hint, $$"""
             [ { "waitFrames": 30 }, { "tap": "Canvas/StartButton" }, { "waitFor": "Canvas/List/Column/Room1" }, { "waitFrames": 5 },
               { "tap": "Canvas/List/Column/Room1/lock_img" }, { "waitFor": "GuidePanel/Box/CloseBtn" }, { "tap": "GuidePanel/Box/CloseBtn" },
               { "waitSeconds": 1 }, { "assertObject": "StandInAds/Banner" }, { "screenshot": {{Shot("banner")}} },
+              { "tap": "GameUI/SafeArea/TopBar/TipBtn" }, { "waitSeconds": 1 }, { "tap": "StandInAds/RewardedVideo/CloseBtn" },
+              { "waitSeconds": 6 }, { "dump": {{JsonSerializer.Serialize(early)}} },
               { "tap": "GameUI/SafeArea/TopBar/TipBtn" }, { "waitSeconds": 1 }, { "assertObject": "StandInAds/RewardedVideo/Countdown" },
               { "screenshot": {{Shot("video")}} },
-              { "waitFor": { "object": "TipPanel/Box/TipBox", "frames": 600 } }, { "waitSeconds": 0.5 }, { "screenshot": {{Shot("hint")}} } ]
+              { "waitFor": { "object": "TipPanel/Box/TipBox", "frames": 600 } }, { "waitSeconds": 0.5 }, { "screenshot": {{Shot("hint")}} },
+              { "dump": {{JsonSerializer.Serialize(opened)}} } ]
             """);
         string lose = Path.Combine(data.Path, "lose.json");
         File.WriteAllText(lose, $$"""
@@ -62,6 +67,16 @@ public sealed class StandInPlatformTests
         Assert.True(hintExit == 0, hintOutput);
         Assert.True(loseExit == 0, loseOutput);
         Assert.True(Stored(data.Path).Levels["1"].IsTip);
+
+        // The first video was closed before its end: no hint opened, however long the player waited.
+        using (JsonDocument closedEarly = JsonDocument.Parse(File.ReadAllText(early)))
+        {
+            Assert.False(DumpedScene.IsActive(closedEarly.RootElement, "StandInAds/RewardedVideo"));
+            Assert.DoesNotContain(TipPanelPath, File.ReadAllText(early), StringComparison.Ordinal);
+        }
+
+        Assert.Contains(TipPanelPath, File.ReadAllText(opened), StringComparison.Ordinal);
+
         foreach (string shot in new[] { "banner", "video", "hint", "interstitial", "lose" })
         {
             Assert.True(File.Exists(Path.Combine(data.Path, shot + ".png")), shot);
@@ -69,6 +84,8 @@ public sealed class StandInPlatformTests
 
         CopyShots(data.Path);
     }
+
+    private const string TipPanelPath = "\"VTUICanvas/GameUI/TipPanel\"";
 
     private static UserData Stored(string folder) =>
         VTJsonMapper.FromJson<UserData>(VTEncrypt.DecryptToString(File.ReadAllBytes(Path.Combine(folder, RVUserDataManager.DefaultDataName)), "com.vantle.escape")!);
