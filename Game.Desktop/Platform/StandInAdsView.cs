@@ -17,6 +17,7 @@ internal sealed class StandInAdsView : Component
     private bool m_isVideo;
     private double m_endsAt;
     private int m_shownSeconds = -1;
+    private bool m_closable;
     private float m_rectX;
     private float m_rectY;
 
@@ -66,7 +67,7 @@ internal sealed class StandInAdsView : Component
 
     protected override void OnFrame()
     {
-        if (m_fullScreenID is null)
+        if (m_fullScreenID is null || m_closable)
         {
             return;
         }
@@ -87,6 +88,7 @@ internal sealed class StandInAdsView : Component
         }
         else
         {
+            m_closable = true;
             StandInOverlay.Part("Interstitial/Wait")?.SetActive(false);
             StandInOverlay.Part("Interstitial/CloseBtn")?.SetActive(true);
         }
@@ -98,6 +100,7 @@ internal sealed class StandInAdsView : Component
         m_isVideo = video;
         m_endsAt = EngineRuntime.Current.Clock.UnscaledTime + seconds;
         m_shownSeconds = -1;
+        m_closable = false;
         StandInOverlay.Part("Interstitial")?.SetActive(!video);
         StandInOverlay.Part("Interstitial/Wait")?.SetActive(true);
         StandInOverlay.Part("Interstitial/CloseBtn")?.SetActive(false);
