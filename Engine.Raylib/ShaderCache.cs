@@ -28,10 +28,14 @@ internal sealed class ShaderCache : IDisposable
     /// <summary>Starts drawing with <paramref name="material"/>; false when it has no usable shader.</summary>
     public bool Begin(Material material)
     {
-        if (!m_bindings.TryGetValue(material, out MaterialBinding? binding) || binding.Revision != material.Revision)
+        if (!m_bindings.TryGetValue(material, out MaterialBinding? binding) || binding.LayoutRevision != material.LayoutRevision)
         {
             binding = Bind(material);
             m_bindings[material] = binding;
+        }
+        else if (binding.Revision != material.Revision)
+        {
+            binding.Refresh(material);
         }
 
         if (binding.Shader is not { } shader)
@@ -40,14 +44,14 @@ internal sealed class ShaderCache : IDisposable
         }
 
         BeginShaderMode(shader);
-        foreach ((int location, Vector4 value) in binding.Colors)
+        foreach (ColorUniform uniform in binding.Colors)
         {
-            SetShaderValue(shader, location, value, ShaderUniformDataType.Vec4);
+            SetShaderValue(shader, uniform.Location, uniform.Value, ShaderUniformDataType.Vec4);
         }
 
-        foreach ((int location, float value) in binding.Floats)
+        foreach (FloatUniform uniform in binding.Floats)
         {
-            SetShaderValue(shader, location, value, ShaderUniformDataType.Float);
+            SetShaderValue(shader, uniform.Location, uniform.Value, ShaderUniformDataType.Float);
         }
 
         return true;
@@ -79,30 +83,32 @@ internal sealed class ShaderCache : IDisposable
 
         if (shader is not { } compiled)
         {
-            return new MaterialBinding(material.Revision, null, [], []);
+            return new MaterialBinding(material.Revision, material.LayoutRevision, null, [], []);
         }
 
-        var colors = new List<(int, Vector4)>();
-        foreach ((string name, Rendering.Color color) in material.Colors)
+        var colors = new List<ColorUniform>();
+        foreach (string name in material.Colors.Keys)
         {
             int location = GetShaderLocation(compiled, name);
             if (location >= 0)
             {
-                colors.Add((location, new Vector4(color.R, color.G, color.B, color.A)));
+                colors.Add(new ColorUniform(name, location));
             }
         }
 
-        var floats = new List<(int, float)>();
-        foreach ((string name, float value) in material.Floats)
+        var floats = new List<FloatUniform>();
+        foreach (string name in material.Floats.Keys)
         {
             int location = GetShaderLocation(compiled, name);
             if (location >= 0)
             {
-                floats.Add((location, value));
+                floats.Add(new FloatUniform(name, location));
             }
         }
 
-        return new MaterialBinding(material.Revision, compiled, [.. colors], [.. floats]);
+        var binding = new MaterialBinding(material.Revision, material.LayoutRevision, compiled, [.. colors], [.. floats]);
+        binding.Refresh(material);
+        return binding;
     }
 
     private Shader? Compile(Material material, string[] keywords)
@@ -131,5 +137,52 @@ internal sealed class ShaderCache : IDisposable
         return shader;
     }
 
-    private sealed record MaterialBinding(int Revision, Shader? Shader, (int Location, Vector4 Value)[] Colors, (int Location, float Value)[] Floats);
+    /// <summary>A material's shader and uniform locations; only the values are read again when just they changed.</summary>
+    private sealed class MaterialBinding(int revision, int layoutRevision, Shader? shader, ColorUniform[] colors, FloatUniform[] floats)
+    {
+        public int Revision { get; private set; } = revision;
+
+        public int LayoutRevision { get; } = layoutRevision;
+
+        public Shader? Shader { get; } = shader;
+
+        public ColorUniform[] Colors { get; } = colors;
+
+        public FloatUniform[] Floats { get; } = floats;
+
+        /// <summary>Copies the material's values into the uniforms by name: lookups in its maps, nothing allocated.</summary>
+        public void Refresh(Material material)
+        {
+            foreach (ColorUniform uniform in Colors)
+            {
+                Rendering.Color color = material.GetColor(uniform.Name);
+                uniform.Value = new Vector4(color.R, color.G, color.B, color.A);
+            }
+
+            foreach (FloatUniform uniform in Floats)
+            {
+                uniform.Value = material.GetFloat(uniform.Name);
+            }
+
+            Revision = material.Revision;
+        }
+    }
+
+    private sealed class ColorUniform(string name, int location)
+    {
+        public string Name { get; } = name;
+
+        public int Location { get; } = location;
+
+        public Vector4 Value { get; set; }
+    }
+
+    private sealed class FloatUniform(string name, int location)
+    {
+        public string Name { get; } = name;
+
+        public int Location { get; } = location;
+
+        public float Value { get; set; }
+    }
 }

@@ -3,6 +3,7 @@ using Game.Actions;
 using Game.Ads;
 using Game.Bootstrap;
 using Game.Level;
+using Game.Mechanics;
 using Game.Panels;
 using Vantle;
 
@@ -23,6 +24,9 @@ public static class GameModule
         PanelContentTypes.Register();
         FlowActionContentTypes.Register();
         ItemActionContentTypes.Register();
+        AudioContentTypes.Register();
+        MotionContentTypes.Register();
+        VTEffectContentTypes.Register();
         AdsContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }

@@ -62,7 +62,8 @@ internal sealed partial class DrawListBuilder
         IReadOnlyList<Component> components = m_mainCamera.SceneObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is ImageEffect { IsActiveAndEnabled: true, Material: { } material })
+            if (components[i] is IImageEffect effect and Component { IsActiveAndEnabled: true }
+                && effect.PrepareFrame(m_mainCamera, list.ScreenWidth, list.ScreenHeight) is { } material)
             {
                 list.AddEffect(material);
             }

@@ -7,7 +7,9 @@ namespace Engine.Rendering;
 /// through <see cref="Material"/>'s shader, which receives the finished frame as its texture. Several
 /// effects on one camera apply in the order of their components.
 /// </summary>
-public sealed class ImageEffect : Component
+public sealed class ImageEffect : Component, IImageEffect
 {
     public Material? Material { get; set; }
+
+    Material? IImageEffect.PrepareFrame(Camera camera, int width, int height) => Material;
 }

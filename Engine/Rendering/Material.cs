@@ -47,11 +47,19 @@ public sealed class Material
         {
             m_shaderName = value;
             Revision++;
+            LayoutRevision++;
         }
     }
 
     /// <summary>Counts changes to the shader, keywords and properties, so a backend re-reads them only after one.</summary>
     public int Revision { get; private set; }
+
+    /// <summary>
+    /// Counts the changes after which a backend must pick its shader again or look its properties up anew: the
+    /// shader, a keyword, a property name not set before. A new value for a known property leaves it, so an
+    /// effect that sets its values every frame costs the backend no new lookups.
+    /// </summary>
+    public int LayoutRevision { get; private set; }
 
     /// <summary>The resource path it was loaded from, or its shader's name when made in code.</summary>
     public string Name { get; internal set; }
@@ -63,6 +71,7 @@ public sealed class Material
         if (m_keywords.Add(keyword))
         {
             Revision++;
+            LayoutRevision++;
         }
     }
 
@@ -71,6 +80,7 @@ public sealed class Material
         if (m_keywords.Remove(keyword))
         {
             Revision++;
+            LayoutRevision++;
         }
     }
 
@@ -84,6 +94,11 @@ public sealed class Material
 
     public void SetColor(string name, Color color)
     {
+        if (!m_colors.ContainsKey(name))
+        {
+            LayoutRevision++;
+        }
+
         m_colors[name] = color;
         Revision++;
     }
@@ -95,6 +110,11 @@ public sealed class Material
 
     public void SetFloat(string name, float value)
     {
+        if (!m_floats.ContainsKey(name))
+        {
+            LayoutRevision++;
+        }
+
         m_floats[name] = value;
         Revision++;
     }

@@ -1,6 +1,6 @@
 using SoundGen;
 
-// Synthesises the game's music and interface sounds and writes them as WAV files under the content folder.
+// Synthesises the game's music, interface sounds and level sounds and writes them as WAV files under the content folder.
 // Usage: dotnet run --project tools/SoundGen -- [content folder]   (default: ./content)
 string content = args.Length > 0 ? args[0] : "content";
 if (!Directory.Exists(content))
@@ -9,7 +9,7 @@ if (!Directory.Exists(content))
     return 1;
 }
 
-foreach ((string resourcePath, Mixer sound) in Tunes.All().Concat(InterfaceSounds.All()))
+foreach ((string resourcePath, Mixer sound) in Tunes.All().Concat(InterfaceSounds.All()).Concat(LevelSounds.All()))
 {
     string file = Path.Combine(content, resourcePath + ".wav");
     WavWriter.Write(file, sound.Finish());

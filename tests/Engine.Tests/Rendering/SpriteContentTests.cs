@@ -88,6 +88,24 @@ public sealed class SpriteContentTests : IDisposable
     }
 
     [Fact]
+    public void A_new_value_of_a_known_property_changes_the_revision_but_not_the_layout_a_backend_binds_to()
+    {
+        var material = new Material("Hidden/Probe");
+        material.SetColor("_Tint", Color.White);
+        (int revision, int layout) = (material.Revision, material.LayoutRevision);
+
+        material.SetColor("_Tint", Color.Black);
+        Assert.Equal((revision + 1, layout), (material.Revision, material.LayoutRevision));
+
+        foreach (Action change in new Action[] { () => material.SetFloat("_Glow", 1f), () => material.EnableKeyword("ON"), () => material.ShaderName = "Hidden/Other" })
+        {
+            layout = material.LayoutRevision;
+            change();
+            Assert.Equal(layout + 1, material.LayoutRevision);
+        }
+    }
+
+    [Fact]
     public void A_material_without_a_shader_or_with_a_bad_colour_is_reported()
     {
         m_content.Write("Materials/NoShader.json", """{ "keywords": [] }""")

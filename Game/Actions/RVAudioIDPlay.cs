@@ -1,0 +1,35 @@
+using Engine.StateMachines;
+
+namespace Game.Actions;
+
+/// <summary>
+/// Plays a sound id (a file name under the game's audio folder) through its object's <see cref="RVAudioCtrl"/>
+/// on entering, and finishes at once, also when the play is delayed. A loop with <see cref="StopOnExit"/>
+/// stops when its state is left.
+/// </summary>
+public sealed class RVAudioIDPlay : StateAction
+{
+    private RVAudioCtrl? m_RVAudioCtrl;
+
+    public Parameter<string> AudioID { get; set; } = new("");
+
+    public Parameter<bool> IsLoop { get; set; } = new(false);
+
+    public Parameter<float> DelayTime { get; set; } = new(0f);
+
+    public Parameter<bool> StopOnExit { get; set; } = new(false);
+
+    protected override void OnEnter()
+    {
+        AudioCtrlLookup.Get(ref m_RVAudioCtrl, Owner).PlaySFXFSMAction(AudioID.Value, DelayTime.Value, IsLoop.Value);
+        Finish();
+    }
+
+    protected override void OnExit()
+    {
+        if (IsLoop.Value && StopOnExit.Value && m_RVAudioCtrl is { IsDestroyed: false } controller)
+        {
+            controller.StopLoopSFX(AudioID.Value);
+        }
+    }
+}
