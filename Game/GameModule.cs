@@ -2,6 +2,7 @@ using Engine.Content;
 using Game.Actions;
 using Game.Ads;
 using Game.Bootstrap;
+using Game.Dialogue;
 using Game.Level;
 using Game.Mechanics;
 using Game.Panels;
@@ -27,6 +28,7 @@ public static class GameModule
         AudioContentTypes.Register();
         MotionContentTypes.Register();
         VTEffectContentTypes.Register();
+        DialogueContentTypes.Register();
         AdsContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }

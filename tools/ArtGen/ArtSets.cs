@@ -15,6 +15,7 @@ internal static class ArtSets
         new BagSprites(),
         new PanelSprites(),
         new LevelPictures(),
+        new DialogueSprites(),
         new StandInAds(),
     ];
 }

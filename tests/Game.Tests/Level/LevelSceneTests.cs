@@ -46,6 +46,9 @@ public sealed class LevelSceneTests
     /// <summary>A player who has seen the guide: the first level no longer opens it over the HUD's buttons.</summary>
     internal static void SkipGuide() => RVUserDataManager.SP.IsGuide = true;
 
+    /// <summary>Ends the dialogue a level opens with, as the level's own closing action does, so taps reach the room.</summary>
+    internal static void CloseDialogue() => Game.Dialogue.EventManager.Instance.ExecuteHandler(Game.Dialogue.TESKEventType.OverAllDialog, []);
+
     internal static GameUI Hud() => VTDirector.SP.UICanvas!.Views.OfType<GameUI>().Single(v => !v.IsDestroyed);
 
     private static void WalkTheStages()
@@ -93,6 +96,7 @@ public sealed class LevelSceneTests
         SkipGuide();
         LevelManager.SP.CreateLevel("3");
         host.RunFrames(2);
+        CloseDialogue();
         GameUI hud = Hud();
         StateMachine machine = LevelObject().GetComponent<StateMachine>()!;
 

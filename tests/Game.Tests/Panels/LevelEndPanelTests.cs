@@ -76,6 +76,7 @@ public sealed class LevelEndPanelTests : IDisposable
         // Next after the last level goes back to level select, and the last level stays the current one.
         LevelManager.SP.CreateLevel("3");
         host.RunFrames(2);
+        Game.Tests.Level.LevelSceneTests.CloseDialogue();
         End(host, RVUIConfig.GameWinPanel, null);
         win = PanelDriver.Shown<GameWinPanel>(host)!;
         Assert.Equal("Level_3", win.SceneObject.Find("Box/LevelNumber/name_img")!.GetComponent<Image>()!.Sprite?.Name);

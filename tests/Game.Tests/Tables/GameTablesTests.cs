@@ -58,7 +58,9 @@ public sealed class GameTablesTests : IDisposable
             }
 
             Assert.Equal(choice.Type!.Length, choice.Result!.Length);
-            Assert.All(choice.Result, line => Assert.True(line == "0" || DialogueCfgMgr.SP.Has(line), line));
+            // An answer of kind 1 opens a further choice; any other plays a line or, with "0", none.
+            Assert.All(choice.Result.Zip(choice.Type), answer => Assert.True(
+                answer.Second == 1 ? SelectOptionCfgMgr.SP.Has(answer.First) : answer.First == "0" || DialogueCfgMgr.SP.Has(answer.First), answer.First));
         }
 
         Assert.Equal([1, 2, 3], AchievementMapCfgMgr.SP.AchievementMapLists!.Select(a => a.ID));
@@ -67,6 +69,9 @@ public sealed class GameTablesTests : IDisposable
         Assert.Equal([5, 3, 4, 1, 1], [recipe.ItemID, .. recipe.Items!, .. recipe.ItemNums!]);
         Assert.Null(AchievementVoCfgMgr.SP.AchievementVoLists);
         Assert.Equal(RVLevelAddType.NextLevel, RVConfig.SP!.Type);
+
+        // The dialogue table is written in every language, so every player sees the dialogues.
+        Assert.Equal(s_languages.Order(StringComparer.Ordinal), RVConfig.DialogLanguages.Order(StringComparer.Ordinal));
     }
 
     private static void AssertEveryLanguage(Dictionary<string, string> texts) =>

@@ -11,6 +11,16 @@ public sealed class LevelPuzzleTests
 {
     private const string Ok = """{ "waitFor": "VTUICanvas/GameUI/BagItemPanel/Box/OkBtn" }, { "waitFrames": 30 }, { "tap": "VTUICanvas/GameUI/BagItemPanel/Box/OkBtn" }, { "waitFrames": 20 }""";
     private const string Slot = "BagCanvas/BagPanel/Scroll/Content/BagItem";
+    private const string Line = "VTUICanvas/DialugUI/ResponseImg";
+
+    private const string Guide = """{ "waitFor": "VTUICanvas/GuidePanel/Box/CloseBtn" }, { "waitFrames": 30 }, { "tap": "VTUICanvas/GuidePanel/Box/CloseBtn" }, { "waitFrames": 30 }""";
+
+    // The tower's keeper speaks as the level opens, over the guide; the first answer of his question leads straight on.
+    private const string Keeper = $$"""
+        { "waitFor": "{{Line}}" }, { "tap": "{{Line}}" }, { "waitFrames": 5 }, { "tap": "{{Line}}" }, { "waitFrames": 5 }, { "tap": "{{Line}}" },
+        { "waitFor": "VTUICanvas/SelectUI/btn_root/select_item_1" }, { "tap": "VTUICanvas/SelectUI/btn_root/select_item_1" },
+        { "waitFor": "{{Line}}" }, { "tap": "{{Line}}" }, { "waitFrames": 10 }
+        """;
 
     [Theory]
     // The piggy bank on the high shelf takes no coin before the stool stands under it; the coin goes back to the bar.
@@ -39,9 +49,10 @@ public sealed class LevelPuzzleTests
         using var data = new TempFolder();
         string dump = Path.Combine(data.Path, "state.json");
         string script = Path.Combine(data.Path, "moves.json");
-        // A fresh data folder is a first run, so the guide comes first and is closed.
+        // A fresh data folder is a first run, so the guide comes first and is closed, after the tower's dialogue.
+        string opening = level == "Level3" ? Keeper + ", " + Guide : Guide;
         File.WriteAllText(script, $$"""
-            [ { "waitFor": "VTUICanvas/GuidePanel/Box/CloseBtn" }, { "waitFrames": 30 }, { "tap": "VTUICanvas/GuidePanel/Box/CloseBtn" }, { "waitFrames": 30 },
+            [ {{opening}},
               {{steps}}, { "dump": {{JsonSerializer.Serialize(dump)}} } ]
             """);
 
