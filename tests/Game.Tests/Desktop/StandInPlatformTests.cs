@@ -55,7 +55,7 @@ public sealed class StandInPlatformTests
             """);
         string lose = Path.Combine(data.Path, "lose.json");
         File.WriteAllText(lose, $$"""
-            [ { "waitFor": "RedLever" }, { "waitFrames": 10 }, { "tap": "RedLever" }, { "waitFor": "VTUICanvas/GameLosePanel/Box/ResetBtn" },
+            [ { "waitFor": "RedLever" }, {{IntoTheLostLevel()}}, { "waitFor": "VTUICanvas/GameLosePanel/Box/ResetBtn" },
               { "waitSeconds": 1 }, { "assertObject": "StandInAds/Interstitial/Wait" }, { "screenshot": {{Shot("interstitial")}} },
               { "waitFor": "StandInAds/Interstitial/CloseBtn" }, { "tap": "StandInAds/Interstitial/CloseBtn" }, { "waitSeconds": 0.5 },
               { "assertObject": "StandInAds/Rect" }, { "screenshot": {{Shot("lose")}} } ]
@@ -83,6 +83,21 @@ public sealed class StandInPlatformTests
         }
 
         CopyShots(data.Path);
+    }
+
+    /// <summary>
+    /// The steps of the third level's losing walkthrough from its scene's start to the lever that loses it,
+    /// so this test follows whatever the level asks of a player first (its dialogue) as the level changes.
+    /// </summary>
+    private static string IntoTheLostLevel()
+    {
+        string file = Path.Combine(AppContext.BaseDirectory, "walkthroughs", "Level3-lose.json");
+        using JsonDocument walkthrough = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        JsonElement[] steps = [.. walkthrough.RootElement.EnumerateArray()];
+        int start = Array.FindIndex(steps, static step => step.TryGetProperty("assertScene", out JsonElement scene) && scene.GetString() == "Level3");
+        int lever = Array.FindIndex(steps, static step => step.TryGetProperty("tap", out JsonElement target) && target.ValueKind == JsonValueKind.String && target.GetString() == "RedLever");
+        Assert.True(start >= 0 && lever > start, "Level3-lose.json enters the level and then pulls the red lever.");
+        return string.Join(", ", steps[(start + 1)..(lever + 1)].Select(static step => step.GetRawText()));
     }
 
     private const string TipPanelPath = "\"VTUICanvas/GameUI/TipPanel\"";
