@@ -27,6 +27,7 @@ public static class GameModule
         ItemActionContentTypes.Register();
         AudioContentTypes.Register();
         MotionContentTypes.Register();
+        LevelMechanicsContentTypes.Register();
         VTEffectContentTypes.Register();
         DialogueContentTypes.Register();
         AdsContentTypes.Register();

@@ -15,6 +15,8 @@ internal static class ArtSets
         new BagSprites(),
         new PanelSprites(),
         new LevelPictures(),
+        new MechanicsRooms(),
+        new MechanicsPictures(),
         new DialogueSprites(),
         new StandInAds(),
     ];

@@ -22,6 +22,8 @@ internal sealed class GameAtlases : ArtSet
             .Add("item_key_blade", Icon, Icon, ItemIcons.KeyBlade)
             .Add("item_brass_key", Icon, Icon, ItemIcons.BrassKey)
             .Add("item_handle", Icon, Icon, ItemIcons.Handle)
+            .Add("item_sword", Icon, Icon, MechanicsIcons.Sword)
+            .Add("item_hook", Icon, Icon, MechanicsIcons.Hook)
             .Write(contentFolder, "Atlas/DragItem");
         IEnumerable<string> badges = new AtlasWriter(512, 128)
             .Add("Achievement/ach_first_key", Badge, Badge, AchievementBadges.FirstKey)

@@ -48,11 +48,14 @@ public sealed class LaunchTests
         Assert.Same(music, Music());
 
         // The last level's "next" leads back to level select through the level-over callback.
-        LevelManager.SP.CreateLevel("3");
+        LevelManager.SP.CreateLevel("6");
         host.Step();
         LevelManager.SP.NextLevel();
         host.Step();
         Assert.Equal("StageScene", VTDirector.SP.CurScene?.Name);
+
+        // The last level's looping ambience stopped with its scene; its source goes in the next late frame.
+        host.Step();
         Assert.Equal("bgm1", Music().Clip?.Name);
     }
 

@@ -139,6 +139,40 @@ internal sealed partial class LevelScan
         }
     }
 
+    /// <summary>The states that scene components switch their own object's machine to, by the component's type.</summary>
+    private static readonly (string Component, string[] States)[] s_reportedStates =
+    [
+        ("MoveToTargetByCurve", ["S_End"]),
+        ("Level21Ctrl", ["S_TeskDie", "S_ZHDie"]),
+        ("Level20HpCtrl", ["S_CallFailed"]),
+        ("Level5CaiCtrl", ["S_JiaCai", "S_JiaCaiFailed"]),
+        ("ZJM_XuanwoHDCtrl", ["S_WaitProduce"]),
+    ];
+
+    /// <summary>A component that reports to its object's machine needs the states it names there, and enters them.</summary>
+    private void CheckReportedStates(SceneModel level, SceneObjectModel sceneObject, Dictionary<MachineModel, HashSet<string>> entered)
+    {
+        foreach ((string component, string[] states) in s_reportedStates)
+        {
+            if (!sceneObject.Has(component) || sceneObject.Machines.FirstOrDefault() is not { } machine)
+            {
+                continue;
+            }
+
+            foreach (string state in states)
+            {
+                if (machine.States.ContainsKey(state))
+                {
+                    Enter(entered, machine, state);
+                }
+                else
+                {
+                    m_problems.Add($"{level.File} at {sceneObject.Path}: {component} switches its machine to '{state}', which it lacks");
+                }
+            }
+        }
+    }
+
     /// <summary>Each item the level hands out (or makes from them) must find its use targets and triggers in it; each drop target must accept some item.</summary>
     private void CheckItems(SceneModel level, HashSet<int> items, HashSet<string> dropTargets)
     {

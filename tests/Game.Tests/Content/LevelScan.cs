@@ -163,6 +163,7 @@ internal sealed partial class LevelScan
         {
             CheckClipEvents(level, sceneObject);
             CheckDragItem(level, sceneObject, teskTargets, entered);
+            CheckReportedStates(level, sceneObject, entered);
             if (sceneObject.Has("RVStageTransitionStateMachine"))
             {
                 MachineModel? transition = sceneObject.Machines.FirstOrDefault(m => m.States.ContainsKey("StartStageTransform"));

@@ -69,11 +69,11 @@ public sealed class LevelManagerTests
         Assert.Equal("Level2", Current());
         Assert.NotSame(before, VTDirector.SP.CurScene);
 
-        LevelManager.SP.CreateLevel("3");
+        LevelManager.SP.CreateLevel("6");
         host.Step();
         LevelManager.SP.NextLevel();
         host.Step();
-        Assert.Equal(("StageScene", "3"), (Current(), LevelManager.SP.CurLevelVo?.ID));
+        Assert.Equal(("StageScene", "6"), (Current(), LevelManager.SP.CurLevelVo?.ID));
 
         LevelManager.SP.CreateLevel("2");
         host.Step();

@@ -50,7 +50,7 @@ public sealed class NumStageSceneTests
 
         NumStageItem[] items = [.. Find("Select/Box")!.Children.Select(c => c.GetComponent<NumStageItem>()!)];
         Assert.Equal(
-            [("1", "1", 2, Normal), ("2", "2", 1, Normal), ("3", "3", 0, Disabled)],
+            [("1", "1", 2, Normal), ("2", "2", 1, Normal), ("3", "3", 0, Disabled), ("4", "4", 0, Disabled), ("5", "5", 0, Disabled), ("6", "6", 0, Disabled)],
             items.Select(i => (i.LevelID, Num(i).Value, i.LockType, Rounded(Num(i).Color))));
 
         Tap(host, items[0].SceneObject);

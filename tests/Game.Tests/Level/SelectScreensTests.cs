@@ -35,7 +35,7 @@ public sealed class SelectScreensTests
 
         // The column runs top to bottom from the last level, so the last tile is level 1.
         Assert.Equal(
-            [("3", 0, "3", true), ("2", 0, "2", true), ("1", 1, "1", false)],
+            [("6", 0, "6", true), ("5", 0, "5", true), ("4", 0, "4", true), ("3", 0, "3", true), ("2", 0, "2", true), ("1", 1, "1", false)],
             Rooms().Select(r => (r.LevelID, r.LockType, Number(r), r.SceneObject.Find("lock_mark")!.ActiveSelf)));
         Assert.True(Room("Room2").SceneObject.GetComponentInChildren<VTImageGray>()!.IsGray);
         Assert.False(Room("Room1").SceneObject.GetComponentInChildren<VTImageGray>()!.IsGray);
@@ -56,7 +56,7 @@ public sealed class SelectScreensTests
         host.RunFrames(2);
 
         Assert.Equal(
-            [(0, false), (1, false), (2, true)],
+            [(0, false), (0, false), (0, false), (0, false), (1, false), (2, true)],
             Rooms().Select(r => (r.LockType, r.SceneObject.Find("vivtory_img")!.ActiveSelf)));
         Tap(host, Room("Room1").SceneObject.Find("lock_img")!);
         Assert.Equal("Level1", VTDirector.SP.CurScene?.Name);

@@ -74,14 +74,14 @@ public sealed class LevelEndPanelTests : IDisposable
         }
 
         // Next after the last level goes back to level select, and the last level stays the current one.
-        LevelManager.SP.CreateLevel("3");
+        LevelManager.SP.CreateLevel("6");
         host.RunFrames(2);
         Game.Tests.Level.LevelSceneTests.CloseDialogue();
         End(host, RVUIConfig.GameWinPanel, null);
         win = PanelDriver.Shown<GameWinPanel>(host)!;
-        Assert.Equal("Level_3", win.SceneObject.Find("Box/LevelNumber/name_img")!.GetComponent<Image>()!.Sprite?.Name);
+        Assert.Equal("Level_6", win.SceneObject.Find("Box/LevelNumber/name_img")!.GetComponent<Image>()!.Sprite?.Name);
         PanelDriver.Tap(host, win.NextBtn!);
-        Assert.Equal(("StageScene", true, "3"), (VTDirector.SP.CurScene!.Name, win.IsDestroyed, LevelManager.SP.CurLevelVo!.ID));
+        Assert.Equal(("StageScene", true, "6"), (VTDirector.SP.CurScene!.Name, win.IsDestroyed, LevelManager.SP.CurLevelVo!.ID));
     }
 
     private static void LoseAndAskForHelp()

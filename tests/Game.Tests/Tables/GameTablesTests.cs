@@ -38,7 +38,7 @@ public sealed class GameTablesTests : IDisposable
 
         Assert.DoesNotContain(log.Lines, l => l.Message.StartsWith("[ERROR]", StringComparison.Ordinal));
         IReadOnlyList<LevelVo> levels = LevelVoCfgMgr.SP.LevelVoLists!;
-        Assert.Equal(["Level1", "Level2", "Level3"], levels.Select(l => l.Path));
+        Assert.Equal(["Level1", "Level2", "Level3", "Level4", "Level5", "Level6"], levels.Select(l => l.Path));
         foreach (LevelVo level in levels)
         {
             AssertEveryLanguage(TitleVoCfgMgr.SP[level.Order + 1]!.LangTxt);

@@ -19,8 +19,12 @@ public sealed class WalkthroughTests
     [
         ("Level1", "1", "2"),
         ("Level2", "2", "3"),
-        ("Level3", "3", null),
-        ("Level3-lose", "3", null),
+        ("Level3", "3", "4"),
+        ("Level3-lose", "3", "4"),
+        ("Level4", "4", "5"),
+        ("Level4-lose", "4", "5"),
+        ("Level5", "5", "6"),
+        ("Level6", "6", null),
     ];
 
     [Fact]
