@@ -59,7 +59,7 @@ public sealed class WalkthroughTests
             events.Add(entry.RootElement.GetProperty("event").GetString()!);
         }
 
-        Assert.Equal([RVAnalysis.LevelPassEvent + "1", RVAnalysis.LevelPassEvent + "2", RVAnalysis.LevelPassEvent + "3"], events);
+        Assert.Equal([.. s_playthrough.Select(static step => RVAnalysis.LevelPassEvent + step.Level).Distinct()], events);
     }
 
     [Fact]
