@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Content;
 using Engine.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -20,12 +21,12 @@ internal sealed unsafe class FontCache : IDisposable
 
     public const string DefaultFont = "Fonts/WenQuanYiMicroHei";
 
-    private readonly string m_contentRoot;
+    private readonly ContentResolver m_content;
     private readonly Dictionary<(string Path, int Size), BakedFont> m_fonts = [];
 
-    public FontCache(string contentRoot)
+    public FontCache(ContentResolver content)
     {
-        m_contentRoot = contentRoot;
+        m_content = content;
     }
 
     /// <summary>Makes sure every character of <paramref name="text"/> is baked into the font; may bake again.</summary>
@@ -70,7 +71,8 @@ internal sealed unsafe class FontCache : IDisposable
         int size = fontSize <= SmallBakeSize ? SmallBakeSize : LargeBakeSize;
         if (!m_fonts.TryGetValue((fontPath, size), out BakedFont? font))
         {
-            font = new BakedFont(Path.Combine(m_contentRoot, fontPath + ".ttf"), size);
+            // A font path that leaves content, by its text or by a link, is a missing font: the built-in one draws.
+            font = new BakedFont(m_content.TryResolve(fontPath, ".ttf", out string file) ? file : "", fontPath, size);
             font.Bake();
             m_fonts[(fontPath, size)] = font;
         }
@@ -78,7 +80,7 @@ internal sealed unsafe class FontCache : IDisposable
         return font;
     }
 
-    private sealed class BakedFont(string file, int size) : IDisposable
+    private sealed class BakedFont(string file, string fontPath, int size) : IDisposable
     {
         private bool m_loaded;
 
@@ -97,13 +99,13 @@ internal sealed unsafe class FontCache : IDisposable
             }
 
             int[] codepoints = [.. Codepoints];
-            Font = File.Exists(file) ? LoadFontEx(file, size, codepoints, codepoints.Length) : GetFontDefault();
-            m_loaded = File.Exists(file);
+            m_loaded = file.Length > 0;
+            Font = m_loaded ? LoadFontEx(file, size, codepoints, codepoints.Length) : GetFontDefault();
             // Glyphs are drawn larger or smaller than baked; filtering keeps their edges smooth.
             SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
             if (!m_loaded)
             {
-                Log.Error($"The font {file} is missing; texts use the built-in font, which lacks most non-Latin characters.");
+                Log.Error($"The font '{fontPath}' is not in content (expected content/{fontPath}.ttf); texts use the built-in font, which lacks most non-Latin characters.");
             }
         }
 

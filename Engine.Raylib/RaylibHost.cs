@@ -61,7 +61,7 @@ public sealed class RaylibHost : IDisposable
         m_pacer = new FramePacer(options.TargetFramesPerSecond, options.VSync);
         m_target = LoadRenderTexture(runtime.Screen.Width, runtime.Screen.Height);
         SetTextureFilter(m_target.Texture, TextureFilter.Bilinear);
-        m_renderer = new RaylibRenderer(runtime.Content.RootDirectory, m_target);
+        m_renderer = new RaylibRenderer(runtime.Content.Resolver, m_target);
         runtime.Renderer.Backend = m_renderer;
         runtime.Renderer.TextMeasurer = m_renderer.Text;
         m_audio = RaylibAudioOutput.TryOpen();

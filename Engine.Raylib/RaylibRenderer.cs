@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Content;
 using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
@@ -27,13 +28,13 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     private float m_height;
     private Material? m_activeMaterial;
 
-    public RaylibRenderer(string contentRoot, RenderTexture2D target)
+    public RaylibRenderer(ContentResolver content, RenderTexture2D target)
     {
         m_target = target;
         Output = target;
-        m_textures = new TextureCache(contentRoot);
-        m_fonts = new FontCache(contentRoot);
-        m_shaders = new ShaderCache(contentRoot);
+        m_textures = new TextureCache(content);
+        m_fonts = new FontCache(content);
+        m_shaders = new ShaderCache(content);
         Text = new TextPainter(m_fonts);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Engine.Content;
 using Engine.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -16,13 +17,13 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class ShaderCache : IDisposable
 {
-    private readonly string m_contentRoot;
+    private readonly ContentResolver m_content;
     private readonly Dictionary<string, Shader?> m_shaders = new(StringComparer.Ordinal);
     private readonly Dictionary<Material, MaterialBinding> m_bindings = new(ReferenceEqualityComparer.Instance);
 
-    public ShaderCache(string contentRoot)
+    public ShaderCache(ContentResolver content)
     {
-        m_contentRoot = contentRoot;
+        m_content = content;
     }
 
     /// <summary>Starts drawing with <paramref name="material"/>; false when it has no usable shader.</summary>
@@ -113,10 +114,9 @@ internal sealed class ShaderCache : IDisposable
 
     private Shader? Compile(Material material, string[] keywords)
     {
-        string file = Path.Combine(m_contentRoot, "Shaders", material.ShaderName + ".fs");
-        if (!File.Exists(file))
+        if (!m_content.TryResolve("Shaders/" + material.ShaderName, ".fs", out string file))
         {
-            Log.Error($"The shader '{material.ShaderName}' of material '{material.Name}' is not in content (expected {file}); it draws with the default shader.");
+            Log.Error($"The shader '{material.ShaderName}' of material '{material.Name}' is not in content (expected content/Shaders/{material.ShaderName}.fs); it draws with the default shader.");
             return null;
         }
 

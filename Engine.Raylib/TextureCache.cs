@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -7,12 +8,12 @@ namespace Engine.Raylib;
 /// <summary>GPU textures by resource path, loaded on first use from the content folder and kept for the run.</summary>
 internal sealed class TextureCache : IDisposable
 {
-    private readonly string m_contentRoot;
+    private readonly ContentResolver m_content;
     private readonly Dictionary<string, Texture2D?> m_textures = new(StringComparer.Ordinal);
 
-    public TextureCache(string contentRoot)
+    public TextureCache(ContentResolver content)
     {
-        m_contentRoot = contentRoot;
+        m_content = content;
     }
 
     /// <summary>The texture behind <paramref name="resourcePath"/>, or none when its PNG cannot be read (logged once).</summary>
@@ -23,9 +24,8 @@ internal sealed class TextureCache : IDisposable
             return known;
         }
 
-        string file = Path.Combine(m_contentRoot, resourcePath + ".png");
         Texture2D? texture = null;
-        if (File.Exists(file))
+        if (m_content.TryResolve(resourcePath, ".png", out string file))
         {
             Texture2D loaded = LoadTexture(file);
             if (loaded.Id != 0)
@@ -37,7 +37,7 @@ internal sealed class TextureCache : IDisposable
 
         if (texture is null)
         {
-            Log.Error($"The texture '{resourcePath}' could not be loaded from {file}; its sprites are drawn as plain quads.");
+            Log.Error($"The texture '{resourcePath}' could not be loaded from content/{resourcePath}.png; its sprites are drawn as plain quads.");
         }
 
         m_textures[resourcePath] = texture;

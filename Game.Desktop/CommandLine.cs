@@ -24,7 +24,7 @@ public sealed record CommandLine
         "Canvas/StartButton", looked up among the active objects of the scene and of the root canvas.
           {"tap": [x, y]} or {"tap": "Object/Path"}     press and release there; an object off the screen fails
           {"drag": {"from": point or object, "to": point or object, "frames": 10}}
-          {"waitFrames": 30}    {"waitSeconds": 1.5}
+          {"waitFrames": 30}    {"waitSeconds": 1.5}    at most 36000 frames or 600 seconds
           {"waitFor": "Object/Path"} or {"waitFor": {"object": "Object/Path", "frames": 600}}
                                 run frames until the object is there and active; fail after the limit (600)
           {"assertScene": "Welcome"}    {"assertObject": "Object/Path"}    fail unless so

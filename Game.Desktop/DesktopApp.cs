@@ -57,6 +57,29 @@ public static class DesktopApp
         }
     }
 
+    /// <summary>The longest script read; a script is a few hundred steps at most.</summary>
+    private const long MaxScriptBytes = 1024 * 1024;
+
+    /// <summary>
+    /// The text of the script file. Only a regular file with a length is opened: a pipe or a device reports
+    /// none and could keep the read waiting, or reading, for ever.
+    /// </summary>
+    private static string ReadScript(string file)
+    {
+        var info = new FileInfo(file);
+        if (Directory.Exists(file) || !info.Exists)
+        {
+            throw new ScriptFailure("there is no such file.");
+        }
+
+        if (info.Length is 0 or > MaxScriptBytes)
+        {
+            throw new ScriptFailure($"it is empty, not a regular file, or larger than {MaxScriptBytes} bytes.");
+        }
+
+        return File.ReadAllText(file);
+    }
+
     /// <summary>Hands the framework the device facts it reads at start-up: the save key, the data folder and the language.</summary>
     private static void FillApplicationInfo(DesktopSettings settings, string dataFolder, string? language)
     {
@@ -88,7 +111,7 @@ public static class DesktopApp
         {
             try
             {
-                script = ScriptReader.Read(File.ReadAllText(scriptFile));
+                script = ScriptReader.Read(ReadScript(scriptFile));
             }
             catch (Exception error) when (error is ScriptFailure or IOException or UnauthorizedAccessException)
             {
@@ -108,10 +131,20 @@ public static class DesktopApp
         }
 
         string dataFolder = DataFolder.Resolve(options.DataFolder, settings.ApplicationIdentifier);
+        if (File.Exists(dataFolder))
+        {
+            Log.Error($"--data {dataFolder} is a file; the data folder must be a folder (or a path where one can be made).");
+            return ExitBadArguments;
+        }
+
         VTApplicationInfo.Identifier = settings.ApplicationIdentifier;
         VTApplicationInfo.PersistentDataPath = dataFolder;
-        using TextLogSink logFile = TextLogSink.ToFile(LogHistory.Rotate(dataFolder));
-        Log.AddSink(logFile);
+        using TextLogSink? logFile = DataFolder.OpenLog(dataFolder);
+        if (logFile is not null)
+        {
+            Log.AddSink(logFile);
+        }
+
         FillApplicationInfo(settings, dataFolder, options.Language);
         InstallPlatform(settings, dataFolder, adsOn: settings.Ads && !options.NoAds);
         try
@@ -121,7 +154,10 @@ public static class DesktopApp
         }
         finally
         {
-            Log.RemoveSink(logFile);
+            if (logFile is not null)
+            {
+                Log.RemoveSink(logFile);
+            }
         }
     }
 

@@ -20,6 +20,7 @@ public static class GameModule
         ContentTypes.RegisterConfig<RVConfig>();
         ContentTypes.RegisterComponent<VTAudioSource>();
         ContentTypes.RegisterComponent<LangTitle>();
+        ContentTypes.RegisterComponent<Progress.NoticeView>();
         LevelContentTypes.Register();
         SelectSceneContentTypes.Register();
         PanelContentTypes.Register();

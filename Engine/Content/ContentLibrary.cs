@@ -12,13 +12,18 @@ public sealed class ContentLibrary
     private readonly Dictionary<Type, IAssetLoader> m_loaders = [];
     private readonly Dictionary<(Type, string), object> m_cache = [];
 
+    // The loads under way, innermost last: a resource that names one of them, itself or through others,
+    // is a cycle that would otherwise recurse until the stack runs out.
+    private readonly List<(Type Type, string Path)> m_loading = [];
+
     /// <summary>Separates a file's resource path from the name of a part inside it, as in "Atlas/Items#key".</summary>
     public const char PartSeparator = '#';
 
     public ContentLibrary(string rootDirectory)
     {
         ArgumentException.ThrowIfNullOrEmpty(rootDirectory);
-        RootDirectory = Path.GetFullPath(rootDirectory);
+        Resolver = new ContentResolver(rootDirectory);
+        RootDirectory = Resolver.Root;
         RegisterLoader(typeof(TextResource), new TextResourceLoader());
         RegisterLoader(typeof(ObjectTemplate), new ObjectTemplateLoader());
         RegisterLoader(typeof(ConfigAsset), new ConfigAssetLoader());
@@ -31,6 +36,9 @@ public sealed class ContentLibrary
     }
 
     public string RootDirectory { get; }
+
+    /// <summary>Turns resource paths into files inside <see cref="RootDirectory"/>; every file opened from content goes through it.</summary>
+    public ContentResolver Resolver { get; }
 
     /// <summary>Loads assets of <paramref name="assetType"/> and of every class derived from it with <paramref name="loader"/>.</summary>
     public void RegisterLoader(Type assetType, IAssetLoader loader)
@@ -78,6 +86,27 @@ public sealed class ContentLibrary
 
         IAssetLoader loader = FindLoader(assetType)
             ?? throw new InvalidOperationException($"No loader reads {assetType.Name} assets; register one with {nameof(RegisterLoader)}.");
+        int cycleStart = m_loading.IndexOf((assetType, resourcePath));
+        if (cycleStart >= 0)
+        {
+            string cycle = string.Join(" -> ", m_loading.Skip(cycleStart).Select(static l => l.Path));
+            report.Add(DisplayName(Path.Combine(RootDirectory, FilePart(resourcePath))), "", $"a cycle of resources: {cycle} -> {resourcePath}");
+            return null;
+        }
+
+        m_loading.Add((assetType, resourcePath));
+        try
+        {
+            return LoadUncached(assetType, resourcePath, loader, report);
+        }
+        finally
+        {
+            m_loading.RemoveAt(m_loading.Count - 1);
+        }
+    }
+
+    private object? LoadUncached(Type assetType, string resourcePath, IAssetLoader loader, ContentReport report)
+    {
         object? asset;
         int partMark = resourcePath.IndexOf(PartSeparator, StringComparison.Ordinal);
         if (partMark >= 0)
@@ -97,7 +126,16 @@ public sealed class ContentLibrary
                 return null;
             }
 
-            asset = loader.Load(new AssetLoadContext(this, resourcePath, file, DisplayName(file), report), assetType);
+            try
+            {
+                asset = loader.Load(new AssetLoadContext(this, resourcePath, file, DisplayName(file), report), assetType);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The file was found but the system will not hand it over: a load error like any other.
+                report.Add(DisplayName(file), "", $"the file cannot be read: {error.Message}");
+                return null;
+            }
         }
 
         if (asset is not null && !assetType.IsInstanceOfType(asset))
@@ -129,11 +167,9 @@ public sealed class ContentLibrary
 
     private bool TryLocate(string resourcePath, IReadOnlyList<string> extensions, out string file)
     {
-        string basePath = Path.Combine(RootDirectory, resourcePath);
         foreach (string extension in extensions)
         {
-            file = basePath + extension;
-            if (File.Exists(file))
+            if (Resolver.TryResolve(resourcePath, extension, out file))
             {
                 return true;
             }
@@ -149,24 +185,5 @@ public sealed class ContentLibrary
         return partMark < 0 ? resourcePath : resourcePath[..partMark];
     }
 
-    private bool IsSafe(string resourcePath)
-    {
-        resourcePath = FilePart(resourcePath);
-        if (resourcePath.Length == 0 || resourcePath[0] == '/' || resourcePath.Contains('\\', StringComparison.Ordinal)
-            || resourcePath.Contains(':', StringComparison.Ordinal) || resourcePath.Contains('\0', StringComparison.Ordinal))
-        {
-            return false;
-        }
-
-        foreach (string segment in resourcePath.Split('/'))
-        {
-            if (segment is "" or "." or "..")
-            {
-                return false;
-            }
-        }
-
-        string full = Path.GetFullPath(Path.Combine(RootDirectory, resourcePath));
-        return full.StartsWith(RootDirectory + Path.DirectorySeparatorChar, StringComparison.Ordinal);
-    }
+    private static bool IsSafe(string resourcePath) => ContentResolver.IsWellFormed(FilePart(resourcePath));
 }

@@ -11,7 +11,12 @@ internal static class ContentMembers
 {
     private static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, ContentMember>> s_cache = new();
 
+    private static readonly NullabilityInfoContext s_nullability = new();
+
     public static IReadOnlyDictionary<string, ContentMember> For(Type type) => s_cache.GetOrAdd(type, Inspect);
+
+    private static bool AcceptsNull(NullabilityInfo info) =>
+        !info.Type.IsValueType ? info.WriteState != NullabilityState.NotNull : Nullable.GetUnderlyingType(info.Type) is not null;
 
     private static Dictionary<string, ContentMember> Inspect(Type type)
     {
@@ -26,7 +31,7 @@ internal static class ContentMembers
                 bool settable = !field.IsLiteral && !field.Name.Contains('<', StringComparison.Ordinal) && (marked || !field.IsInitOnly);
                 if (settable && (field.IsPublic || marked))
                 {
-                    Add(members, new ContentMember(field.Name, field.FieldType, field.SetValue, field.GetValue));
+                    Add(members, new ContentMember(field.Name, field.FieldType, field.SetValue, field.GetValue, AcceptsNull(s_nullability.Create(field))));
                 }
             }
 
@@ -40,7 +45,7 @@ internal static class ContentMembers
 
                 if (setter.IsPublic || property.IsDefined(typeof(ContentFieldAttribute)))
                 {
-                    Add(members, new ContentMember(property.Name, property.PropertyType, property.SetValue, property.GetValue));
+                    Add(members, new ContentMember(property.Name, property.PropertyType, property.SetValue, property.GetValue, AcceptsNull(s_nullability.Create(property))));
                 }
             }
         }

@@ -29,7 +29,13 @@ internal static class FieldMapper
                 continue;
             }
 
-            if (ValueReader.TryRead(property.Value, member.ValueType, context, fieldPlace, out object? value))
+            // Code that declares a member never null reads it without a check: a null there would surface
+            // far from the file, when the member is first used.
+            if (property.Value.ValueKind == JsonValueKind.Null && !member.AcceptsNull)
+            {
+                context.Problem(fieldPlace, $"null where {member.ValueType.Name} belongs; leave the key out to keep the default");
+            }
+            else if (ValueReader.TryRead(property.Value, member.ValueType, context, fieldPlace, out object? value))
             {
                 member.Set(target, value);
             }

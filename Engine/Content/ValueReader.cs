@@ -214,7 +214,8 @@ internal static class ValueReader
             return Fail(context, place, "references to objects work only inside scene and template files");
         }
 
-        if (json.ValueKind != JsonValueKind.Object || !json.TryGetProperty("ref", out JsonElement idElement) || !idElement.TryGetInt32(out int id))
+        if (json.ValueKind != JsonValueKind.Object || !json.TryGetProperty("ref", out JsonElement idElement)
+            || idElement.ValueKind != JsonValueKind.Number || !idElement.TryGetInt32(out int id))
         {
             return Fail(context, place, $"expected a reference {{\"ref\": id}} to a {type.Name}, found {FieldMapper.Describe(json)}");
         }
@@ -321,7 +322,12 @@ internal static class ValueReader
         bool allRead = true;
         foreach (JsonElement item in json.EnumerateArray())
         {
-            if (TryRead(item, itemType, context, $"{place}[{index}]", out object? read))
+            // A hole in a list is never what a writer meant, and every reader of the list would trip on it.
+            if (item.ValueKind == JsonValueKind.Null)
+            {
+                allRead = Fail(context, $"{place}[{index}]", $"null in a list of {itemType.Name}");
+            }
+            else if (TryRead(item, itemType, context, $"{place}[{index}]", out object? read))
             {
                 items.Add(read);
             }
@@ -360,7 +366,11 @@ internal static class ValueReader
         bool allRead = true;
         foreach (JsonProperty entry in json.EnumerateObject())
         {
-            if (TryRead(entry.Value, valueType, context, $"{place}.{entry.Name}", out object? read))
+            if (entry.Value.ValueKind == JsonValueKind.Null)
+            {
+                allRead = Fail(context, $"{place}.{entry.Name}", $"null where a {valueType.Name} belongs");
+            }
+            else if (TryRead(entry.Value, valueType, context, $"{place}.{entry.Name}", out object? read))
             {
                 map[entry.Name] = read;
             }

@@ -34,6 +34,7 @@ internal sealed class MaterialLoader : IAssetLoader
         var material = new Material(shaderName) { Name = context.ResourcePath };
         var read = new ReadContext(context.Library, file, context.Report, References: null);
         if (root.TryGetProperty("keywords", out JsonElement keywords)
+            && Present(keywords, read, "keywords")
             && ValueReader.TryRead(keywords, typeof(List<string>), read, "keywords", out object? keywordList))
         {
             foreach (string keyword in (List<string>)keywordList!)
@@ -43,6 +44,7 @@ internal sealed class MaterialLoader : IAssetLoader
         }
 
         if (root.TryGetProperty("colors", out JsonElement colors)
+            && Present(colors, read, "colors")
             && ValueReader.TryRead(colors, typeof(Dictionary<string, Color>), read, "colors", out object? colorMap))
         {
             foreach ((string name, Color color) in (Dictionary<string, Color>)colorMap!)
@@ -52,6 +54,7 @@ internal sealed class MaterialLoader : IAssetLoader
         }
 
         if (root.TryGetProperty("floats", out JsonElement floats)
+            && Present(floats, read, "floats")
             && ValueReader.TryRead(floats, typeof(Dictionary<string, float>), read, "floats", out object? floatMap))
         {
             foreach ((string name, float value) in (Dictionary<string, float>)floatMap!)
@@ -61,5 +64,17 @@ internal sealed class MaterialLoader : IAssetLoader
         }
 
         return material;
+    }
+
+    /// <summary>Whether the key holds a value; a null there is reported, as no list or map is ever none.</summary>
+    private static bool Present(JsonElement value, ReadContext read, string key)
+    {
+        if (value.ValueKind != JsonValueKind.Null)
+        {
+            return true;
+        }
+
+        read.Problem(key, $"null where the material's {key} belong; leave the key out for none");
+        return false;
     }
 }

@@ -34,7 +34,8 @@ internal sealed class SpriteAtlasLoader : IAssetLoader
         }
 
         float pixelsPerUnit = Sprite.DefaultPixelsPerUnit;
-        if (root.TryGetProperty("pixelsPerUnit", out JsonElement ppu) && (!ppu.TryGetSingle(out pixelsPerUnit) || pixelsPerUnit <= 0f))
+        if (root.TryGetProperty("pixelsPerUnit", out JsonElement ppu)
+            && (ppu.ValueKind != JsonValueKind.Number || !ppu.TryGetSingle(out pixelsPerUnit) || !float.IsFinite(pixelsPerUnit) || pixelsPerUnit <= 0f))
         {
             context.Report.Add(file, "pixelsPerUnit", $"expected a positive number, found {FieldMapper.Describe(ppu)}");
             return null;
@@ -130,7 +131,7 @@ internal sealed class SpriteAtlasLoader : IAssetLoader
         int index = 0;
         foreach (JsonElement item in json.EnumerateArray())
         {
-            if (!item.TryGetSingle(out values[index++]))
+            if (item.ValueKind != JsonValueKind.Number || !item.TryGetSingle(out values[index++]) || !float.IsFinite(values[index - 1]))
             {
                 return false;
             }

@@ -26,6 +26,9 @@ public sealed class SceneManager
     /// </summary>
     public event ActiveSceneChangedHandler? ActiveSceneChanged;
 
+    /// <summary>Raised with the scene's name when a load fails and the active scene stays; the game tells the player.</summary>
+    public event Action<string>? LoadFailed;
+
     /// <summary>The scene that new objects join; before the first load, an empty start-up scene.</summary>
     public Scene ActiveScene { get; private set; }
 
@@ -51,15 +54,34 @@ public sealed class SceneManager
         return true;
     }
 
-    /// <summary>Replaces the active scene now; the host uses it for the first scene, the frame loop for requests.</summary>
+    /// <summary>
+    /// Replaces the active scene now; the host uses it for the first scene, the frame loop for requests. The
+    /// new scene's objects are built before the old scene goes, so a scene that cannot be built leaves the
+    /// game where it was, with the error logged and <see cref="LoadFailed"/> raised.
+    /// </summary>
     public bool LoadSceneNow(string sceneName)
     {
         var report = new ContentReport();
-        var definition = (SceneDefinition?)m_runtime.Content.Load(typeof(SceneDefinition), SceneDefinition.PathOf(sceneName), report);
-        report.LogAll();
-        if (definition is null)
+        List<SceneObject>? roots = null;
+        try
         {
-            Log.Error($"Scene '{sceneName}' cannot be loaded: {SceneDefinition.PathOf(sceneName)}.json is missing or is not a scene file.");
+            if (m_runtime.Content.Load(typeof(SceneDefinition), SceneDefinition.PathOf(sceneName), report) is SceneDefinition definition)
+            {
+                roots = ObjectTreeBuilder.Build(definition.Document, m_runtime.Content, report);
+            }
+        }
+#pragma warning disable CA1031 // Content must never end the game: a fault the loaders missed still only fails this load.
+        catch (Exception error)
+#pragma warning restore CA1031
+        {
+            report.Add(SceneDefinition.PathOf(sceneName) + ".json", "", $"the scene could not be built: {error.GetType().Name}: {error.Message}");
+        }
+
+        report.LogAll();
+        if (roots is null)
+        {
+            Log.Error($"Scene '{sceneName}' cannot be loaded: {SceneDefinition.PathOf(sceneName)}.json is missing, is not a scene file or could not be built; the game stays in '{ActiveScene.Name}'.");
+            LoadFailed?.Invoke(sceneName);
             return false;
         }
 
@@ -68,17 +90,36 @@ public sealed class SceneManager
         var scene = new Scene(sceneName, m_runtime);
         ActiveScene = scene;
         m_hasLoadedScene = true;
-
-        var buildReport = new ContentReport();
-        List<SceneObject> roots = ObjectTreeBuilder.Build(definition.Document, m_runtime.Content, buildReport);
-        buildReport.LogAll();
         foreach (SceneObject root in roots)
         {
             scene.AddRoot(root);
         }
 
-        ActiveSceneChanged?.Invoke(previous, scene);
+        RaiseActiveSceneChanged(previous, scene);
         return true;
+    }
+
+    /// <summary>Tells each listener in turn; one that throws on the new scene's content is logged and the others still hear of it.</summary>
+    private void RaiseActiveSceneChanged(Scene? previous, Scene scene)
+    {
+        if (ActiveSceneChanged is not { } listeners)
+        {
+            return;
+        }
+
+        foreach (ActiveSceneChangedHandler listener in listeners.GetInvocationList().Cast<ActiveSceneChangedHandler>())
+        {
+            try
+            {
+                listener(previous, scene);
+            }
+#pragma warning disable CA1031 // As with a component's hook, a listener's fault is logged and the game goes on.
+            catch (Exception error)
+#pragma warning restore CA1031
+            {
+                Log.Error($"{listener.Method.DeclaringType?.Name}.{listener.Method.Name} threw when the scene '{scene.Name}' became active: {error}");
+            }
+        }
     }
 
     /// <summary>The first active object with <paramref name="tag"/>, in the active scene first, then among survivors.</summary>

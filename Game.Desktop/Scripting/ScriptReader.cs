@@ -9,6 +9,13 @@ public static class ScriptReader
     /// <summary>How long a wait for an object lasts when the step gives no limit: ten seconds at 60 frames a second.</summary>
     public const int DefaultWaitForFrames = 600;
 
+    /// <summary>The longest wait a step may ask for, ten minutes at 60 frames a second: a script is a test, not a soak.</summary>
+    public const int MaxFrames = 36000;
+
+    public const float MaxSeconds = 600f;
+
+    private static readonly string s_keys = string.Join(", ", Enum.GetNames<Engine.Input.Key>());
+
     public static IReadOnlyList<ScriptStep> Read(string json)
     {
         JsonElement root;
@@ -50,18 +57,22 @@ public static class ScriptReader
         {
             "tap" => ReadPlace(value, out Vector2? point, out string? target) ? new ScriptStep(index, ScriptStepKind.Tap, Point: point, Target: target) : throw Bad(index, "tap", "[x, y] or an object's name"),
             "drag" => ReadDrag(value, index),
-            "waitFrames" when TryInt(value, out int frames) && frames >= 0 => new ScriptStep(index, ScriptStepKind.WaitFrames, Count: frames),
-            "waitSeconds" when TryFloat(value, out float seconds) && seconds >= 0 => new ScriptStep(index, ScriptStepKind.WaitSeconds, Seconds: seconds),
-            "key" when value.ValueKind == JsonValueKind.String && Enum.TryParse(value.GetString(), out Engine.Input.Key _) => new ScriptStep(index, ScriptStepKind.Key, Text: value.GetString()!),
-            "screenshot" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.Screenshot, Text: value.GetString()!),
+            "waitFrames" when TryInt(value, out int frames) && frames is >= 0 and <= MaxFrames => new ScriptStep(index, ScriptStepKind.WaitFrames, Count: frames),
+            "waitSeconds" when TryFloat(value, out float seconds) && seconds is >= 0 and <= MaxSeconds => new ScriptStep(index, ScriptStepKind.WaitSeconds, Seconds: seconds),
+
+            // Only a key's own name: the enum parser would also take "1" or "Escape, Enter".
+            "key" when value.ValueKind == JsonValueKind.String && Enum.GetNames<Engine.Input.Key>().Contains(value.GetString(), StringComparer.Ordinal) => new ScriptStep(index, ScriptStepKind.Key, Text: value.GetString()!),
+            "screenshot" when IsText(value) => new ScriptStep(index, ScriptStepKind.Screenshot, Text: value.GetString()!),
             "assertScene" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.AssertScene, Text: value.GetString()!),
-            "dump" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.Dump, Text: value.GetString()!),
+            "dump" when IsText(value) => new ScriptStep(index, ScriptStepKind.Dump, Text: value.GetString()!),
             "assertObject" when value.ValueKind == JsonValueKind.String && value.GetString()!.Length > 0 => new ScriptStep(index, ScriptStepKind.AssertObject, Target: value.GetString()!),
             "assertObject" => throw Bad(index, "assertObject", "an object's name or path"),
             "waitFor" => ReadWaitFor(value, index),
-            "waitFrames" or "waitSeconds" => throw Bad(index, action.Name, "a number of zero or more"),
-            "key" => throw Bad(index, "key", $"one of {string.Join(", ", Enum.GetNames<Engine.Input.Key>())}"),
-            "screenshot" or "assertScene" or "dump" => throw Bad(index, action.Name, "a text"),
+            "waitFrames" => throw Bad(index, action.Name, $"a number of zero or more, up to {MaxFrames}"),
+            "waitSeconds" => throw Bad(index, action.Name, $"a number of zero or more, up to {MaxSeconds}"),
+            "key" => throw Bad(index, "key", $"one of {s_keys}"),
+            "screenshot" or "dump" => throw Bad(index, action.Name, "a file's path"),
+            "assertScene" => throw Bad(index, action.Name, "a text"),
             _ => throw new ScriptFailure($"Step {index}: unknown action '{action.Name}'; use tap, drag, waitFrames, waitSeconds, waitFor, key, screenshot, assertScene, assertObject or dump."),
         };
     }
@@ -75,7 +86,12 @@ public static class ScriptReader
             throw Bad(index, "drag", "{\"from\": [x, y] or a name, \"to\": [x, y] or a name, \"frames\": n}");
         }
 
-        int frames = value.TryGetProperty("frames", out JsonElement count) && TryInt(count, out int n) && n > 0 ? n : 10;
+        int frames = 10;
+        if (value.TryGetProperty("frames", out JsonElement count) && !(TryInt(count, out frames) && frames is > 0 and <= MaxFrames))
+        {
+            throw Bad(index, "drag", $"\"frames\": a number above 0, up to {MaxFrames}");
+        }
+
         return new ScriptStep(index, ScriptStepKind.Drag, point, endPoint, target, endTarget, frames);
     }
 
@@ -94,13 +110,13 @@ public static class ScriptReader
                 return new ScriptStep(index, ScriptStepKind.WaitFor, Target: name.GetString()!, Count: DefaultWaitForFrames);
             }
 
-            if (TryInt(limit, out int frames) && frames > 0)
+            if (TryInt(limit, out int frames) && frames is > 0 and <= MaxFrames)
             {
                 return new ScriptStep(index, ScriptStepKind.WaitFor, Target: name.GetString()!, Count: frames);
             }
         }
 
-        throw Bad(index, "waitFor", "an object's name or path, or {\"object\": name or path, \"frames\": n above 0}");
+        throw Bad(index, "waitFor", $"an object's name or path, or {{\"object\": name or path, \"frames\": n above 0, up to {MaxFrames}}}");
     }
 
     private static bool ReadPlace(JsonElement value, out Vector2? point, out string? target)
@@ -122,6 +138,8 @@ public static class ScriptReader
 
         return false;
     }
+
+    private static bool IsText(JsonElement value) => value.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(value.GetString());
 
     // JsonElement's own TryGet throws on a value that is not a number at all; a script's wrong kind is only a bad step.
     private static bool TryInt(JsonElement value, out int number)

@@ -71,7 +71,7 @@ public sealed class ScriptRunner
                 m_target.Step();
                 break;
             case ScriptStepKind.Screenshot:
-                if (!m_target.TrySaveScreenshot(step.Text))
+                if (!Write(step, "the screenshot", () => m_target.TrySaveScreenshot(step.Text)))
                 {
                     Log.Warning($"Step {step.Index}: no window, so no screenshot for {step.Text}.");
                 }
@@ -106,16 +106,33 @@ public sealed class ScriptRunner
 
                 break;
             case ScriptStepKind.Dump:
-                string? folder = Path.GetDirectoryName(Path.GetFullPath(step.Text));
-                if (folder is not null)
+                Write(step, "the dump", () =>
                 {
-                    Directory.CreateDirectory(folder);
-                }
+                    string? folder = Path.GetDirectoryName(Path.GetFullPath(step.Text));
+                    if (folder is not null)
+                    {
+                        Directory.CreateDirectory(folder);
+                    }
 
-                File.WriteAllText(step.Text, StateDump.ToJson(m_target.Runtime));
+                    File.WriteAllText(step.Text, StateDump.ToJson(m_target.Runtime));
+                    return true;
+                });
                 break;
             default:
                 throw new ScriptFailure($"Step {step.Index}: {step.Kind} is not a step this runner knows.");
+        }
+    }
+
+    /// <summary>Runs a step's write; a path the system will not write is the step's failure, named with the path.</summary>
+    private static bool Write(ScriptStep step, string what, Func<bool> write)
+    {
+        try
+        {
+            return write();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ScriptFailure($"Step {step.Index}: {what} cannot be written to '{step.Text}': {error.Message}");
         }
     }
 

@@ -24,6 +24,7 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
     private UserData m_UserData = new();
     private List<string> m_LevelLockAnimates = new(30);
     private string? m_CurLevelWinAnimate;
+    private bool m_WriteRefused;
 
     public int SoundVolume
     {
@@ -90,13 +91,14 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
         VTExecuteMgr.SP.RegisterHandler(RVExecuteTag.SaveUserData, exeSaveUserData);
         m_LevelLockAnimates = new List<string>(30);
         m_CurLevelWinAnimate = null;
+        m_WriteRefused = false;
         m_DataName = string.IsNullOrEmpty(dataName) ? DefaultDataName : dataName + DataExtension;
         VTSaveData.SP.Init(VTApplicationInfo.Identifier);
         Log.Info($"Persistent data folder: {VTSaveData.SP.Folder}");
 
         if (!VTSaveData.SP.isExists(m_DataName))
         {
-            firstInit();
+            startWithoutSave();
         }
         else if (tryRead(out UserData? record, out string problem))
         {
@@ -193,22 +195,42 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
         requestSave();
     }
 
-    // Throws when the folder refuses the write, so the dispatcher logs it and the tag takes the next request.
-    private void exeSaveUserData() => VTSaveData.SP.WriteData(m_DataName, VTJsonMapper.ToJson(m_UserData));
-
     /// <summary>
-    /// Writes the record during start-up, where no dispatcher pass stands between a refused write and the
-    /// host: the game starts all the same and the first frame's pass tries again.
+    /// The save command. A write the folder refuses is said once, to the log and to the player, not at every
+    /// save: the record stays in memory, the next request writes all of it, and a write that works again is
+    /// logged so the log shows when saving came back.
     /// </summary>
-    private void saveAtOnce()
+    private void exeSaveUserData()
     {
         try
         {
-            exeSaveUserData();
+            VTSaveData.SP.WriteData(m_DataName, VTJsonMapper.ToJson(m_UserData));
+            if (m_WriteRefused)
+            {
+                m_WriteRefused = false;
+                Log.Info($"The save {m_DataName} could be written again; the progress is on disk.");
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The save {m_DataName} could not be written ({error.Message}); the progress is kept in memory and written again in the first frame.");
+            if (!m_WriteRefused)
+            {
+                m_WriteRefused = true;
+                Log.Error($"The save {m_DataName} could not be written ({error.Message}); the progress is kept in memory and written at the next change.");
+                RVNotice.SP.Show(RVNotice.NotKept);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Writes the record during start-up, where nothing else asks for a save: when the folder refuses it,
+    /// the request stands, so the first frame's pass tries again.
+    /// </summary>
+    private void saveAtOnce()
+    {
+        exeSaveUserData();
+        if (m_WriteRefused)
+        {
             requestSave();
         }
     }

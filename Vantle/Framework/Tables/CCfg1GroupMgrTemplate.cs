@@ -21,10 +21,19 @@ public abstract class CCfg1GroupMgrTemplate<TManager, TKey1, TItem> : VTSingleto
         }
 
         m_ItemTable.Clear();
-        List<TItem> records = VTTableText.Parse<TItem>(manager, text!);
+        if (VTTableText.Parse<TItem>(manager, text!) is not { } records)
+        {
+            return false;
+        }
+
         for (int line = 0; line < records.Count; line++)
         {
-            TKey1 key = VTTableText.Key(manager, text!, records[line].GetKey1(), line);
+            TKey1 key = records[line].GetKey1();
+            if (!VTTableText.HasKey(manager, text!, key, line))
+            {
+                continue;
+            }
+
             if (!m_ItemTable.TryGetValue(key, out List<TItem>? group))
             {
                 group = [];

@@ -25,10 +25,19 @@ public abstract class CCfg1KeyMgrTemplate<TManager, TKey, TItem> : VTSingleton<T
         }
 
         m_ItemTable.Clear();
-        List<TItem> records = VTTableText.Parse<TItem>(manager, text!);
+        if (VTTableText.Parse<TItem>(manager, text!) is not { } records)
+        {
+            return false;
+        }
+
         for (int line = 0; line < records.Count; line++)
         {
-            TKey key = VTTableText.Key(manager, text!, records[line].GetKey1(), line);
+            TKey key = records[line].GetKey1();
+            if (!VTTableText.HasKey(manager, text!, key, line))
+            {
+                continue;
+            }
+
             if (!m_ItemTable.TryAdd(key, records[line]))
             {
                 Log.Info($"[ERROR] Failed to init TabManager:{manager}, multi key:{key}, line:{line}");

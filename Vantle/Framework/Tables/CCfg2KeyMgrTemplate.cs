@@ -26,11 +26,20 @@ public abstract class CCfg2KeyMgrTemplate<TManager, TKey1, TKey2, TItem> : VTSin
         }
 
         m_ItemTable.Clear();
-        List<TItem> records = VTTableText.Parse<TItem>(manager, text!);
+        if (VTTableText.Parse<TItem>(manager, text!) is not { } records)
+        {
+            return false;
+        }
+
         for (int line = 0; line < records.Count; line++)
         {
-            TKey1 key1 = VTTableText.Key(manager, text!, records[line].GetKey1(), line);
-            TKey2 key2 = VTTableText.Key(manager, text!, records[line].GetKey2(), line);
+            TKey1 key1 = records[line].GetKey1();
+            TKey2 key2 = records[line].GetKey2();
+            if (!VTTableText.HasKey(manager, text!, key1, line) || !VTTableText.HasKey(manager, text!, key2, line))
+            {
+                continue;
+            }
+
             if (!m_ItemTable.TryGetValue(key1, out SortedDictionary<TKey2, TItem>? group))
             {
                 group = new SortedDictionary<TKey2, TItem>(VTTableText.KeyOrder<TKey2>());

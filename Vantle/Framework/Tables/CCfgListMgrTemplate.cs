@@ -20,7 +20,12 @@ public abstract class CCfgListMgrTemplate<TManager, TItem> : VTSingleton<TManage
         }
 
         m_ItemTable.Clear();
-        m_ItemTable.AddRange(VTTableText.Parse<TItem>(manager, text!));
+        if (VTTableText.Parse<TItem>(manager, text!) is not { } records)
+        {
+            return false;
+        }
+
+        m_ItemTable.AddRange(records);
         return true;
     }
 

@@ -24,8 +24,12 @@ internal static class VTTableText
         return true;
     }
 
-    /// <summary>The records in array order. A text the mapper cannot read stops start-up with an error naming the table and the file.</summary>
-    public static List<TItem> Parse<TItem>(string manager, TextResource text)
+    /// <summary>
+    /// The records in array order, or none when the mapper cannot read the text: the error names the table,
+    /// the file and the place, and the game goes on without the table rather than not at all. A null record
+    /// is named and skipped.
+    /// </summary>
+    public static List<TItem>? Parse<TItem>(string manager, TextResource text)
         where TItem : class
     {
         List<TItem?> records;
@@ -35,23 +39,46 @@ internal static class VTTableText
         }
         catch (JsonException error)
         {
-            throw new InvalidDataException(
-                $"Table {manager} cannot read '{text.ResourcePath}' as a JSON array of {typeof(TItem).Name} records: {error.Message}", error);
+            string place = error.Path is { Length: > 0 } path ? $"{path}, line {(error.LineNumber ?? 0) + 1}" : $"line {(error.LineNumber ?? 0) + 1}";
+            Log.Error($"content/{text.ResourcePath}.json ({place}): table {manager} cannot read it as a JSON array of {typeof(TItem).Name} records: {FirstSentence(error.Message)}");
+            return null;
         }
 
-        int missing = records.IndexOf(null);
-        if (missing >= 0)
+        var read = new List<TItem>(records.Count);
+        for (int line = 0; line < records.Count; line++)
         {
-            throw new InvalidDataException($"Table {manager}: record {missing} of '{text.ResourcePath}' is null; each element is a {typeof(TItem).Name} object.");
+            if (records[line] is { } record)
+            {
+                read.Add(record);
+            }
+            else
+            {
+                Log.Error($"content/{text.ResourcePath}.json ([{line}]): table {manager}: the record is null; each element is a {typeof(TItem).Name} object.");
+            }
         }
 
-        return records!;
+        return read;
+    }
+
+    private static string FirstSentence(string message)
+    {
+        int end = message.IndexOf(". ", StringComparison.Ordinal);
+        return end < 0 ? message : message[..(end + 1)];
     }
 
     /// <summary>Integer keys order numerically, text keys by character code, whatever the culture.</summary>
     public static IComparer<TKey> KeyOrder<TKey>() =>
         typeof(TKey) == typeof(string) ? (IComparer<TKey>)StringComparer.Ordinal : Comparer<TKey>.Default;
 
-    public static TKey Key<TKey>(string manager, TextResource text, TKey key, int line) =>
-        key ?? throw new InvalidDataException($"Table {manager}: record {line} of '{text.ResourcePath}' has no key.");
+    /// <summary>Whether the record has its key; a record without one is named and skipped.</summary>
+    public static bool HasKey<TKey>(string manager, TextResource text, TKey? key, int line)
+    {
+        if (key is null)
+        {
+            Log.Error($"content/{text.ResourcePath}.json ([{line}]): table {manager}: the record has no key and is skipped.");
+            return false;
+        }
+
+        return true;
+    }
 }

@@ -14,6 +14,32 @@ public sealed class GameStartUpTests
     public void The_game_boots_through_its_launch_class_into_the_first_scene_and_writes_a_save_asked_for_at_start_up_in_the_first_frame() =>
         Isolated.Run<GameStartUpTests>(nameof(BootTheGame));
 
+    [Fact]
+    public void A_scene_that_cannot_be_opened_keeps_the_player_where_they_are_and_tells_them_once() =>
+        Isolated.Run<GameStartUpTests>(nameof(BrokenNextScene));
+
+    private static void BrokenNextScene()
+    {
+        using TempFolder content = TempFolder.CopyOfContent();
+        using var data = new TempFolder();
+        File.WriteAllText(Path.Combine(content.Path, "Scenes", "StageScene.json"), """{ "objects": [ { "id": 1, "name": "Cut" """);
+        VTApplicationInfo.Identifier = "com.vantle.escape";
+        VTApplicationInfo.PersistentDataPath = data.Path;
+        GameModule.Register();
+        var host = new HeadlessHost(content.Path);
+        host.Boot(VTDirector.Initialize, "Welcome");
+
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            VTDirector.SP.LoadScene("StageScene");
+            host.Step();
+        }
+
+        Assert.Equal("Welcome", host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal([RVNotice.SceneFailed], RVNotice.SP.Shown);
+        Assert.NotNull(VTDirector.SP.UICanvas!.SceneObject.Find("Notice"));
+    }
+
     private static void BootTheGame()
     {
         using var data = new TempFolder();

@@ -29,6 +29,21 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
+    public void An_engine_configuration_that_is_there_but_malformed_is_named_as_such_with_its_place()
+    {
+        using TempFolder content = TempFolder.CopyOfContent();
+        using var data = new TempFolder();
+        File.WriteAllText(Path.Combine(content.Path, "VTEngineConfig.json"), """{ "type": "VTEngineConfig", "m_CameraFar": """);
+
+        (int exitCode, string output) = GameProcess.Run("--headless", "--frames", "5", "--content", content.Path, "--data", data.Path);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("content/VTEngineConfig.json at line 1, position", output, StringComparison.Ordinal);
+        Assert.Contains("VTEngineConfig.json cannot be read as the engine configuration", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("没有引擎配置文件", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Help_names_the_five_language_codes_and_describes_every_script_step_itself()
     {
         (int exitCode, string output) = GameProcess.Run("--help");

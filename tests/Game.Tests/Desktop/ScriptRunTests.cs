@@ -75,7 +75,7 @@ public sealed class ScriptRunTests
     [InlineData("""[ { "key": "F13" } ]""", 2, "Step 0: 'key' takes one of Escape")]
     [InlineData("""[ { "assertObject": "Canvas/Nobody" } ]""", 3, "Step 0: expected an active object at 'Canvas/Nobody'")]
     [InlineData("""[ { "assertObject": 5 } ]""", 2, "Step 0: 'assertObject' takes an object's name or path.")]
-    [InlineData("""[ { "waitFrames": "3" } ]""", 2, "Step 0: 'waitFrames' takes a number of zero or more.")]
+    [InlineData("""[ { "waitFrames": "3" } ]""", 2, "Step 0: 'waitFrames' takes a number of zero or more, up to 36000.")]
     [InlineData("""[ { "tap": ["left", 2] } ]""", 2, "Step 0: 'tap' takes [x, y] or an object's name.")]
     [InlineData("""[ { "waitFor": { "object": "Canvas", "frames": "ten" } } ]""", 2, "Step 0: 'waitFor' takes")]
     [InlineData("""[ { "waitFor": { "object": "Canvas", "frames": 0 } } ]""", 2, "Step 0: 'waitFor' takes an object's name or path, or {")]

@@ -1,4 +1,7 @@
 using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.UI;
+using Game.Bootstrap;
 using Game.Progress;
 using Game.Tests.Support;
 using Tests.Shared;
@@ -78,5 +81,42 @@ public sealed class DamagedSaveTests : IDisposable
 
         // The next run finds a good file at once.
         Assert.Equal(fromBackup ? 2 : 1, ProgressGame.Stored().Levels.Count);
+        AssertNoticeShows(fromBackup ? RVNotice.Restored : RVNotice.Lost, "en");
+    }
+
+    [Fact]
+    public void A_missing_save_beside_a_good_backup_restores_the_backup_keeps_it_and_says_so_in_the_players_language()
+    {
+        ProgressGame.Use(m_content.Path, m_data.Path);
+        ProgressGame.Store(Progress(), ProgressGame.SaveName + ".bak");
+        byte[] backup = File.ReadAllBytes(Path.Combine(m_data.Path, ProgressGame.SaveName + ".bak"));
+
+        Isolated.Run<DamagedSaveTests>(nameof(RestoreMissingSave));
+
+        Assert.Equal(backup, File.ReadAllBytes(Path.Combine(m_data.Path, ProgressGame.SaveName + ".bak")));
+    }
+
+    private static void RestoreMissingSave()
+    {
+        using LogCapture log = Log.Capture();
+
+        HeadlessHost host = ProgressGame.Boot("ja-JP");
+
+        Assert.Equal(UserLevelData.Passed, RVUserDataManager.SP.GetLevelData("1")!.Type);
+        Assert.Equal(2, ProgressGame.Stored().Levels.Count);
+        AssertNoticeShows(RVNotice.Restored, "jp");
+        Assert.Single(log.Warnings, w => w.StartsWith("Told the player", StringComparison.Ordinal));
+
+        // The strip goes by itself, in real seconds.
+        host.RunFrames(7 * 60);
+        Assert.Null(VTDirector.SP.UICanvas!.SceneObject.Find("Notice"));
+    }
+
+    private static void AssertNoticeShows(string key, string language)
+    {
+        Assert.Equal([key], RVNotice.SP.Shown);
+        Text words = VTDirector.SP.UICanvas!.SceneObject.Find("Notice/Words")!.GetComponent<Text>()!;
+        Assert.Equal(UITextVoCfgMgr.SP[key]!.GetLang(language), words.Value);
+        Assert.False(string.IsNullOrEmpty(words.Value));
     }
 }

@@ -40,6 +40,10 @@ internal static class ProgressGame
     public static UserData Stored(string file = SaveName) =>
         VTJsonMapper.FromJson<UserData>(VTEncrypt.DecryptToString(File.ReadAllBytes(Path.Combine(DataFolder, file)), Key)!);
 
+    /// <summary>The record stored in <paramref name="folder"/>, read without the game.</summary>
+    public static UserData StoredIn(string folder) =>
+        VTJsonMapper.FromJson<UserData>(VTEncrypt.DecryptToString(File.ReadAllBytes(Path.Combine(folder, SaveName)), Key)!);
+
     public static void Store(UserData record, string file = SaveName) =>
         File.WriteAllBytes(Path.Combine(DataFolder, file), VTEncrypt.Encrypt(VTJsonMapper.ToJson(record), Key));
 

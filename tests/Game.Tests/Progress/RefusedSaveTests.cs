@@ -1,6 +1,5 @@
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Game.Bootstrap;
 using Game.Progress;
 using Game.Tests.Support;
 using Tests.Shared;
@@ -53,12 +52,19 @@ public sealed class RefusedSaveTests : IDisposable
         Assert.Empty(ProgressGame.Stored().Achievements);
         Assert.True(progress.IsAchievement(2));
 
+        // A refusal is said once, not at every save, and never as a stack trace.
+        progress.SetAchievement(4);
+        host.Step();
         Directory.Delete(Blocker);
         progress.SetAchievement(3);
         host.Step();
 
-        Assert.Equal([2, 3], ProgressGame.Stored().Achievements);
-        Assert.Single(log.Errors, e => e.Contains($"command tag {RVExecuteTag.SaveUserData} threw", StringComparison.Ordinal));
+        Assert.Equal([2, 4, 3], ProgressGame.Stored().Achievements);
+        Assert.Single(log.Errors, e => e.Contains($"The save {ProgressGame.SaveName} could not be written", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Errors, e => e.Contains(" at ", StringComparison.Ordinal) && e.Contains("Exception", StringComparison.Ordinal));
+        Assert.Single(log.Warnings, w => w.Contains("Told the player", StringComparison.Ordinal));
+        Assert.Contains(RVNotice.NotKept, RVNotice.SP.Shown);
+        Assert.Contains(log.Lines, l => l.Message.Contains("could be written again", StringComparison.Ordinal));
     }
 
     private static void RefusedAtStartUp()

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Game.Progress;
 using Game.Tests.Support;
+using SaveStress;
 using Vantle;
 using Xunit.Abstractions;
 
@@ -40,10 +41,44 @@ public sealed class SaveKillTests(ITestOutputHelper output)
         output.WriteLine($"{Kills} kills, {Kills} loads, {Kills} valid records; {tempLeft} kills landed while a new record was being written; {backups} loads also found an older valid backup.");
     }
 
+    [Fact]
+    public void Killing_a_recovery_before_any_of_its_file_steps_or_at_random_never_loses_the_progress_of_the_backup()
+    {
+        using var data = new TempFolder();
+        string content = GameProcess.ContentFolder;
+        var random = new Random(18);
+        int steps = 0;
+        for (int step = 0; ; step++)
+        {
+            string folder = Path.Combine(data.Path, $"step{step}");
+            KillRun.Prepare(folder);
+            bool killed = KillRun.KillAtStep(folder, content, step);
+            Assert.True(KillRun.Kept(KillRun.NextStart(folder, content)), $"a kill before file step {step} lost the progress");
+            if (!killed)
+            {
+                break;
+            }
+
+            steps++;
+        }
+
+        for (int kill = 0; kill < 8; kill++)
+        {
+            string folder = Path.Combine(data.Path, $"random{kill}");
+            KillRun.Prepare(folder);
+            KillRun.KillAtRandom(folder, content, random, 20000);
+            Assert.True(KillRun.Kept(KillRun.NextStart(folder, content)), $"random kill {kill} lost the progress");
+        }
+
+        // Set aside, restore (temporary file, rename), then the pass's save (temporary file, copy, rename, rename).
+        Assert.Equal(7, steps);
+        output.WriteLine($"{steps} kills at the file steps and 8 at random: no progress lost.");
+    }
+
     private static Process StartSaver(string folder, long counter)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (string arg in (string[])[Path.Combine(AppContext.BaseDirectory, "SaveStress.dll"), folder, ProgressGame.Key, counter.ToString(System.Globalization.CultureInfo.InvariantCulture)])
+        foreach (string arg in (string[])[Path.Combine(AppContext.BaseDirectory, "SaveStress.dll"), "save", folder, ProgressGame.Key, counter.ToString(System.Globalization.CultureInfo.InvariantCulture)])
         {
             start.ArgumentList.Add(arg);
         }

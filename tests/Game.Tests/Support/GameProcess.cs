@@ -36,8 +36,16 @@ internal static class GameProcess
 
         using Process process = Process.Start(start)!;
         Task<string> error = process.StandardError.ReadToEndAsync();
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, output + error.Result);
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+
+        // A run that hangs fails its test instead of stopping the suite.
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            return (-1, "the game did not exit within 60 s\n" + output.Result + error.Result);
+        }
+
+        return (process.ExitCode, output.Result + error.Result);
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Content;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Game.Bootstrap;
 using Game.Progress;
 using Game.Tests.Progress;
@@ -100,15 +101,18 @@ public sealed class GameTablesTests : IDisposable
     }
 
     [Fact]
-    public void A_table_that_does_not_fit_its_records_stops_start_up_naming_the_table() =>
+    public void A_table_that_does_not_fit_its_records_is_an_error_naming_table_file_and_place_and_the_game_starts_without_it() =>
         Run(nameof(BrokenTable), ProgressGame.ContentWith(levelTable: """[ {"ID": "1", "Path": "Level1", "Order": "first"} ]"""));
 
     private static void BrokenTable()
     {
-        var error = Assert.Throws<InvalidDataException>(() => ProgressGame.Boot());
+        using LogCapture log = Log.Capture();
 
-        Assert.Contains("LevelVoCfgMgr", error.Message, StringComparison.Ordinal);
-        Assert.Contains("Configs/LevelCfg", error.Message, StringComparison.Ordinal);
+        HeadlessHost host = ProgressGame.Boot();
+
+        Assert.Contains(log.Errors, e => e.StartsWith("content/Configs/LevelCfg.json ($[0].Order, line 1): table LevelVoCfgMgr", StringComparison.Ordinal));
+        Assert.Equal("Welcome", host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Empty(LevelVoCfgMgr.SP.ItemTable);
     }
 
     [Fact]

@@ -58,12 +58,16 @@ public sealed class TableTemplateTests
     [InlineData("""[ null ]""")]
     [InlineData("""[ {"ID": 1.5} ]""")]
     [InlineData("[ {\"ID\": 1 ")]
-    public void A_text_that_is_not_an_array_of_its_records_stops_with_the_table_and_file_named(string json)
+    public void A_text_that_is_not_an_array_of_its_records_is_an_error_naming_the_table_file_and_place_and_loads_nothing(string json)
     {
-        var error = Assert.Throws<InvalidDataException>(() => BrokenTextTable.SP.Init(Text(json)));
+        using LogCapture log = Log.Capture();
 
-        Assert.Contains("BrokenTextTable", error.Message, StringComparison.Ordinal);
-        Assert.Contains("Configs/TestCfg", error.Message, StringComparison.Ordinal);
+        BrokenTextTable.SP.Init(Text(json));
+
+        string error = Assert.Single(log.Errors);
+        Assert.Contains("table BrokenTextTable", error, StringComparison.Ordinal);
+        Assert.StartsWith("content/Configs/TestCfg.json (", error, StringComparison.Ordinal);
+        Assert.Contains(json == "[ {\"ID\": 1 " ? "line 1" : json.StartsWith('{') ? "line 1" : "[0]", error, StringComparison.Ordinal);
         Assert.Empty(BrokenTextTable.SP.ItemTable);
     }
 

@@ -118,8 +118,12 @@ public sealed partial class VTDirector
     private void StartUp()
     {
         EngineRuntime runtime = m_runtime;
+        // A file that is there but cannot be read is named as such, after its problems in the log: the
+        // message of a missing file would send the reader looking for a file that exists.
         m_EngineConfig = runtime.Content.Load<VTEngineConfig>(VTEngineConfig.VTEngineConfigFileName)
-            ?? throw new VTStartUpException("Resources文件夹下没有引擎配置文件!");
+            ?? throw new VTStartUpException(runtime.Content.Exists(VTEngineConfig.VTEngineConfigFileName, typeof(VTEngineConfig))
+                ? $"{VTEngineConfig.VTEngineConfigFileName}.json cannot be read as the engine configuration; its problems are logged above."
+                : "Resources文件夹下没有引擎配置文件!");
 
         VTEventManager.SP = new VTEventManager();
         VTSchedule.SP = new VTSchedule();
