@@ -17,5 +17,5 @@ public sealed class QuittableTarget(IScriptTarget inner) : IScriptTarget
         }
     }
 
-    public bool TrySaveScreenshot(string path) => inner.TrySaveScreenshot(path);
+    public bool TrySaveScreenshot(string path, bool asDrawn) => inner.TrySaveScreenshot(path, asDrawn);
 }

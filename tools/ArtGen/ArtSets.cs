@@ -18,6 +18,7 @@ internal static class ArtSets
         new MechanicsRooms(),
         new MechanicsPictures(),
         new DialogueSprites(),
+        new WindowIcon(),
         new StandInAds(),
     ];
 }
