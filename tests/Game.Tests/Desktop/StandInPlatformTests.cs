@@ -43,8 +43,8 @@ public sealed class StandInPlatformTests
         string early = Path.Combine(data.Path, "closed-early.json");
         string opened = Path.Combine(data.Path, "hint-opened.json");
         File.WriteAllText(hint, $$"""
-            [ { "waitFrames": 30 }, { "tap": "Canvas/StartButton" }, { "waitFor": "Canvas/List/Column/Room1" }, { "waitFrames": 5 },
-              { "tap": "Canvas/List/Column/Room1/lock_img" }, { "waitFor": "GuidePanel/Box/CloseBtn" }, { "tap": "GuidePanel/Box/CloseBtn" },
+            [ { "waitFrames": 30 }, { "tap": "Canvas/StartButton" }, { "waitFor": "Canvas/SafeArea/List/Column/Room1" }, { "waitFrames": 5 },
+              { "tap": "Canvas/SafeArea/List/Column/Room1/lock_img" }, { "waitFor": "GuidePanel/Box/CloseBtn" }, { "tap": "GuidePanel/Box/CloseBtn" },
               { "waitSeconds": 1 }, { "assertObject": "StandInAds/Banner" }, { "screenshot": {{Shot("banner")}} },
               { "tap": "GameUI/SafeArea/TopBar/TipBtn" }, { "waitSeconds": 1 }, { "tap": "StandInAds/RewardedVideo/CloseBtn" },
               { "waitSeconds": 6 }, { "dump": {{JsonSerializer.Serialize(early)}} },

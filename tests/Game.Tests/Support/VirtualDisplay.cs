@@ -20,9 +20,9 @@ internal sealed class VirtualDisplay : IDisposable
             return;
         }
 
-        // A display number nobody holds yet: another server's socket or lock file would make Xvfb refuse to start.
-        int number = Enumerable.Range(0, 50).Select(_ => 90 + Random.Shared.Next(0, 400))
-            .First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        // A display number no live server holds: a server killed at the end of a test leaves its socket and
+        // lock file behind, and Xvfb takes such a number over, so only a lock of a running process counts.
+        int number = Enumerable.Range(0, 200).Select(_ => 90 + Random.Shared.Next(0, 400)).First(IsFree);
         Name = $":{number}";
         var start = new ProcessStartInfo(xvfb)
         {
@@ -32,7 +32,7 @@ internal sealed class VirtualDisplay : IDisposable
         };
         m_server = Process.Start(start)!;
         string socket = $"/tmp/.X11-unix/X{number}";
-        for (int i = 0; i < 100 && !File.Exists(socket) && !m_server.HasExited; i++)
+        for (int i = 0; i < 100 && !(File.Exists(socket) && HolderOf(number) == m_server.Id) && !m_server.HasExited; i++)
         {
             Thread.Sleep(50);
         }
@@ -55,6 +55,35 @@ internal sealed class VirtualDisplay : IDisposable
         }
 
         m_server?.Dispose();
+    }
+
+    private static bool IsFree(int number) =>
+        File.Exists($"/tmp/.X{number}-lock") ? HolderOf(number) is not { } holder || !IsRunning(holder) : !File.Exists($"/tmp/.X11-unix/X{number}");
+
+    /// <summary>The process id written in the display's lock file, or none when there is no readable one.</summary>
+    private static int? HolderOf(int number)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), out int pid) ? pid : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     private static string? FindOnPath(string program) =>
