@@ -211,11 +211,23 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        // Counter-clockwise on screen: top-left, bottom-left, bottom-right, top-right.
-        Vertex(quad.TopLeft, u0, v0);
-        Vertex(quad.BottomLeft, u0, v1);
-        Vertex(quad.BottomRight, u1, v1);
-        Vertex(quad.TopRight, u1, v0);
+        // Counter-clockwise on screen: top-left, bottom-left, bottom-right, top-right. A quad mirrored on one
+        // axis turns the other way round and would be culled as a back face, so it is sent in reverse.
+        Vector2 across = quad.BottomRight - quad.BottomLeft, up = quad.TopLeft - quad.BottomLeft;
+        if ((across.X * up.Y) - (across.Y * up.X) >= 0f)
+        {
+            Vertex(quad.TopLeft, u0, v0);
+            Vertex(quad.BottomLeft, u0, v1);
+            Vertex(quad.BottomRight, u1, v1);
+            Vertex(quad.TopRight, u1, v0);
+        }
+        else
+        {
+            Vertex(quad.TopRight, u1, v0);
+            Vertex(quad.BottomRight, u1, v1);
+            Vertex(quad.BottomLeft, u0, v1);
+            Vertex(quad.TopLeft, u0, v0);
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

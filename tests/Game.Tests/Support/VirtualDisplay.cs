@@ -9,6 +9,7 @@ namespace Game.Tests.Support;
 internal sealed class VirtualDisplay : IDisposable
 {
     private readonly Process? m_server;
+    private readonly int m_number;
 
     public VirtualDisplay()
     {
@@ -20,9 +21,10 @@ internal sealed class VirtualDisplay : IDisposable
             return;
         }
 
-        // A display number no live server holds: a server killed at the end of a test leaves its socket and
-        // lock file behind, and Xvfb takes such a number over, so only a lock of a running process counts.
-        int number = Enumerable.Range(0, 200).Select(_ => 90 + Random.Shared.Next(0, 400)).First(IsFree);
+        // A display number nobody holds yet: another server's socket or lock file would make Xvfb refuse to start.
+        int number = Enumerable.Range(0, 50).Select(_ => 90 + Random.Shared.Next(0, 400))
+            .First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        m_number = number;
         Name = $":{number}";
         var start = new ProcessStartInfo(xvfb)
         {
@@ -32,7 +34,7 @@ internal sealed class VirtualDisplay : IDisposable
         };
         m_server = Process.Start(start)!;
         string socket = $"/tmp/.X11-unix/X{number}";
-        for (int i = 0; i < 100 && !(File.Exists(socket) && HolderOf(number) == m_server.Id) && !m_server.HasExited; i++)
+        for (int i = 0; i < 100 && !File.Exists(socket) && !m_server.HasExited; i++)
         {
             Thread.Sleep(50);
         }
@@ -48,42 +50,23 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        if (m_server is { HasExited: false })
+        if (m_server is null)
+        {
+            return;
+        }
+
+        if (!m_server.HasExited)
         {
             m_server.Kill();
             m_server.WaitForExit();
         }
 
-        m_server?.Dispose();
-    }
+        m_server.Dispose();
 
-    private static bool IsFree(int number) =>
-        File.Exists($"/tmp/.X{number}-lock") ? HolderOf(number) is not { } holder || !IsRunning(holder) : !File.Exists($"/tmp/.X11-unix/X{number}");
-
-    /// <summary>The process id written in the display's lock file, or none when there is no readable one.</summary>
-    private static int? HolderOf(int number)
-    {
-        try
-        {
-            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), out int pid) ? pid : null;
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-    }
-
-    private static bool IsRunning(int pid)
-    {
-        try
-        {
-            using var process = Process.GetProcessById(pid);
-            return !process.HasExited;
-        }
-        catch (ArgumentException)
-        {
-            return false;
-        }
+        // A killed server cannot remove its lock and socket; left behind, they would use up the display numbers
+        // of every later run on this machine. The number was free when this display took it, so they are ours.
+        File.Delete($"/tmp/.X{m_number}-lock");
+        File.Delete($"/tmp/.X11-unix/X{m_number}");
     }
 
     private static string? FindOnPath(string program) =>
