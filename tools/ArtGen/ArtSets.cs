@@ -25,5 +25,6 @@ internal static class ArtSets
         new BakeryRooms(),
         new BakeryPictures(),
         new WindowIcon(),
+        new StandInAds(),
     ];
 }
