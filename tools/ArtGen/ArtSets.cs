@@ -24,6 +24,8 @@ internal static class ArtSets
         new LighthousePictures(),
         new BakeryRooms(),
         new BakeryPictures(),
+        new WindmillRooms(),
+        new WindmillPictures(),
         new WindowIcon(),
         new StandInAds(),
     ];

@@ -14,5 +14,8 @@ internal static class LaterIcons
         .Add("item_flour", size, size, BakeryProps.Flour)
         .Add("item_milk", size, size, BakeryProps.Milk)
         .Add("item_dough", size, size, BakeryProps.Dough)
-        .Add("item_loaf", size, size, BakeryProps.LoafIcon);
+        .Add("item_loaf", size, size, BakeryProps.LoafIcon)
+        .Add("item_sailcloth", size, size, WindmillProps.Cloth)
+        .Add("item_rope", size, size, WindmillProps.RopeIcon)
+        .Add("item_rigged_sail", size, size, WindmillProps.RiggedSail);
 }

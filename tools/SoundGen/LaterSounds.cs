@@ -1,6 +1,6 @@
 namespace SoundGen;
 
-/// <summary>The sounds of the later rooms under "Audio/": the greenhouse's loop, water poured from a can the sea round the lighthouse and the bakery's fire.</summary>
+/// <summary>The sounds of the later rooms under "Audio/": the greenhouse's loop, water poured from a can the sea round the lighthouse, the bakery's fire and the wind at the mill.</summary>
 internal static class LaterSounds
 {
     private const double Tau = Math.PI * 2;
@@ -11,6 +11,7 @@ internal static class LaterSounds
         yield return ("Audio/pour", Pour());
         yield return ("Audio/ambience_sea", SeaAmbience());
         yield return ("Audio/ambience_bakery", BakeryAmbience());
+        yield return ("Audio/ambience_mill", MillAmbience());
     }
 
     /// <summary>Warm air under the glass, drops falling from the roof and a bird outside, looping without a seam.</summary>
@@ -57,6 +58,21 @@ internal static class LaterSounds
         foreach (double start in (double[])[0.4, 1.1, 1.25, 2.7, 3.9, 4.05, 5.2])
         {
             mixer.Add(start, 0.06, t => 0.5 * crack() * Math.Exp(-t * 80));
+        }
+
+        return mixer;
+    }
+
+    /// <summary>Wind over the meadow and the slow creak of old timber, looping without a seam.</summary>
+    private static Mixer MillAmbience()
+    {
+        const double length = 8.0;
+        var mixer = new Mixer(length, loop: true);
+        Func<double> wind = LevelSounds.LowNoise(0x3111A11, 0.04);
+        mixer.Add(0, length + LevelSounds.Seam, LevelSounds.CrossFaded(t => 0.6 * wind() * (0.6 + (0.4 * Math.Sin(Tau * 2 * t / length))), length));
+        foreach (double start in (double[])[1.5, 5.2])
+        {
+            mixer.Add(start, 0.6, t => 0.2 * Math.Sign(Math.Sin(Tau * (140 + (60 * t)) * t)) * Math.Sin(Math.PI * t / 0.6));
         }
 
         return mixer;

@@ -27,8 +27,9 @@ public sealed class WalkthroughTests
         ("Level6", "6", "7"),
         ("Level7", "7", "8"),
         ("Level8", "8", "9"),
-        ("Level9", "9", null),
-        ("Level9-lose", "9", null),
+        ("Level9", "9", "10"),
+        ("Level9-lose", "9", "10"),
+        ("Level10", "10", null),
     ];
 
     [Fact]
