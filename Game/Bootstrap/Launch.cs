@@ -135,8 +135,8 @@ public sealed class Launch : VTLaunchApp
     }
 
     /// <summary>
-    /// Reads the tables again after the content has changed; a table whose file is missing or broken keeps
-    /// its records. The channel tables stay: they describe the build's platform, not the game's content.
+    /// Reads the tables and the atlases again after the content has changed; a table or atlas whose file is
+    /// missing or broken keeps what it held. The channel tables stay: they describe the build's platform, not the game's content.
     /// </summary>
     public static void ReloadCfg()
     {
@@ -145,6 +145,8 @@ public sealed class Launch : VTLaunchApp
         {
             manager.Reload(content.Load<TextResource>(path));
         }
+
+        RVAtlasManager.SP.ReloadAtlases();
     }
 
     /// <summary>The game's tables with their resources, in the order they load.</summary>

@@ -17,7 +17,7 @@ public sealed class HotReloadTests
     private const string Title = "window_title";
 
     [Fact]
-    public void F5_reads_the_edited_tables_and_restarts_the_level_at_its_stage_with_the_record_untouched() =>
+    public void F5_reads_the_edited_tables_and_atlases_and_restarts_the_level_at_its_stage_with_the_record_untouched() =>
         BootedGame.Run<HotReloadTests>(nameof(ReloadOnStageThree));
 
     [Fact]
@@ -69,11 +69,14 @@ public sealed class HotReloadTests
         Dictionary<string, byte[]> record = Record(VTApplicationInfo.PersistentDataPath);
         string titles = Path.Combine(BootedGame.ContentPath, "Configs", "UITextCfg.json");
         File.WriteAllText(titles, File.ReadAllText(titles).Replace("\"en\": \"Escape\"", "\"en\": \"Escape, edited\"", StringComparison.Ordinal));
+        string atlas = Path.Combine(BootedGame.ContentPath, "Atlas", "Panels.json");
+        File.WriteAllText(atlas, File.ReadAllText(atlas).Replace("\"ribbon\":", "\"ribbon_edited\":", StringComparison.Ordinal));
 
         Press(host, Key.F5);
         host.RunFrames(3);
 
         Assert.Equal("Escape, edited", UITextVoCfgMgr.SP.GetConfig(Title)!.LangTxt["en"]);
+        Assert.Equal((false, true), (RVAtlasManager.SP.GetSprite("ribbon", "Panels") is not null, RVAtlasManager.SP.GetSprite("ribbon_edited", "Panels") is not null));
         Assert.Equal("Level2", VTDirector.SP.CurScene!.Name);
         Assert.Equal((3, 3), (CurrentLevel().CurStage, StateMachineGlobals.Current.Find<int>(RVStageTransitionBase.GlobalCurStageName)!.Value));
         Assert.Equal("2", LevelManager.SP.CurLevelVo!.ID);
