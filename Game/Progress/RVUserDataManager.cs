@@ -102,6 +102,9 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
 
     public void ClearCurLevelWinAnimate() => m_CurLevelWinAnimate = null;
 
+    /// <summary>The level-select screen has shown <paramref name="levelID"/> opening; it is not shown again.</summary>
+    public void ClearLevelLockAnimate(string levelID) => m_LevelLockAnimates.Remove(levelID);
+
     /// <summary>
     /// Loads the record from "<paramref name="dataName"/>.vantle" ("UserData.vantle" when none is given), or
     /// makes the first-run record and writes it at once. Needs the dispatcher and the level table.
