@@ -18,5 +18,6 @@ internal static class ArtSets
         new MechanicsRooms(),
         new MechanicsPictures(),
         new DialogueSprites(),
+        new RippleSprite(),
     ];
 }

@@ -1,7 +1,11 @@
+using System.Numerics;
 using Engine.Audio;
+using Engine.Events;
+using Engine.Input;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Bootstrap;
+using Game.Desktop.Scripting;
 using Game.Level;
 using Game.Progress;
 using Game.Tests.Bootstrap;
@@ -23,6 +27,81 @@ public sealed class SelectScreenFeelTests
     [Fact]
     public void A_new_scene_and_a_new_stage_come_out_of_dark_without_delaying_the_change() =>
         BootedGame.Run<SelectScreenFeelTests>(nameof(Fades));
+
+    [Fact]
+    public void A_press_on_nothing_in_a_room_leaves_a_ring_there_and_a_press_on_a_thing_does_not() =>
+        BootedGame.Run<SelectScreenFeelTests>(nameof(Ripple));
+
+    private static void Ripple()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        RVUserDataManager.SP.IsGuide = true;
+        LevelManager.SP.CreateLevel("1");
+        host.RunSeconds(1f);
+        TapRipple ripple = VTDirector.SP.CurScene!.RootObjects.Single(r => r.Name == TapRipple.TemplatePath).GetComponent<TapRipple>()!;
+        Assert.Equal(0, ripple.Showing);
+
+        // The door answers its own tap; the wall above the room's props is nothing.
+        Press(host, ObjectScreenPoint.Of(Find("Stage1/Door")!, host.Runtime)!.Value);
+        Assert.Equal(0, ripple.Showing);
+        Vector2 nothing = Nothing();
+        Press(host, nothing);
+        Press(host, nothing + new Vector2(40, 0));
+        Assert.Equal(2, ripple.Showing);
+        Image ring = ripple.SceneObject.GetChild(0).GetComponent<Image>()!;
+        Assert.Equal(nothing, ObjectScreenPoint.Of(ring.SceneObject, host.Runtime)!.Value, new PointNear());
+        host.RunSeconds(0.6f);
+        Assert.Equal(0, ripple.Showing);
+
+        // More presses than rings reuse the oldest.
+        for (int i = 0; i < 6; i++)
+        {
+            Press(host, nothing);
+        }
+
+        Assert.Equal(ripple.SceneObject.ChildCount, ripple.Showing);
+    }
+
+    /// <summary>A point of the screen that no raycaster hits.</summary>
+    private static Vector2 Nothing()
+    {
+        var events = VTDirector.SP.RootObject.GetComponent<EventSystem>()!;
+        var probe = new PointerEvent();
+        var hits = new List<PointerHit>();
+        for (int y = 1100; y > 100; y -= 50)
+        {
+            for (int x = 60; x < 700; x += 50)
+            {
+                probe.Position = new Vector2(x, y);
+                events.RaycastAll(probe, hits);
+                if (hits.Count == 0)
+                {
+                    return probe.Position;
+                }
+            }
+        }
+
+        throw new InvalidOperationException("every point of the room answers a tap");
+    }
+
+    private static void Press(HeadlessHost host, Vector2 at)
+    {
+        host.Runtime.Input.TouchSupported = true;
+        var finger = new PointerAsTouch();
+        finger.Report(host.Runtime.Input, at, down: true);
+        host.Step();
+        finger.Report(host.Runtime.Input, at, down: false);
+        host.Step();
+        finger.Report(host.Runtime.Input, at, down: false);
+        host.Step();
+    }
+
+    private sealed class PointNear : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) < 2f;
+
+        public int GetHashCode(Vector2 obj) => 0;
+    }
 
     private static void LockedDoor()
     {
