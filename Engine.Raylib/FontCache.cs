@@ -7,17 +7,18 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The game's fonts, baked with exactly the characters the texts have used so far, at two sizes: body
-/// texts scale down from the smaller bake and titles from the larger, so neither turns blurry or ragged. A
-/// text with a character not yet baked makes its font bake again with it added, before the frame draws, so
-/// no text ever shows a missing-glyph box for a character the font has.
+/// The game's fonts, baked with exactly the characters the texts have used so far, at the pixel size a text
+/// shows in the window, rounded up to one of a few steps: a text scales down by at most a fifth from its
+/// bake, so it is sharp in a large window and not a blur of a large bake in a small one, and a text whose
+/// size is animated does not bake every frame. A text with a character not yet baked makes its font bake
+/// again with it added, before the frame draws, so no text ever shows a missing-glyph box for a character
+/// the font has.
 /// </summary>
 internal sealed unsafe class FontCache : IDisposable
 {
-    /// <summary>Texts up to this size draw from the small bake, larger ones from the large bake.</summary>
-    public const int SmallBakeSize = 56;
-
-    public const int LargeBakeSize = 144;
+    // Steps of about a fifth; above the last, texts scale up from it, as an atlas of many characters at a
+    // larger size would outgrow a texture.
+    private static readonly int[] s_bakeSizes = [12, 15, 18, 22, 27, 32, 40, 48, 56, 68, 80, 96, 116, 140, 168, 200];
 
     public const string DefaultFont = "Fonts/WenQuanYiMicroHei";
 
@@ -68,7 +69,7 @@ internal sealed unsafe class FontCache : IDisposable
 
     private BakedFont Baked(string fontPath, float fontSize)
     {
-        int size = fontSize <= SmallBakeSize ? SmallBakeSize : LargeBakeSize;
+        int size = BakeSize(fontSize);
         if (!m_fonts.TryGetValue((fontPath, size), out BakedFont? font))
         {
             // A font path that leaves content, by its text or by a link, is a missing font: the built-in one draws.
@@ -78,6 +79,20 @@ internal sealed unsafe class FontCache : IDisposable
         }
 
         return font;
+    }
+
+    /// <summary>The size a text of <paramref name="fontSize"/> pixels is drawn from: the first step at least as large, else the last.</summary>
+    internal static int BakeSize(float fontSize)
+    {
+        foreach (int size in s_bakeSizes)
+        {
+            if (fontSize <= size)
+            {
+                return size;
+            }
+        }
+
+        return s_bakeSizes[^1];
     }
 
     private sealed class BakedFont(string file, string fontPath, int size) : IDisposable

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Engine.Raylib;
 
-/// <summary>The desktop keys behind the game's keys: Escape is the phone's back key and "Cancel", Enter is "Submit".</summary>
+/// <summary>
+/// The desktop keys and pad buttons behind the game's keys: Escape (or the pad's back) is the phone's back
+/// key and "Cancel", Enter (or the pad's confirm) is "Submit", the arrows and the pad's cross move the focus.
+/// </summary>
 internal static class KeyMap
 {
     public static readonly (Key Key, KeyboardKey Desktop)[] Keys =
@@ -15,5 +18,21 @@ internal static class KeyMap
         (Key.Left, KeyboardKey.Left),
         (Key.Right, KeyboardKey.Right),
         (Key.Space, KeyboardKey.Space),
+        (Key.Tab, KeyboardKey.Tab),
+        (Key.F1, KeyboardKey.F1),
+        (Key.F2, KeyboardKey.F2),
+        (Key.F3, KeyboardKey.F3),
+    ];
+
+    /// <summary>The first pad's buttons: the lower face button confirms and the right one goes back, as pads usually mean them.</summary>
+    public static readonly (Key Key, GamepadButton Pad)[] PadButtons =
+    [
+        (Key.Escape, GamepadButton.RightFaceRight),
+        (Key.Enter, GamepadButton.RightFaceDown),
+        (Key.Up, GamepadButton.LeftFaceUp),
+        (Key.Down, GamepadButton.LeftFaceDown),
+        (Key.Left, GamepadButton.LeftFaceLeft),
+        (Key.Right, GamepadButton.LeftFaceRight),
+        (Key.Tab, GamepadButton.RightTrigger1),
     ];
 }

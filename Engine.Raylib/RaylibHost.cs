@@ -13,8 +13,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Runs a runtime in a desktop window: each frame it reads the mouse and keys into the runtime's input,
-/// runs the frame, renders the logical screen into a texture and scales that into the window with
-/// letterboxing. Window focus becomes application focus, minimising becomes a pause, closing a quit.
+/// runs the frame, renders the logical screen into a texture of the size it shows at in the window and
+/// puts that into the window with letterboxing, so the picture is drawn at the window's own resolution. Window focus becomes application focus, minimising becomes a pause, closing a quit.
 /// Between frames it waits out the frame's time itself, reading the input meanwhile (see <see cref="FramePacer"/>).
 /// </summary>
 public sealed class RaylibHost : IDisposable
@@ -30,13 +30,19 @@ public sealed class RaylibHost : IDisposable
     private readonly PointerFeed m_pointer = new();
     private readonly MouseSamples m_mouse = new();
     private readonly FramePacer m_pacer;
-    private readonly RenderTexture2D m_target;
+    private RenderTexture2D m_target;
     private readonly RaylibRenderer m_renderer;
     private readonly RaylibAudioOutput? m_audio;
     private bool m_focused = true;
     private bool m_minimized;
     private bool m_disposed;
     private bool m_shownFirstFrame;
+    private bool m_pointingHand;
+    private bool m_toggleHeld;
+    private bool m_paused;
+    private bool m_pauseHeld;
+    private bool m_stepHeld;
+    private readonly WindowFrame m_window;
 
     public RaylibHost(EngineRuntime runtime, RaylibHostOptions options)
     {
@@ -55,13 +61,13 @@ public sealed class RaylibHost : IDisposable
 
         // Escape is the phone's back key here, never a way to close the window.
         SetExitKey(KeyboardKey.Null);
+        m_window = new WindowFrame(options);
 
         // The host paces the frames itself, so it can read the input while it waits.
         SetTargetFPS(0);
         m_pacer = new FramePacer(options.TargetFramesPerSecond, options.VSync);
-        m_target = LoadRenderTexture(runtime.Screen.Width, runtime.Screen.Height);
-        SetTextureFilter(m_target.Texture, TextureFilter.Bilinear);
-        m_renderer = new RaylibRenderer(runtime.Content.Resolver, m_target);
+        m_target = LoadTarget(DrawnSize(Letterbox));
+        m_renderer = new RaylibRenderer(runtime.Content.Resolver, m_target, Scale(m_target));
         runtime.Renderer.Backend = m_renderer;
         runtime.Renderer.TextMeasurer = m_renderer.Text;
         m_audio = RaylibAudioOutput.TryOpen();
@@ -78,6 +84,29 @@ public sealed class RaylibHost : IDisposable
     public bool CloseRequested => WindowShouldClose();
 #pragma warning restore CA1822
 
+    /// <summary>
+    /// Asked before the mouse is read: while it answers true, something else (the keyboard's play) writes the
+    /// pointer, and the mouse leaves it alone.
+    /// </summary>
+    public Func<bool>? PointerTaken { get; set; }
+
+    /// <summary>
+    /// Asked each frame whether what is under the mouse (a logical-screen point) can be tapped, for the
+    /// pointing hand; none keeps the arrow.
+    /// </summary>
+    public Func<Vector2, bool>? Tappable { get; set; }
+
+    /// <summary>Turns on the developer's keys: F2 pauses the frame loop, F3 steps it one frame.</summary>
+    public bool DevKeys { get; set; }
+
+    /// <summary>Where the window is and how large, windowed, and whether it fills the screen now; to remember it for the next run.</summary>
+    public WindowPlace Place => m_window.Place;
+
+    /// <summary>Names the window, in the player's language.</summary>
+#pragma warning disable CA1822 // The window is one per process, but callers ask the host they opened, not raylib.
+    public void SetTitle(string title) => SetWindowTitle(title);
+#pragma warning restore CA1822
+
     /// <summary>Where the logical screen sits in the window this frame.</summary>
     public Letterbox Letterbox => Letterbox.Fit(new Vector2(m_runtime.Screen.Width, m_runtime.Screen.Height), new Vector2(GetScreenWidth(), GetScreenHeight()));
 
@@ -89,6 +118,14 @@ public sealed class RaylibHost : IDisposable
         if (!m_options.ScriptedInput)
         {
             ReadInput();
+        }
+
+        FitTarget();
+        if (HoldFrame())
+        {
+            Present();
+            m_pacer.Wait(m_mouse);
+            return;
         }
 
         m_runtime.RunFrame(m_options.FixedFrameTime ?? MathF.Min(GetFrameTime(), MaxFrameTime));
@@ -104,10 +141,37 @@ public sealed class RaylibHost : IDisposable
         m_pacer.Wait(m_mouse);
     }
 
-    /// <summary>Saves the logical screen as last drawn, at its own size, to a PNG file.</summary>
-    public void SaveScreenshot(string path)
+    /// <summary>
+    /// Saves the last frame to a PNG file: at the logical screen's own size, drawn again at that size when the
+    /// window shows it at another, so a script's pictures do not depend on the window; or, with
+    /// <paramref name="asDrawn"/>, as the window shows it.
+    /// </summary>
+    public void SaveScreenshot(string path, bool asDrawn = false)
     {
-        Raylib_cs.Image image = LoadImageFromTexture(m_renderer.Output.Texture);
+        var logical = (Width: m_runtime.Screen.Width, Height: m_runtime.Screen.Height);
+        if (asDrawn || (m_target.Texture.Width, m_target.Texture.Height) == logical)
+        {
+            Save(m_renderer.Output, path);
+            return;
+        }
+
+        RenderTexture2D picture = LoadTarget(logical);
+        try
+        {
+            m_renderer.UseTarget(picture, 1f);
+            m_renderer.Redraw();
+            Save(m_renderer.Output, path);
+        }
+        finally
+        {
+            m_renderer.UseTarget(m_target, Scale(m_target));
+            UnloadRenderTexture(picture);
+        }
+    }
+
+    private static void Save(RenderTexture2D frame, string path)
+    {
+        Raylib_cs.Image image = LoadImageFromTexture(frame.Texture);
         try
         {
             // Render textures are stored bottom-up.
@@ -150,6 +214,39 @@ public sealed class RaylibHost : IDisposable
         CloseWindow();
     }
 
+    /// <summary>The pixels the logical screen covers in the window; at least one each way, so a minimised window keeps a target.</summary>
+    private static (int Width, int Height) DrawnSize(Letterbox letterbox) =>
+        (Math.Max(1, (int)MathF.Round(letterbox.Destination.Width)), Math.Max(1, (int)MathF.Round(letterbox.Destination.Height)));
+
+    private static RenderTexture2D LoadTarget((int Width, int Height) size)
+    {
+        RenderTexture2D target = LoadRenderTexture(size.Width, size.Height);
+        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        return target;
+    }
+
+    private float Scale(RenderTexture2D target) => (float)target.Texture.Width / m_runtime.Screen.Width;
+
+    /// <summary>Makes the target the window's drawn size again after a resize; a frame of the same size changes nothing.</summary>
+    private void FitTarget()
+    {
+        if (IsWindowMinimized())
+        {
+            return;
+        }
+
+        (int width, int height) = DrawnSize(Letterbox);
+        if (width == m_target.Texture.Width && height == m_target.Texture.Height)
+        {
+            return;
+        }
+
+        RenderTexture2D former = m_target;
+        m_target = LoadTarget((width, height));
+        m_renderer.UseTarget(m_target, Scale(m_target));
+        UnloadRenderTexture(former);
+    }
+
     private void ReportWindowState()
     {
         bool focused = IsWindowFocused();
@@ -175,10 +272,78 @@ public sealed class RaylibHost : IDisposable
             input.SetKey(key, IsKeyDown(desktop));
         }
 
-        m_pointer.Report(input, m_mouse.TakeReading(Letterbox.WindowToLogical(GetMousePosition())));
+        if (IsGamepadAvailable(0))
+        {
+            foreach ((Key key, GamepadButton pad) in KeyMap.PadButtons)
+            {
+                if (IsGamepadButtonDown(0, pad))
+                {
+                    input.SetKey(key, true);
+                }
+            }
+        }
+
+        // Held, not pressed: the pacer reads the input while it waits, so raylib's own edge would be gone by now.
+        bool toggle = IsKeyDown(KeyboardKey.F11) || (AltHeld() && IsKeyDown(KeyboardKey.Enter));
+        if (toggle && !m_toggleHeld)
+        {
+            m_window.ToggleFullscreen();
+        }
+
+        m_toggleHeld = toggle;
+
+        // Alt+Enter is the window's; the game does not see it as a confirm.
+        if (AltHeld())
+        {
+            input.SetKey(Key.Enter, false);
+        }
+
+        Vector2 mouse = Letterbox.WindowToLogical(GetMousePosition());
+        ShowPointingHand(Tappable?.Invoke(mouse) == true);
+        PointerReading reading = m_mouse.TakeReading(mouse);
+        if (PointerTaken?.Invoke() == true)
+        {
+            return;
+        }
+
+        m_pointer.Report(input, reading);
         input.SetMouseButton(Input.MouseButton.Right, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         input.SetMouseButton(Input.MouseButton.Middle, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
         input.AddScroll(m_mouse.TakeWheel());
+    }
+
+    /// <summary>
+    /// With the developer's keys, F2 pauses the game's frames (the window still shows and reads the keys) and
+    /// F3 lets one frame run; true while this frame is held back.
+    /// </summary>
+    private bool HoldFrame()
+    {
+        if (!DevKeys || m_options.ScriptedInput)
+        {
+            return false;
+        }
+
+        bool pause = IsKeyDown(KeyboardKey.F2), step = IsKeyDown(KeyboardKey.F3);
+        if (pause && !m_pauseHeld)
+        {
+            m_paused = !m_paused;
+            Log.Info(m_paused ? "Paused: F3 runs one frame, F2 goes on." : "Going on.");
+        }
+
+        bool stepNow = step && !m_stepHeld;
+        (m_pauseHeld, m_stepHeld) = (pause, step);
+        return m_paused && !stepNow;
+    }
+
+    private static bool AltHeld() => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+
+    private void ShowPointingHand(bool hand)
+    {
+        if (hand != m_pointingHand)
+        {
+            m_pointingHand = hand;
+            SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
     }
 
     /// <summary>Scales the logical screen, drawn by the renderer during the frame, into the window.</summary>
@@ -189,7 +354,8 @@ public sealed class RaylibHost : IDisposable
         ClearBackground(Raylib_cs.Color.Black);
         Texture2D frame = m_renderer.Output.Texture;
         var source = new Rectangle(0, 0, frame.Width, -frame.Height);
-        var destination = new Rectangle(letterbox.Destination.X, letterbox.Destination.Y, letterbox.Destination.Width, letterbox.Destination.Height);
+        // Whole pixels, one texel to one pixel, so nothing is resampled on the way to the window.
+        var destination = new Rectangle(MathF.Round(letterbox.Offset.X), MathF.Round(letterbox.Offset.Y), frame.Width, frame.Height);
         DrawTexturePro(frame, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
         m_pacer.EndWork();
         EndDrawing();

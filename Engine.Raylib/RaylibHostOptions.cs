@@ -10,6 +10,15 @@ public sealed record RaylibHostOptions
 
     public int WindowHeight { get; init; } = 800;
 
+    /// <summary>Where the window's top left corner goes on the desktop; none lets the desktop place it.</summary>
+    public (int X, int Y)? WindowPosition { get; init; }
+
+    /// <summary>Opens the window filling the screen, as F11 or Alt+Enter toggle it.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>A PNG file for the window's icon; none keeps the desktop's own.</summary>
+    public string? IconFile { get; init; }
+
     /// <summary>Present the mouse as finger 0 so the game's touch paths run; off, the mouse path runs.</summary>
     public bool MouseAsTouch { get; init; } = true;
 

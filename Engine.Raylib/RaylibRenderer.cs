@@ -11,9 +11,10 @@ using RaylibColor = Raylib_cs.Color;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws the engine's draw list into the logical screen's render texture with raylib's batched quads. The list is in
-/// logical-screen pixels from the lower left; the render target counts from the top left, so every y is
-/// turned over once here. Nothing is allocated per frame once textures, fonts and shaders are loaded.
+/// Draws the engine's draw list into a render texture with raylib's batched quads. The list is in
+/// logical-screen pixels from the lower left; the target is the logical screen at the size it shows in the
+/// window, so every point is scaled to it and every y turned over once here, and texts are laid out at the
+/// size they show. Nothing is allocated per frame once textures, fonts and shaders are loaded.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 {
@@ -23,14 +24,17 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     private readonly FontCache m_fonts;
     private readonly ShaderCache m_shaders;
     private readonly Stack<Rect> m_clips = new();
-    private readonly RenderTexture2D m_target;
+    private RenderTexture2D m_target;
     private RenderTexture2D? m_scratch;
     private float m_height;
+    private float m_scale = 1f;
+    private DrawList? m_lastFrame;
     private Material? m_activeMaterial;
 
-    public RaylibRenderer(ContentResolver content, RenderTexture2D target)
+    public RaylibRenderer(ContentResolver content, RenderTexture2D target, float scale)
     {
         m_target = target;
+        m_scale = scale;
         Output = target;
         m_textures = new TextureCache(content);
         m_fonts = new FontCache(content);
@@ -43,9 +47,36 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>The finished frame: the logical screen after the camera's effects, for the host to show.</summary>
     public RenderTexture2D Output { get; private set; }
 
+    /// <summary>
+    /// Draws from now on into <paramref name="target"/>, <paramref name="scale"/> of its pixels to a logical
+    /// pixel. The caller owns the target; the effects' second texture follows its size.
+    /// </summary>
+    public void UseTarget(RenderTexture2D target, float scale)
+    {
+        if (m_scratch is { } scratch && (scratch.Texture.Width != target.Texture.Width || scratch.Texture.Height != target.Texture.Height))
+        {
+            UnloadRenderTexture(scratch);
+            m_scratch = null;
+        }
+
+        m_target = target;
+        m_scale = scale;
+        Output = target;
+    }
+
+    /// <summary>Draws the last frame again into the current target, for a picture of it at another size.</summary>
+    public void Redraw()
+    {
+        if (m_lastFrame is not null)
+        {
+            Draw(m_lastFrame);
+        }
+    }
+
     public void Draw(DrawList frame)
     {
         ArgumentNullException.ThrowIfNull(frame);
+        m_lastFrame = frame;
         m_height = frame.ScreenHeight;
         BeginTextureMode(m_target);
         // Flipped sprites arrive with their corners swapped, which turns their winding; nothing here is one-sided.
@@ -137,8 +168,8 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
             case DrawCommandKind.Text:
                 UseMaterial(null);
                 Rect bounds = command.Quad.Bounds;
-                var box = new Rectangle(bounds.X, m_height - bounds.YMax, bounds.Width, bounds.Height);
-                Text.Draw(command.Text ?? "", command.Font, command.FontSize, command.Alignment, command.Wrap, box, ToRaylib(command.Color));
+                var box = new Rectangle(bounds.X * m_scale, (m_height - bounds.YMax) * m_scale, bounds.Width * m_scale, bounds.Height * m_scale);
+                Text.Draw(command.Text ?? "", command.Font, command.FontSize * m_scale, command.Alignment, command.Wrap, box, ToRaylib(command.Color));
                 break;
             case DrawCommandKind.PushClip:
                 Rect clip = m_clips.Count > 0 ? Intersect(m_clips.Peek(), command.ClipRect) : command.ClipRect;
@@ -180,11 +211,23 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        // Counter-clockwise on screen: top-left, bottom-left, bottom-right, top-right.
-        Vertex(quad.TopLeft, u0, v0);
-        Vertex(quad.BottomLeft, u0, v1);
-        Vertex(quad.BottomRight, u1, v1);
-        Vertex(quad.TopRight, u1, v0);
+        // Counter-clockwise on screen: top-left, bottom-left, bottom-right, top-right. A quad mirrored on one
+        // axis turns the other way round and would be culled as a back face, so it is sent in reverse.
+        Vector2 across = quad.BottomRight - quad.BottomLeft, up = quad.TopLeft - quad.BottomLeft;
+        if ((across.X * up.Y) - (across.Y * up.X) >= 0f)
+        {
+            Vertex(quad.TopLeft, u0, v0);
+            Vertex(quad.BottomLeft, u0, v1);
+            Vertex(quad.BottomRight, u1, v1);
+            Vertex(quad.TopRight, u1, v0);
+        }
+        else
+        {
+            Vertex(quad.TopRight, u1, v0);
+            Vertex(quad.BottomRight, u1, v1);
+            Vertex(quad.BottomLeft, u0, v1);
+            Vertex(quad.TopLeft, u0, v0);
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -245,7 +288,7 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     private void Vertex(Vector2 point, float u, float v)
     {
         Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(point.X, m_height - point.Y);
+        Rlgl.Vertex2f(point.X * m_scale, (m_height - point.Y) * m_scale);
     }
 
     private (uint Id, float Width, float Height) Texture(string? path)
@@ -277,12 +320,14 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
     }
 
-    private static void Scissor(Rect clip)
+    private void Scissor(Rect clip)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
-        // The scissor counts in framebuffer rows from the bottom, which are logical-screen pixels as they are.
-        Rlgl.Scissor((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        // The scissor counts in framebuffer rows from the bottom, as logical-screen pixels do, only scaled.
+        float x = MathF.Floor(clip.X * m_scale);
+        float y = MathF.Floor(clip.Y * m_scale);
+        Rlgl.Scissor((int)x, (int)y, (int)MathF.Ceiling((clip.XMax * m_scale) - x), (int)MathF.Ceiling((clip.YMax * m_scale) - y));
     }
 
     private static Rect Intersect(Rect a, Rect b)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Desktop.Window;
 
 namespace Game.Desktop;
 
@@ -7,9 +8,13 @@ public sealed record CommandLine
 {
     public const string Usage = """
         Usage: Game.Desktop [options]
-          --width W --height H  open the window at W x H pixels (default 450 x 800); the game keeps its portrait screen
+          --width W --height H  open the window at W x H pixels (default: as it was left, else 450 x 800); the game's screen is letterboxed into it
+          --screen WxH        run the game on a phone screen of W x H pixels (default 720x1280), such as 1170x2532
+          --safe-area L,T,R,B give that screen a notch's and corners' insets in pixels from the left, top, right and bottom edges
           --script FILE       play the steps of a JSON script (below), then exit; a step that fails exits with 3
           --scene NAME        open the scene NAME instead of the first scene of the settings; a level's scene opens as that level
+          --record FILE       write what the player does (taps and drags on the objects they hit, keys, waits) as a script into FILE
+          --dev               the level maker's tools: F1 shows the state machines, the event bus and the bag; F2 pauses, F3 steps a frame
           --mouse             feed the mouse to the game as a mouse instead of as a finger
           --headless          run the frame loop without a window
           --frames N          run N frames and exit (headless by default 600; a window otherwise runs until closed)
@@ -19,7 +24,7 @@ public sealed record CommandLine
           --help              print this text
 
         A script is a JSON list of steps, each an object with one action. A point is [x, y] in logical-screen
-        pixels (720 x 1280, origin at the lower left); an object is a name, or a path from a named object such as
+        pixels (720 x 1280 or the --screen size, origin at the lower left); an object is a name, or a path from a named object such as
         "Canvas/StartButton", looked up among the active objects of the scene and of the root canvas.
           {"tap": [x, y]} or {"tap": "Object/Path"}     press and release there; an object off the screen fails
           {"drag": {"from": point or object, "to": point or object, "frames": 10}}
@@ -27,8 +32,9 @@ public sealed record CommandLine
           {"waitFor": "Object/Path"} or {"waitFor": {"object": "Object/Path", "frames": 600}}
                                 run frames until the object is there and active; fail after the limit (600)
           {"assertScene": "Welcome"}    {"assertObject": "Object/Path"}    fail unless so
-          {"key": "Escape"}     press and release Escape, Enter, Up, Down, Left, Right or Space
+          {"key": "Escape"}     press and release Escape, Enter, Up, Down, Left, Right, Space or Tab
           {"screenshot": "shot.png"}    {"dump": "state.json"}    the screen (with a window) or the scene tree
+          {"screenshot": {"file": "shot.png", "window": true}}    the screen at the size the window shows it
         """;
 
     public bool Headless { get; init; }
@@ -37,7 +43,19 @@ public sealed record CommandLine
 
     public int WindowHeight { get; init; } = 800;
 
+    /// <summary>Whether --width or --height was given; else the window opens where and as large as it was left.</summary>
+    public bool WindowSizeGiven { get; init; }
+
     public string? ScriptFile { get; init; }
+
+    /// <summary>The level maker's inspector and frame keys, off for players.</summary>
+    public bool Dev { get; init; }
+
+    /// <summary>Where the player's taps, drags and keys are written as a script; none records nothing.</summary>
+    public string? RecordFile { get; init; }
+
+    /// <summary>The phone screen the game runs on, as <c>--screen</c> and <c>--safe-area</c> give it.</summary>
+    public PhoneScreen Screen { get; init; } = PhoneScreen.Default;
 
     public bool MouseAsMouse { get; init; }
 
@@ -68,9 +86,13 @@ public sealed record CommandLine
             options = arg switch
             {
                 "--headless" => options with { Headless = true },
-                "--width" => options with { WindowWidth = ParseSize(arg, Value(args, ref i)) },
-                "--height" => options with { WindowHeight = ParseSize(arg, Value(args, ref i)) },
+                "--width" => options with { WindowWidth = ParseSize(arg, Value(args, ref i)), WindowSizeGiven = true },
+                "--height" => options with { WindowHeight = ParseSize(arg, Value(args, ref i)), WindowSizeGiven = true },
                 "--script" => options with { ScriptFile = Value(args, ref i) },
+                "--dev" => options with { Dev = true },
+                "--record" => options with { RecordFile = Value(args, ref i) },
+                "--screen" => options with { Screen = WithSize(options.Screen, PhoneScreen.ParseSize(Value(args, ref i))) },
+                "--safe-area" => options with { Screen = WithInsets(options.Screen, PhoneScreen.ParseInsets(Value(args, ref i))) },
                 "--mouse" => options with { MouseAsMouse = true },
                 "--scene" => options with { FirstScene = Value(args, ref i) },
                 "--frames" => options with { Frames = ParseFrames(Value(args, ref i)) },
@@ -82,8 +104,14 @@ public sealed record CommandLine
             };
         }
 
-        return options;
+        return options with { Screen = options.Screen.Checked() };
     }
+
+    private static PhoneScreen WithSize(PhoneScreen screen, (int Width, int Height) size) =>
+        screen with { Width = size.Width, Height = size.Height };
+
+    private static PhoneScreen WithInsets(PhoneScreen screen, (int Left, int Top, int Right, int Bottom) insets) =>
+        screen with { Left = insets.Left, Top = insets.Top, Right = insets.Right, Bottom = insets.Bottom };
 
     private static string Value(IReadOnlyList<string> args, ref int index)
     {

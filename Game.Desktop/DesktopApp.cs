@@ -5,7 +5,10 @@ using Engine.Hosting;
 using Game.Bootstrap;
 using Game.Level;
 using Engine.Raylib;
+using Game.Desktop.Inspector;
+using Game.Desktop.Recording;
 using Game.Desktop.Scripting;
+using Game.Desktop.Window;
 using Vantle;
 
 namespace Game.Desktop;
@@ -112,7 +115,7 @@ public static class DesktopApp
 
         ContentTypes.RegisterConfig<DesktopSettings>();
         GameModule.Register();
-        var host = new HeadlessHost(contentFolder);
+        var host = new HeadlessHost(contentFolder, screen: options.Screen.ToScreenInfo());
         DesktopSettings? settings = host.Runtime.Content.Load<DesktopSettings>(DesktopSettings.ResourcePathName);
         if (settings is null || settings.ApplicationIdentifier.Length == 0 || settings.FirstScene.Length == 0)
         {
@@ -182,10 +185,8 @@ public static class DesktopApp
 
         try
         {
-            return new RaylibHost(host.Runtime, new RaylibHostOptions
+            return new RaylibHost(host.Runtime, WindowSetup.Options(options, host.Runtime.Content.RootDirectory, scripted) with
             {
-                WindowWidth = options.WindowWidth,
-                WindowHeight = options.WindowHeight,
                 MouseAsTouch = !options.MouseAsMouse,
                 ScriptedInput = scripted,
                 FixedFrameTime = scripted ? host.FrameTime : null,
@@ -213,6 +214,22 @@ public static class DesktopApp
             return ExitStartUpFailed;
         }
 
+        KeyboardPlay keyboard = KeyboardPlay.Install(host.Runtime);
+        if (options.Dev)
+        {
+            LevelInspector.Install(host.Runtime);
+            window?.DevKeys = true;
+        }
+
+        if (options.RecordFile is { } recording)
+        {
+            InputRecorder.Install(host.Runtime, recording, keyboard);
+        }
+
+        if (window is not null)
+        {
+            WindowSetup.AfterBoot(window, host.Runtime, keyboard, options.MouseAsMouse);
+        }
         int exitCode = ExitOk;
         if (script is not null)
         {
@@ -247,6 +264,11 @@ public static class DesktopApp
             int frames = options.Frames ?? CommandLine.DefaultHeadlessFrames;
             host.RunFrames(frames);
             Log.Info($"Ran {frames} frames without a window; the scene is '{host.Runtime.Scenes.ActiveScene.Name}'.");
+        }
+
+        if (window is not null)
+        {
+            WindowSetup.Remember(window, script is not null);
         }
 
         host.Runtime.ReportQuit();

@@ -1,4 +1,5 @@
 using Engine.Content;
+using Game.Achievements;
 using Game.Actions;
 using Game.Bootstrap;
 using Game.Dialogue;
@@ -26,6 +27,7 @@ public static class GameModule
         PanelContentTypes.Register();
         FlowActionContentTypes.Register();
         ItemActionContentTypes.Register();
+        AchievementContentTypes.Register();
         AudioContentTypes.Register();
         MotionContentTypes.Register();
         LevelMechanicsContentTypes.Register();

@@ -23,6 +23,7 @@ public static class StateDump
         writer.WriteString("activeScene", runtime.Scenes.ActiveScene.Name);
         writer.WriteNumber("frame", runtime.Clock.FrameCount);
         writer.WriteNumber("time", runtime.Clock.Time);
+        WriteScreen(writer, runtime.Screen);
         writer.WriteStartArray("objects");
         foreach (Scene scene in (Scene[])[runtime.Scenes.ActiveScene, runtime.Scenes.SurvivorScene])
         {
@@ -41,6 +42,16 @@ public static class StateDump
         using var stream = new MemoryStream();
         Write(runtime, stream);
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    private static void WriteScreen(Utf8JsonWriter writer, ScreenInfo screen)
+    {
+        writer.WriteStartObject("screen");
+        writer.WriteNumber("width", screen.Width);
+        writer.WriteNumber("height", screen.Height);
+        Rect safe = screen.SafeArea;
+        WriteNumbers(writer, "safeArea", safe.X, safe.Y, safe.Width, safe.Height);
+        writer.WriteEndObject();
     }
 
     private static void WriteObject(Utf8JsonWriter writer, SceneObject sceneObject, Scene scene)

@@ -1,6 +1,6 @@
 namespace Engine.Input;
 
-/// <summary>The keys the game reads. Escape stands for the phone's back key.</summary>
+/// <summary>The keys the game reads. Escape stands for the phone's back key; Tab moves the desktop's keyboard focus; F1 to F3 are the developer's inspector.</summary>
 public enum Key
 {
     Escape,
@@ -10,4 +10,8 @@ public enum Key
     Left,
     Right,
     Space,
+    Tab,
+    F1,
+    F2,
+    F3,
 }

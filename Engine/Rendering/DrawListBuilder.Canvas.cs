@@ -115,7 +115,11 @@ internal sealed partial class DrawListBuilder
             }
         }
 
-        Quad quad = MakeQuad(left, bottom, right, top, toScreen);
+        var local = new Quad(new Vector2(left, bottom), new Vector2(right, bottom), new Vector2(right, top), new Vector2(left, top));
+        local = image.VerticesForDrawing(local, rect);
+        var quad = new Quad(
+            Vector2.Transform(local.BottomLeft, toScreen), Vector2.Transform(local.BottomRight, toScreen),
+            Vector2.Transform(local.TopRight, toScreen), Vector2.Transform(local.TopLeft, toScreen));
         if (IsClippedAway(quad))
         {
             return;

@@ -49,6 +49,7 @@ public sealed partial class StateMachine
     public bool SendEvent(string eventName)
     {
         ArgumentNullException.ThrowIfNull(eventName);
+        RecentEvents.Note(eventName);
         MachineState? state = CurrentState;
         if (state is null || m_exiting || m_pending is not null || !IsActiveAndEnabled)
         {

@@ -53,6 +53,9 @@ public sealed partial class StateMachine : Component, IContentValidated
 
     public MachineState? CurrentState { get; private set; }
 
+    /// <summary>The last events sent to the machine, whether or not they did anything, for the desktop's inspector.</summary>
+    public Diagnostics.RecentNames RecentEvents { get; } = new(4);
+
     public string? CurrentStateName => CurrentState?.Name;
 
     /// <summary>Whether the machine has started and entered its first state; <see cref="SwitchState"/> works from then on.</summary>

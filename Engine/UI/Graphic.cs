@@ -34,4 +34,19 @@ public abstract class Graphic : Component, ITinted
             return material;
         }
     }
+
+    /// <summary>The quad's corners after every <see cref="IVertexModifier"/> on the object had its say.</summary>
+    public Quad VerticesForDrawing(Quad corners, Rect rect)
+    {
+        IReadOnlyList<Component> components = SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IVertexModifier modifier && components[i].IsActiveAndEnabled)
+            {
+                corners = modifier.ModifyVertices(corners, rect);
+            }
+        }
+
+        return corners;
+    }
 }

@@ -10,5 +10,5 @@ public sealed class HeadlessTarget(HeadlessHost host) : IScriptTarget
 
     public void Step() => host.Step();
 
-    public bool TrySaveScreenshot(string path) => false;
+    public bool TrySaveScreenshot(string path, bool asDrawn) => false;
 }

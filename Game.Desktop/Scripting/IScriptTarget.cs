@@ -10,6 +10,6 @@ public interface IScriptTarget
     /// <summary>Runs one frame with the input the script has written.</summary>
     void Step();
 
-    /// <summary>Saves the logical screen to a PNG file; false when there is no window to take it from.</summary>
-    bool TrySaveScreenshot(string path);
+    /// <summary>Saves the logical screen to a PNG file, at its size or as the window draws it; false when there is no window to take it from.</summary>
+    bool TrySaveScreenshot(string path, bool asDrawn);
 }

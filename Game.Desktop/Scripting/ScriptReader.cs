@@ -63,6 +63,7 @@ public static class ScriptReader
             // Only a key's own name: the enum parser would also take "1" or "Escape, Enter".
             "key" when value.ValueKind == JsonValueKind.String && Enum.GetNames<Engine.Input.Key>().Contains(value.GetString(), StringComparer.Ordinal) => new ScriptStep(index, ScriptStepKind.Key, Text: value.GetString()!),
             "screenshot" when IsText(value) => new ScriptStep(index, ScriptStepKind.Screenshot, Text: value.GetString()!),
+            "screenshot" when value.ValueKind == JsonValueKind.Object => ReadScreenshot(value, index),
             "assertScene" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.AssertScene, Text: value.GetString()!),
             "dump" when IsText(value) => new ScriptStep(index, ScriptStepKind.Dump, Text: value.GetString()!),
             "assertObject" when value.ValueKind == JsonValueKind.String && value.GetString()!.Length > 0 => new ScriptStep(index, ScriptStepKind.AssertObject, Target: value.GetString()!),
@@ -93,6 +94,18 @@ public static class ScriptReader
         }
 
         return new ScriptStep(index, ScriptStepKind.Drag, point, endPoint, target, endTarget, frames);
+    }
+
+    /// <summary>{"file": path, "window": true} takes the picture at the size the window shows it, not the logical screen's.</summary>
+    private static ScriptStep ReadScreenshot(JsonElement value, int index)
+    {
+        if (value.TryGetProperty("file", out JsonElement file) && file.ValueKind == JsonValueKind.String && file.GetString()!.Length > 0
+            && (!value.TryGetProperty("window", out JsonElement window) || window.ValueKind is JsonValueKind.True or JsonValueKind.False))
+        {
+            return new ScriptStep(index, ScriptStepKind.Screenshot, Text: file.GetString()!, AsDrawn: value.TryGetProperty("window", out JsonElement asDrawn) && asDrawn.GetBoolean());
+        }
+
+        throw Bad(index, "screenshot", "a file name, or {\"file\": name, \"window\": true or false}");
     }
 
     private static ScriptStep ReadWaitFor(JsonElement value, int index)

@@ -71,7 +71,7 @@ public sealed class ScriptRunner
                 m_target.Step();
                 break;
             case ScriptStepKind.Screenshot:
-                if (!Write(step, "the screenshot", () => m_target.TrySaveScreenshot(step.Text)))
+                if (!Write(step, "the screenshot", () => m_target.TrySaveScreenshot(step.Text, step.AsDrawn)))
                 {
                     Log.Warning($"Step {step.Index}: no window, so no screenshot for {step.Text}.");
                 }
@@ -161,9 +161,12 @@ public sealed class ScriptRunner
     /// (the root canvas among them); or by a path that starts at an active object of that name, such as
     /// "Canvas/StartButton" or "GameUI/SafeArea/TopBar/MenuBtn" under the root canvas.
     /// </summary>
-    private SceneObject? Find(string nameOrPath)
+    private SceneObject? Find(string nameOrPath) => Find(m_target.Runtime, nameOrPath);
+
+    /// <summary>The object a step's name or path means in <paramref name="runtime"/>; a recording checks its names with it.</summary>
+    internal static SceneObject? Find(Engine.EngineRuntime runtime, string nameOrPath)
     {
-        var scenes = m_target.Runtime.Scenes;
+        var scenes = runtime.Scenes;
         int slash = nameOrPath.IndexOf('/', StringComparison.Ordinal);
         if (slash < 0)
         {

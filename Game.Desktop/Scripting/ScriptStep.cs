@@ -12,6 +12,7 @@ namespace Game.Desktop.Scripting;
 /// <param name="Count">Frames to wait, frames a drag takes, or the most frames to wait for an object.</param>
 /// <param name="Seconds">Seconds to wait.</param>
 /// <param name="Text">The key name, file path or scene name the step uses.</param>
+/// <param name="AsDrawn">A screenshot at the size the window shows the screen, rather than at the logical size.</param>
 public sealed record ScriptStep(
     int Index,
     ScriptStepKind Kind,
@@ -21,4 +22,5 @@ public sealed record ScriptStep(
     string? EndTarget = null,
     int Count = 0,
     float Seconds = 0,
-    string Text = "");
+    string Text = "",
+    bool AsDrawn = false);

@@ -10,9 +10,9 @@ public sealed class WindowTarget(RaylibHost host, EngineRuntime runtime) : IScri
 
     public void Step() => host.RunFrame();
 
-    public bool TrySaveScreenshot(string path)
+    public bool TrySaveScreenshot(string path, bool asDrawn)
     {
-        host.SaveScreenshot(path);
+        host.SaveScreenshot(path, asDrawn);
         return true;
     }
 }

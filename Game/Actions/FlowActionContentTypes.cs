@@ -3,7 +3,7 @@ using Engine.StateMachines;
 
 namespace Game.Actions;
 
-/// <summary>The state actions with which level content ends levels, switches machines, times and clicks events and drives animations.</summary>
+/// <summary>The state actions with which level content ends levels, switches machines, times and clicks events and drives animations, and awards achievements.</summary>
 internal static class FlowActionContentTypes
 {
     public static void Register()
@@ -20,5 +20,6 @@ internal static class FlowActionContentTypes
         ContentTypes.Register<StateAction, RVAnimatorStop>();
         ContentTypes.Register<StateAction, RVAnimatorStopStart>();
         ContentTypes.Register<StateAction, RVAnimatorEventToState>();
+        ContentTypes.Register<StateAction, RVAchievement>();
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.Content;
 using Engine.Scenes;
+using Game.Achievements;
 using Game.Actions;
 using Game.Ads;
 using Game.Level;
@@ -94,6 +95,7 @@ public sealed class Launch : VTLaunchApp
         // The dispatcher comes up before the player's record so that saves asked for during start-up
         // are carried out in the first late-frame phase.
         VTExecuteMgr.SP.Init(RVExecuteTag.TagMaxNum);
+        AchievementMgr.SP.Init();
         LevelManager.SP.LevelOverAction += Func;
         _initRes();
         _initCfg();

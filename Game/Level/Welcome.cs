@@ -1,5 +1,7 @@
+using Engine;
 using Engine.Content;
 using Engine.Scenes;
+using Game.Achievements;
 using Game.Ads;
 using Game.Bootstrap;
 using Game.Progress;
@@ -7,7 +9,10 @@ using Vantle;
 
 namespace Game.Level;
 
-/// <summary>The start screen: the start button leads to level select, and the sound switch mutes or restores music and sounds together.</summary>
+/// <summary>
+/// The start screen: the start button leads to level select, the trophy to the achievements, and the sound
+/// switch mutes or restores music and sounds together.
+/// </summary>
 public sealed class Welcome : Component
 {
     public const string SceneName = "Welcome";
@@ -21,7 +26,15 @@ public sealed class Welcome : Component
     [ContentField]
     private readonly VTButtonScale? m_StartBtn = null;
 
+    [ContentField]
+    private readonly VTButtonScale? m_AchievementBtn = null;
+
+    /// <summary>The layer of the achievement card, put on the root canvas once per run.</summary>
+    public const string AchievementLayoutTemplate = "AchievementLayout";
+
     public static void ClickStart() => VTDirector.SP.LoadScene(LevelManager.StageSceneName);
+
+    public static void ClickAchievement() => TeskAchievementScene.Open(SceneName);
 
     /// <summary><paramref name="b"/> is the toggle's new state: true switches the sound off.</summary>
     public static void onClickSound(bool b)
@@ -44,5 +57,18 @@ public sealed class Welcome : Component
         }
 
         m_StartBtn?.onClick.AddListener(ClickStart);
+        m_AchievementBtn?.onClick.AddListener(ClickAchievement);
+        addAchievementLayout();
+    }
+
+    /// <summary>The root canvas outlives scene loads, so the card put there now is in every later scene, levels included.</summary>
+    private static void addAchievementLayout()
+    {
+        if (VTDirector.SP.UICanvas is not { } canvas || canvas.SceneObject.GetComponentInChildren<TeskAchievementCard>(includeInactive: true) is not null)
+        {
+            return;
+        }
+
+        EngineRuntime.Current.Content.Load<ObjectTemplate>(AchievementLayoutTemplate)?.Instantiate(canvas.SceneObject);
     }
 }

@@ -19,5 +19,6 @@ internal static class ArtSets
         new MechanicsPictures(),
         new DialogueSprites(),
         new RippleSprite(),
+        new WindowIcon(),
     ];
 }

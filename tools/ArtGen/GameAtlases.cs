@@ -25,11 +25,18 @@ internal sealed class GameAtlases : ArtSet
             .Add("item_sword", Icon, Icon, MechanicsIcons.Sword)
             .Add("item_hook", Icon, Icon, MechanicsIcons.Hook)
             .Write(contentFolder, "Atlas/DragItem");
-        IEnumerable<string> badges = new AtlasWriter(512, 128)
+        IEnumerable<string> badges = new AtlasWriter(512, 512)
             .Add("Achievement/ach_first_key", Badge, Badge, AchievementBadges.FirstKey)
+            .Add("Achievement/ach_painting", Badge, Badge, AchievementBadges.Painting)
             .Add("Achievement/ach_steam", Badge, Badge, AchievementBadges.Steam)
+            .Add("Achievement/ach_pot_coin", Badge, Badge, AchievementBadges.PotCoin)
             .Add("Achievement/ach_bells", Badge, Badge, AchievementBadges.Bells)
+            .Add("Achievement/ach_trapdoor", Badge, Badge, AchievementBadges.Trapdoor)
             .Add("Achievement/ach_lock", Badge, Badge, AchievementBadges.Locked)
+            .Add("Achievement/card", 160, 200, AchievementBadges.Card)
+            .Add("Achievement/trophy", 100, 100, AchievementBadges.Trophy)
+            .Add("Achievement/dot", 24, 24, AchievementBadges.Dot)
+            .Add("Achievement/dot_lit", 24, 24, AchievementBadges.DotLit)
             .Write(contentFolder, "Atlas/Achievement");
         return items.Concat(badges);
     }

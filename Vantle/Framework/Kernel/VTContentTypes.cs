@@ -23,5 +23,10 @@ public static class VTContentTypes
         ContentTypes.RegisterComponent<VTButtonToggle>();
         ContentTypes.RegisterComponent<VTEventTriggerListener>();
         ContentTypes.RegisterComponent<VTImageGray>();
+        ContentTypes.RegisterComponent<VTPageView>();
+        ContentTypes.RegisterComponent<VTPageIndicator>();
+        ContentTypes.RegisterComponent<VTAnimatorCtrl>();
+        ContentTypes.RegisterComponent<VTUIFlippable>();
+        ContentTypes.RegisterComponent<TextUnderLine>();
     }
 }

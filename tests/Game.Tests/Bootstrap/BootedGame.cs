@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Rendering;
 using Game.Tests.Support;
 using Tests.Shared;
 using Vantle;
@@ -49,14 +50,14 @@ internal static class BootedGame
         Isolated.Run<TOwner>(body);
     }
 
-    /// <summary>Boots the game inside the isolated body; the first frame has run, so "Welcome" is current.</summary>
-    public static HeadlessHost Boot(string language = "en")
+    /// <summary>Boots the game inside the isolated body, on the default phone screen unless given one; the first frame has run, so "Welcome" is current.</summary>
+    public static HeadlessHost Boot(string language = "en", ScreenInfo? screen = null)
     {
         VTApplicationInfo.Identifier = "com.vantle.escape";
         VTApplicationInfo.PersistentDataPath = (string)AppContext.GetData(DataSlot)!;
         VTApplicationInfo.DeviceLanguage = language;
         GameModule.Register();
-        var host = new HeadlessHost((string)AppContext.GetData(ContentSlot)!);
+        var host = new HeadlessHost((string)AppContext.GetData(ContentSlot)!, screen: screen);
         host.Boot(VTDirector.Initialize, "Welcome");
         host.Step();
         return host;

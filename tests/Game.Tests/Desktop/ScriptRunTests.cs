@@ -37,8 +37,8 @@ public sealed class ScriptRunTests
         string script = Path.Combine(folder.Path, "round.json");
         File.WriteAllText(script, $$"""
             [ { "waitFrames": 5 }, { "assertScene": "Welcome" }, { "tap": "Canvas/StartButton" }, { "waitFrames": 5 },
-              { "assertScene": "StageScene" }, { "tap": "Canvas/List/Column/Room2/lock_img" }, { "waitFrames": 5 },
-              { "assertScene": "StageScene" }, { "tap": "Canvas/List/Column/Room1/lock_img" }, { "waitFrames": 5 },
+              { "assertScene": "StageScene" }, { "tap": "Canvas/SafeArea/List/Column/Room2/lock_img" }, { "waitFrames": 5 },
+              { "assertScene": "StageScene" }, { "tap": "Canvas/SafeArea/List/Column/Room1/lock_img" }, { "waitFrames": 5 },
               { "assertScene": "Level1" }, { "dump": {{JsonSerializer.Serialize(dump)}} } ]
             """);
 

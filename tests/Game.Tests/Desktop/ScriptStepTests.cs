@@ -58,15 +58,15 @@ public sealed class ScriptStepTests
         HeadlessHost host = AsDesktop();
         Run(host, """
             [ { "assertObject": "Canvas/StartButton" }, { "assertObject": "VTUICanvas" }, { "tap": "Canvas/StartButton" },
-              { "waitFor": "Canvas/List/Column/Room1" }, { "assertObject": "Room1/lock_img" } ]
+              { "waitFor": "Canvas/SafeArea/List/Column/Room1" }, { "assertObject": "Room1/lock_img" } ]
             """);
         Assert.Equal(LevelManager.StageSceneName, host.Runtime.Scenes.ActiveScene.Name);
 
-        Object("Canvas/List/Column/Room2").SetActive(false);
+        Object("Canvas/SafeArea/List/Column/Room2").SetActive(false);
         foreach ((string script, string message) in (ValueTuple<string, string>[])
         [
-            ("""[ { "waitFrames": 1 }, { "assertObject": "Canvas/List/Column/Room2" } ]""", "Step 1: expected an active object at 'Canvas/List/Column/Room2', but the loaded scenes and the root canvas have none."),
-            ("""[ { "assertObject": "Canvas/List/Column/Room2/lock_img" } ]""", "Step 0: expected an active object at 'Canvas/List/Column/Room2/lock_img'"),
+            ("""[ { "waitFrames": 1 }, { "assertObject": "Canvas/SafeArea/List/Column/Room2" } ]""", "Step 1: expected an active object at 'Canvas/SafeArea/List/Column/Room2', but the loaded scenes and the root canvas have none."),
+            ("""[ { "assertObject": "Canvas/SafeArea/List/Column/Room2/lock_img" } ]""", "Step 0: expected an active object at 'Canvas/SafeArea/List/Column/Room2/lock_img'"),
             ("""[ { "waitFor": { "object": "Canvas/Nowhere", "frames": 5 } } ]""", "Step 0: 'Canvas/Nowhere' did not appear, active, within 5 frames."),
             ("""[ { "waitFor": "Room2" } ]""", "Step 0: 'Room2' did not appear, active, within 600 frames."),
         ])

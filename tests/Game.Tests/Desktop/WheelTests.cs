@@ -29,7 +29,7 @@ public sealed class WheelTests
         host.Runtime.Input.MousePresent = true;
         VTDirector.SP.LoadScene(LevelManager.StageSceneName);
         host.RunFrames(3);
-        SceneObject room = SelectScreenTaps.Find("Canvas/List/Column/Room1/lock_img")!;
+        SceneObject room = SelectScreenTaps.Find("Canvas/SafeArea/List/Column/Room1/lock_img")!;
         Vector2 overList = ObjectScreenPoint.Of(room, host.Runtime)!.Value;
         float Height() => ObjectScreenPoint.Of(room, host.Runtime)!.Value.Y;
         float Turn(Vector2 at, float notches)

@@ -67,7 +67,7 @@ public sealed class SelectScreensTests
         HeadlessHost host = BootedGame.Boot();
         VTDirector.SP.LoadScene(LevelManager.StageSceneName);
         host.RunFrames(2);
-        ScrollView list = Component<ScrollView>("Canvas/List");
+        ScrollView list = Component<ScrollView>("Canvas/SafeArea/List");
         string save = Path.Combine(VTSaveData.SP.Folder, RVUserDataManager.DefaultDataName);
         byte[] before = File.ReadAllBytes(save);
 
@@ -84,7 +84,7 @@ public sealed class SelectScreensTests
         VTDirector.SP.LoadScene(Welcome.SceneName);
         host.Step();
         Tap(host, "Canvas/StartButton");
-        Assert.Equal(0.75f, Component<ScrollView>("Canvas/List").VerticalNormalizedPosition, 3);
+        Assert.Equal(0.75f, Component<ScrollView>("Canvas/SafeArea/List").VerticalNormalizedPosition, 3);
     }
 
     private static void SoundSwitch()
@@ -112,9 +112,9 @@ public sealed class SelectScreensTests
         (RVUserDataManager.SP.IsSound, VTAudioManager.SP.MusicVolume, VTAudioManager.SP.SoundVolume, RVUserDataManager.SP.SoundVolume, toggle.isDisable);
 
     private static TeskStageItem[] Rooms() =>
-        [.. Find("Canvas/List/Column")!.Children.Select(c => c.GetComponent<TeskStageItem>()!)];
+        [.. Find("Canvas/SafeArea/List/Column")!.Children.Select(c => c.GetComponent<TeskStageItem>()!)];
 
-    private static TeskStageItem Room(string name) => Component<TeskStageItem>("Canvas/List/Column/" + name);
+    private static TeskStageItem Room(string name) => Component<TeskStageItem>("Canvas/SafeArea/List/Column/" + name);
 
     private static string Number(TeskStageItem room) => room.SceneObject.Find("num_txt")!.GetComponent<Text>()!.Value;
 }

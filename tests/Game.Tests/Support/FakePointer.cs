@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Game.Tests.Support;
 
 /// <summary>
-/// Moves and clicks the pointer of an X display as a hand would, through the X server's test extension,
+/// Moves and clicks the pointer of an X display, and presses its keys, as a hand would, through the X server's test extension,
 /// so a window test can click into the game's real window.
 /// </summary>
 internal sealed partial class FakePointer : IDisposable
@@ -34,6 +34,13 @@ internal sealed partial class FakePointer : IDisposable
         return (x, y);
     }
 
+    /// <summary>Goes to (x, y) on the screen: without a window manager, the keys go to the window under the pointer.</summary>
+    public void MoveTo(int x, int y)
+    {
+        Sent(XTestFakeMotionEvent(m_display, -1, x, y, 0));
+        XSync(m_display, false);
+    }
+
     /// <summary>Goes to (x, y) on the screen, then presses and releases the left button <paramref name="held"/> apart.</summary>
     public void Click(int x, int y, TimeSpan held)
     {
@@ -44,6 +51,17 @@ internal sealed partial class FakePointer : IDisposable
         XSync(m_display, false);
         Thread.Sleep(held);
         Sent(XTestFakeButtonEvent(m_display, LeftButton, false, 0));
+        XSync(m_display, false);
+    }
+
+    /// <summary>Presses and releases the key of the X key symbol <paramref name="keysym"/> (0xFFC8 is F11), as a finger on the keyboard would.</summary>
+    public void Key(ulong keysym)
+    {
+        uint code = XKeysymToKeycode(m_display, keysym);
+        Sent(XTestFakeKeyEvent(m_display, code, true, 0));
+        XSync(m_display, false);
+        Thread.Sleep(50);
+        Sent(XTestFakeKeyEvent(m_display, code, false, 0));
         XSync(m_display, false);
     }
 
@@ -121,6 +139,12 @@ internal sealed partial class FakePointer : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial void XSync(IntPtr display, [MarshalAs(UnmanagedType.Bool)] bool discard);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial byte XKeysymToKeycode(IntPtr display, ulong keysym);
+
+    [LibraryImport("libXtst.so.6")]
+    private static partial int XTestFakeKeyEvent(IntPtr display, uint keycode, [MarshalAs(UnmanagedType.Bool)] bool press, ulong delay);
 
     [LibraryImport("libXtst.so.6")]
     private static partial int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);

@@ -9,6 +9,7 @@ namespace Game.Tests.Support;
 internal sealed class VirtualDisplay : IDisposable
 {
     private readonly Process? m_server;
+    private readonly int m_number;
 
     public VirtualDisplay()
     {
@@ -23,6 +24,7 @@ internal sealed class VirtualDisplay : IDisposable
         // A display number nobody holds yet: another server's socket or lock file would make Xvfb refuse to start.
         int number = Enumerable.Range(0, 50).Select(_ => 90 + Random.Shared.Next(0, 400))
             .First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        m_number = number;
         Name = $":{number}";
         var start = new ProcessStartInfo(xvfb)
         {
@@ -48,13 +50,23 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        if (m_server is { HasExited: false })
+        if (m_server is null)
+        {
+            return;
+        }
+
+        if (!m_server.HasExited)
         {
             m_server.Kill();
             m_server.WaitForExit();
         }
 
-        m_server?.Dispose();
+        m_server.Dispose();
+
+        // A killed server cannot remove its lock and socket; left behind, they would use up the display numbers
+        // of every later run on this machine. The number was free when this display took it, so they are ours.
+        File.Delete($"/tmp/.X{m_number}-lock");
+        File.Delete($"/tmp/.X11-unix/X{m_number}");
     }
 
     private static string? FindOnPath(string program) =>

@@ -72,7 +72,7 @@ public sealed class WalkthroughTests
         string dump = Path.Combine(folder, "select.json");
         string script = Path.Combine(folder, "select-script.json");
         File.WriteAllText(script, $$"""
-            [ { "waitFrames": 5 }, { "tap": "Canvas/StartButton" }, { "waitFor": "Canvas/List/Column" }, { "waitFrames": 5 },
+            [ { "waitFrames": 5 }, { "tap": "Canvas/StartButton" }, { "waitFor": "Canvas/SafeArea/List/Column" }, { "waitFrames": 5 },
               { "assertScene": "StageScene" }, { "dump": {{JsonSerializer.Serialize(dump)}} } ]
             """);
 
@@ -80,7 +80,7 @@ public sealed class WalkthroughTests
 
         Assert.True(exitCode == 0, output);
         using JsonDocument state = JsonDocument.Parse(File.ReadAllText(dump));
-        string room = $"Canvas/List/Column/Room{level}";
+        string room = $"Canvas/SafeArea/List/Column/Room{level}";
         return (!DumpedScene.IsActive(state.RootElement, room + "/lock_mark"), DumpedScene.IsActive(state.RootElement, room + "/vivtory_img"));
     }
 }

@@ -14,6 +14,9 @@ public sealed class VTEventManager
     private readonly List<VTEventEntry> m_removeList = [];
     private bool m_isRemoveDirty;
 
+    /// <summary>The last tags raised, for the desktop's inspector.</summary>
+    public Engine.Diagnostics.RecentNames RecentTags { get; } = new(8);
+
     public static VTEventManager SP
     {
         get => s_sp ?? throw new InvalidOperationException("VTEventManager.SP exists after VTDirector.Initialize; call it first.");
@@ -105,6 +108,7 @@ public sealed class VTEventManager
     /// </summary>
     public void ExecuteEvent(string tag, object?[] args)
     {
+        RecentTags.Note(tag);
         if (!m_tagMaps.TryGetValue(tag, out var tagList))
         {
             return;

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Engine;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Game.Desktop.Window;
+
+/// <summary>
+/// A frame of four bars drawn round a focused object on a canvas over everything, in screen pixels. It is
+/// drawn by the game's own renderer, so it shows in the window and in pictures of it alike.
+/// </summary>
+internal sealed class FocusRing
+{
+    private const float Thickness = 6f;
+    private const float Margin = 6f;
+
+    // The side of the frame round an object whose size is not known: a collider that is not a box.
+    private const float PlainSide = 96f;
+
+    private readonly EngineRuntime m_runtime;
+    private readonly SceneObject m_root;
+    private readonly RectTransform[] m_bars = new RectTransform[4];
+    private bool m_shown;
+
+    public FocusRing(EngineRuntime runtime, SceneObject canvas, string name, Color color)
+    {
+        m_runtime = runtime;
+        m_root = RectTransform.CreateObject(name, canvas);
+
+        // Over the whole canvas, so a bar's place in it is its place on the screen.
+        var whole = (RectTransform)m_root.Transform;
+        whole.AnchorMin = Vector2.Zero;
+        whole.AnchorMax = Vector2.One;
+        whole.OffsetMin = Vector2.Zero;
+        whole.OffsetMax = Vector2.Zero;
+        for (int i = 0; i < m_bars.Length; i++)
+        {
+            SceneObject bar = RectTransform.CreateObject(name + "Bar", m_root);
+            bar.AddComponent<Image>().Color = color;
+            bar.GetComponent<Image>()!.RaycastTarget = false;
+            var rect = (RectTransform)bar.Transform;
+            rect.AnchorMin = Vector2.Zero;
+            rect.AnchorMax = Vector2.Zero;
+            rect.Pivot = Vector2.Zero;
+            m_bars[i] = rect;
+        }
+
+        m_root.SetActive(false);
+    }
+
+    /// <summary>Frames <paramref name="target"/> where it shows now, or hides when there is none.</summary>
+    public void Show(SceneObject? target)
+    {
+        Rect? around = target is null ? null : Bounds(target);
+        if (around is not { } box)
+        {
+            if (m_shown)
+            {
+                m_shown = false;
+                m_root.SetActive(false);
+            }
+
+            return;
+        }
+
+        if (!m_shown)
+        {
+            m_shown = true;
+            m_root.SetActive(true);
+        }
+
+        float left = box.X - Margin - Thickness, bottom = box.Y - Margin - Thickness;
+        float width = box.Width + (2f * (Margin + Thickness)), height = box.Height + (2f * (Margin + Thickness));
+        Place(m_bars[0], left, bottom, width, Thickness);
+        Place(m_bars[1], left, bottom + height - Thickness, width, Thickness);
+        Place(m_bars[2], left, bottom, Thickness, height);
+        Place(m_bars[3], left + width - Thickness, bottom, Thickness, height);
+    }
+
+    private static void Place(RectTransform bar, float x, float y, float width, float height)
+    {
+        bar.AnchoredPosition = new Vector2(x, y);
+        bar.SizeDelta = new Vector2(width, height);
+    }
+
+    /// <summary>The object's rectangle on the logical screen: a UI element's own, a box collider's through the main camera.</summary>
+    private Rect? Bounds(SceneObject target)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (target.Transform is RectTransform rect)
+        {
+            Camera? camera = rect.Canvas is { RenderMode: CanvasRenderMode.ScreenSpaceCamera } canvas ? canvas.RenderCamera : null;
+            Rect local = rect.Rect;
+            return rect.LocalToScreen(local.Min, camera, out Vector2 low) && rect.LocalToScreen(local.Max, camera, out Vector2 high)
+                ? Span(low, high)
+                : null;
+        }
+
+        Camera? main = m_runtime.Scenes.FindWithTag(FrameRenderer.MainCameraTag)?.GetComponent<Camera>();
+        if (main is null)
+        {
+            return null;
+        }
+
+        if (target.GetComponent<BoxCollider2D>() is { } box)
+        {
+            Vector2 half = box.Size / 2f;
+            Vector2 low = main.WorldToScreen(target.Transform.TransformPoint(new Vector3(box.Offset - half, 0f)));
+            Vector2 high = main.WorldToScreen(target.Transform.TransformPoint(new Vector3(box.Offset + half, 0f)));
+            return Span(low, high);
+        }
+
+        Vector2 centre = main.WorldToScreen(target.Transform.Position);
+        return new Rect(centre.X - (PlainSide / 2f), centre.Y - (PlainSide / 2f), PlainSide, PlainSide);
+    }
+
+    private static Rect Span(Vector2 a, Vector2 b) => Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+}

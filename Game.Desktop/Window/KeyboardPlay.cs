@@ -1,0 +1,243 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Panels;
+
+namespace Game.Desktop.Window;
+
+/// <summary>
+/// Plays the game from the keyboard or a pad: Tab and the arrows move a visible focus over what a player
+/// could tap, Enter or Space press it. Confirmed on an item in the bag, the item is taken (a second frame
+/// marks it) and the next confirm drops it where the focus is, with the same swipe a finger makes; confirmed
+/// on the taken item again, it is put back. Escape stays the phone's back key. Each press becomes a finger's
+/// tap or drag at the object's point, written between frames as a hand's would be, so what answers a tap
+/// answers the keyboard too. Nothing is looked up or allocated in a frame without a key.
+/// </summary>
+public sealed class KeyboardPlay : Component
+{
+    public const string ObjectName = "KeyboardFocus";
+
+    /// <summary>Frames a drop's swipe takes, as the walkthroughs' drags do.</summary>
+    public const int DropFrames = 30;
+
+    private readonly PointerAsTouch m_finger = new();
+    private FocusTargets? m_targets;
+    private FocusRing? m_focusRing;
+    private FocusRing? m_heldRing;
+    private FocusRing? m_hoverRing;
+    private SceneObject? m_hovered;
+    private SceneObject? m_focus;
+    private SceneObject? m_held;
+    private Vector2 m_from;
+    private Vector2 m_to;
+    private int m_step = -1;
+    private int m_moves;
+
+    /// <summary>What the focus is on; none until a key asks for it, or once it is gone.</summary>
+    public SceneObject? Focused => m_focus;
+
+    /// <summary>The bag's item taken to be dropped; none while nothing is held.</summary>
+    public SceneObject? Held => m_held;
+
+    /// <summary>Frames what the mouse is over in pale white, under the focus's frame; none hides it.</summary>
+    public void Hover(SceneObject? target) => m_hovered = target;
+
+    /// <summary>True while a tap or a drop is being played out and the mouse must leave the pointer alone.</summary>
+    public bool Gesturing => m_step >= 0;
+
+    /// <summary>Puts the keyboard's play into the running game, kept across scene loads.</summary>
+    public static KeyboardPlay Install(EngineRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        SceneObject root = RectTransform.CreateObject(ObjectName);
+        root.Hidden = true;
+        root.KeepAcrossSceneLoads();
+        Canvas canvas = root.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
+        canvas.SortingOrder = int.MaxValue;
+        KeyboardPlay play = root.AddComponent<KeyboardPlay>();
+        play.m_targets = new FocusTargets(runtime);
+        play.m_heldRing = new FocusRing(runtime, root, "Held", new Color(0.35f, 0.85f, 1f, 1f));
+        play.m_hoverRing = new FocusRing(runtime, root, "Hover", new Color(1f, 1f, 1f, 0.6f));
+        play.m_focusRing = new FocusRing(runtime, root, "Focus", new Color(1f, 0.8f, 0.1f, 1f));
+        return play;
+    }
+
+    // After the frame's input phase and scripts, so what the keys did this frame is known and the finger
+    // written now is what the next frame reads.
+    protected override void OnLateFrame()
+    {
+        if (m_targets is null)
+        {
+            return;
+        }
+
+        InputState input = SceneObject.Scene!.Runtime.Input;
+        if (Gesturing)
+        {
+            Advance(input);
+        }
+        else if (input.WentDown(Key.Tab))
+        {
+            MoveInOrder();
+        }
+        else if (Direction(input) is { } direction)
+        {
+            MoveToward(direction);
+        }
+        else if (input.WentDown(Key.Enter) || input.WentDown(Key.Space))
+        {
+            Confirm(input);
+        }
+
+        if (m_focus is not null && m_targets.PointOf(m_focus) is null)
+        {
+            m_focus = null;
+        }
+
+        if (m_held is not null && m_targets.PointOf(m_held) is null)
+        {
+            m_held = null;
+        }
+
+        m_focusRing!.Show(m_focus);
+        m_heldRing!.Show(m_held);
+        m_hoverRing!.Show(m_hovered);
+    }
+
+    private static Vector2? Direction(InputState input) =>
+        input.WentDown(Key.Up) ? Vector2.UnitY
+        : input.WentDown(Key.Down) ? -Vector2.UnitY
+        : input.WentDown(Key.Left) ? -Vector2.UnitX
+        : input.WentDown(Key.Right) ? Vector2.UnitX
+        : null;
+
+    private void MoveInOrder()
+    {
+        m_targets!.Collect();
+        IReadOnlyList<FocusTargets.Target> items = m_targets.Items;
+        if (items.Count == 0)
+        {
+            m_focus = null;
+            return;
+        }
+
+        int at = IndexOf(m_focus);
+        m_focus = items[(at + 1) % items.Count].Object;
+    }
+
+    /// <summary>
+    /// To the nearest target that lies that way, counting a step aside twice as far as a step ahead; what lies
+    /// more aside than twice ahead is not that way at all, and the focus stays.
+    /// </summary>
+    private void MoveToward(Vector2 direction)
+    {
+        m_targets!.Collect();
+        IReadOnlyList<FocusTargets.Target> items = m_targets.Items;
+        int at = IndexOf(m_focus);
+        if (at < 0)
+        {
+            m_focus = items.Count > 0 ? items[0].Object : null;
+            return;
+        }
+
+        Vector2 from = items[at].Point;
+        float best = float.PositiveInfinity;
+        foreach (FocusTargets.Target item in items)
+        {
+            Vector2 offset = item.Point - from;
+            float ahead = Vector2.Dot(offset, direction);
+            float aside = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
+            if (ahead <= 0.5f || aside > 2f * ahead)
+            {
+                continue;
+            }
+
+            float cost = ahead + (2f * aside);
+            if (cost < best)
+            {
+                best = cost;
+                m_focus = item.Object;
+            }
+        }
+    }
+
+    private int IndexOf(SceneObject? sceneObject)
+    {
+        IReadOnlyList<FocusTargets.Target> items = m_targets!.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (ReferenceEquals(items[i].Object, sceneObject))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private void Confirm(InputState input)
+    {
+        if (m_focus is null || m_targets!.PointOf(m_focus) is not { } point)
+        {
+            return;
+        }
+
+        if (ReferenceEquals(m_focus, m_held))
+        {
+            m_held = null;
+        }
+        else if (m_held is not null && m_targets.PointOf(m_held) is { } from)
+        {
+            Begin(input, from, point, DropFrames);
+            m_held = null;
+        }
+        else if (m_focus.GetComponent<BagItem>() is not null)
+        {
+            m_held = m_focus;
+        }
+        else
+        {
+            Begin(input, point, point, 0);
+        }
+    }
+
+    private void Begin(InputState input, Vector2 from, Vector2 to, int moves)
+    {
+        (m_from, m_to, m_moves, m_step) = (from, to, moves, 0);
+        Advance(input);
+    }
+
+    /// <summary>One frame of the gesture: down at the start, the moves, up at the end, then no finger.</summary>
+    private void Advance(InputState input)
+    {
+        int step = m_step++;
+        if (step == 0)
+        {
+            Pointer(input, m_from, down: true);
+        }
+        else if (step <= m_moves)
+        {
+            Pointer(input, Vector2.Lerp(m_from, m_to, (float)step / m_moves), down: true);
+        }
+        else if (step == m_moves + 1)
+        {
+            Pointer(input, m_to, down: false);
+        }
+        else
+        {
+            Pointer(input, m_to, down: false);
+            m_step = -1;
+        }
+    }
+
+    private void Pointer(InputState input, Vector2 position, bool down)
+    {
+        input.SetMousePosition(position);
+        input.SetMouseButton(MouseButton.Left, down);
+        m_finger.Report(input, position, down);
+    }
+}

@@ -1,0 +1,25 @@
+using Engine.StateMachines;
+using Game.Bootstrap;
+using Vantle;
+
+namespace Game.Actions;
+
+/// <summary>
+/// Level content awards an achievement. The manager decides on the first event whether it is new, and the
+/// card hears the second; both are handled at once, so the card always finds the manager's verdict.
+/// </summary>
+public sealed class RVAchievement : StateAction
+{
+    /// <summary>What the card listens for, after the manager has heard <see cref="RVEvent.Achievement"/>.</summary>
+    public const string ShowEvent = "QLAchievement";
+
+    public Parameter<int> AchievementID { get; set; } = new(0);
+
+    protected override void OnEnter()
+    {
+        int id = AchievementID.Value;
+        VTEventManager.SP.ExecuteEvent(RVEvent.Achievement, [id]);
+        VTEventManager.SP.ExecuteEvent(ShowEvent, [id]);
+        Finish();
+    }
+}

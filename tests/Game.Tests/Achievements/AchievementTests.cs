@@ -1,0 +1,193 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Scenes;
+using Engine.StateMachines;
+using Engine.UI;
+using Game.Achievements;
+using Game.Actions;
+using Game.Desktop.Scripting;
+using Game.Level;
+using Game.Panels;
+using Game.Progress;
+using Game.Tests.Bootstrap;
+using Game.Tests.Level;
+using Vantle;
+
+namespace Game.Tests.Achievements;
+
+public sealed class AchievementTests
+{
+    private const string Card = "AchievementLayout/Edge/Card";
+
+    /// <summary>Levels 1, 1, 1, 1, 2, 1 in id order: a box of four, a box of one, and level 1 again in a box of its own.</summary>
+    private const string Table = """
+        [ {"ID": 1, "Path": "Achievement/ach_first_key", "Level": 1}, {"ID": 2, "Path": "Achievement/ach_painting", "Level": 1},
+          {"ID": 3, "Path": "Achievement/ach_steam", "Level": 1}, {"ID": 4, "Path": "Achievement/ach_pot_coin", "Level": 1},
+          {"ID": 5, "Path": "Achievement/ach_bells", "Level": 2}, {"ID": 6, "Path": "Achievement/ach_nowhere", "Level": 1} ]
+        """;
+
+    [Fact]
+    public void The_one_card_of_a_run_slides_in_for_a_first_award_and_shows_nothing_for_a_repeat_or_an_unknown_id() =>
+        BootedGame.Run<AchievementTests>(nameof(AwardTwice));
+
+    [Fact]
+    public void The_scene_boxes_neighbouring_achievements_of_a_level_and_grows_a_box_for_a_fourth() =>
+        BootedGame.RunWith<AchievementTests>(nameof(BoxTheTable), new Dictionary<string, string> { ["Configs/AchievementCfg.json"] = Table });
+
+    [Fact]
+    public void Tapping_the_card_in_a_level_opens_the_achievement_scene_and_closes_the_level_panels() =>
+        BootedGame.Run<AchievementTests>(nameof(TapTheCardInALevel));
+
+    [Fact]
+    public void The_pages_turn_for_a_quick_swipe_and_a_long_drag_but_not_for_a_slow_short_drag_nor_the_wheel() =>
+        BootedGame.Run<AchievementTests>(nameof(TurnThePages));
+
+    private static void AwardTwice()
+    {
+        HeadlessHost host = BootedGame.Boot();
+
+        // The start screen puts the card's layer on the root canvas once a run, however often it is entered.
+        VTDirector.SP.LoadScene(Welcome.SceneName);
+        host.RunFrames(2);
+        Assert.Single(VTDirector.SP.UICanvas!.SceneObject.Children, c => c.Name == Welcome.AchievementLayoutTemplate);
+        SceneObject card = VTDirector.SP.UICanvas!.SceneObject.Find(Card)!;
+        Image badge = card.Find("Badge")!.GetComponent<Image>()!;
+
+        Award(host, 4);
+        host.RunSeconds(0.8f);
+        Assert.Equal((TeskAchievementCard.ShownX, "Achievement/ach_pot_coin"), (card.Transform.LocalPosition.X, badge.OverrideSprite?.Name));
+        host.RunSeconds(2f);
+        Assert.Equal(0f, card.Transform.LocalPosition.X, 2);
+
+        // Won again, and an id the table does not know: both stay off the card; the unknown one is still kept.
+        Award(host, 4);
+        Award(host, 99);
+        host.RunSeconds(0.8f);
+        Assert.Equal(0f, card.Transform.LocalPosition.X, 2);
+
+        // An award no card heard leaves its record pending; awarded again, it still shows nothing.
+        VTEventManager.SP.ExecuteEvent(Game.Bootstrap.RVEvent.Achievement, [3]);
+        Award(host, 3);
+        host.RunSeconds(0.8f);
+        Assert.Equal(0f, card.Transform.LocalPosition.X, 2);
+        Assert.Equal([4, 99, 3], Stored().Achievements);
+    }
+
+    private static void BoxTheTable()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        RVUserDataManager.SP.SetAchievement(2);
+        VTDirector.SP.LoadScene(TeskAchievementScene.SceneName);
+        host.RunFrames(3);
+
+        SceneObject content = SelectScreenTaps.Find("Canvas/SafeArea/Pages/Content")!;
+        Assert.Equal(
+            [("Level1", 470f, "Ach1 Ach2 Ach3 Ach4"), ("Level2", 270f, "Ach5"), ("Level1", 270f, "Ach6")],
+            content.Children.Select(box => (box.Name, ((RectTransform)box.Transform).Size.Y, string.Join(' ', box.Find("achivement_node")!.Children.Select(e => e.Name)))));
+        Assert.Equal("2", content.GetChild(1).Find("level_txt")!.GetComponent<Text>()!.Value);
+
+        // Only the won one has no lock; a picture missing from the atlas leaves its entry empty.
+        SceneObject[] entries = [.. content.Children.SelectMany(box => box.Find("achivement_node")!.Children)];
+        Assert.Equal([true, false, true, true, true, true], entries.Select(e => e.Find("lock_img")!.ActiveSelf));
+        Assert.Null(entries[5].Find("ach_img")!.GetComponent<Image>()!.Sprite);
+        Assert.Equal(("A crooked picture", "Out of the tower"), (Name(entries[1]), Name(entries[4])));
+    }
+
+    private static void TapTheCardInALevel()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        LevelSceneTests.SkipGuide();
+        LevelManager.SP.CreateLevel("1");
+        host.RunFrames(2);
+        Award(host, 1);
+        host.RunSeconds(0.8f);
+
+        Press(host, VTDirector.SP.UICanvas!.SceneObject.Find(Card + "/Badge")!);
+        host.RunFrames(2);
+
+        Assert.Equal(TeskAchievementScene.SceneName, VTDirector.SP.CurScene!.Name);
+        Assert.DoesNotContain(VTDirector.SP.UICanvas!.Views, view => view is GameUI && !view.IsDestroyed);
+        Assert.False(((GameUICtrl)VTUIMananger.SP.GetUICtrl(RVUIConfig.GameUI)!).IsUILoaded);
+    }
+
+    private static void TurnThePages()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        VTDirector.SP.LoadScene(TeskAchievementScene.SceneName);
+        host.RunFrames(3);
+        VTPageView view = SelectScreenTaps.Find("Canvas/SafeArea/Pages")!.GetComponent<VTPageView>()!;
+        SceneObject dots = SelectScreenTaps.Find("Canvas/SafeArea/Dots")!;
+
+        // A page past the end opens the last; the dots are a centred row, the last one lit.
+        view.Init(7);
+        Assert.Equal((2, 2), (view.currentPage, view.totalPage));
+        Assert.Equal([-42f, 0f, 42f], dots.Children.Select(d => ((RectTransform)d.Transform).AnchoredPosition.X));
+        Assert.Equal(2, dots.GetComponent<VTPageIndicator>()!.HighlightedPage);
+
+        view.Init(0);
+        Vector2 centre = ObjectScreenPoint.Of(view.SceneObject, host.Runtime)!.Value;
+        float width = ((RectTransform)view.Transform).Size.X * (720f / 640f);
+
+        // 60 pixels in a tenth of a second is a swipe: on to the next page, far less than half the view away.
+        Swipe(host, centre, -60f, frames: 6);
+        host.RunSeconds(1f);
+        Assert.Equal((1, -640f), (view.currentPage, view.Content!.AnchoredPosition.X));
+
+        // A slow drag of 40 % of the view glides back.
+        Swipe(host, centre, -0.4f * width, frames: 40);
+        host.RunSeconds(1f);
+        Assert.Equal((1, -640f), (view.currentPage, view.Content!.AnchoredPosition.X));
+
+        // The wheel would leave the content between pages; it turns nothing.
+        host.Runtime.Input.MousePresent = true;
+        host.Runtime.Input.SetMousePosition(centre);
+        host.Runtime.Input.AddScroll(new Vector2(0, -1));
+        host.RunFrames(3);
+        Assert.Equal((1, -640f), (view.currentPage, view.Content!.AnchoredPosition.X));
+
+        // A slow drag past half the view to the right carries the content back to the page before.
+        Swipe(host, centre - new Vector2(0.3f * width, 0f), 0.6f * width, frames: 40);
+        host.RunSeconds(1f);
+        Assert.Equal((0, 0f), (view.currentPage, view.Content!.AnchoredPosition.X));
+    }
+
+    private static string Name(SceneObject entry) => entry.Find("name_txt")!.GetComponent<Text>()!.Value;
+
+    private static UserData Stored() => VTJsonMapper.FromJson<UserData>(VTEncrypt.DecryptToString(
+        File.ReadAllBytes(Path.Combine(VTApplicationInfo.PersistentDataPath, RVUserDataManager.DefaultDataName)), VTApplicationInfo.Identifier)!);
+
+    private static void Award(HeadlessHost host, int id)
+    {
+        var awarder = new SceneObject("Awarder", VTDirector.SP.CurScene!);
+        awarder.SetActive(false);
+        awarder.AddComponent<StateMachine>().States.Add(new MachineState { Name = "Award", Actions = [new RVAchievement { AchievementID = new Parameter<int>(id) }] });
+        awarder.SetActive(true);
+        host.Step();
+    }
+
+    private static void Press(HeadlessHost host, SceneObject target)
+    {
+        Vector2 at = ObjectScreenPoint.Of(target, host.Runtime)!.Value;
+        Swipe(host, at, 0f, frames: 1);
+    }
+
+    /// <summary>A finger down at <paramref name="from"/>, moved sideways by <paramref name="dx"/> over the frames, and up.</summary>
+    private static void Swipe(HeadlessHost host, Vector2 from, float dx, int frames)
+    {
+        host.Runtime.Input.TouchSupported = true;
+        var finger = new PointerAsTouch();
+        finger.Report(host.Runtime.Input, from, down: true);
+        host.Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            finger.Report(host.Runtime.Input, from + new Vector2(dx * i / frames, 0f), down: true);
+            host.Step();
+        }
+
+        finger.Report(host.Runtime.Input, from + new Vector2(dx, 0f), down: false);
+        host.Step();
+        finger.Report(host.Runtime.Input, from + new Vector2(dx, 0f), down: false);
+        host.Step();
+    }
+}
