@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.UI;
+using Game.Actions;
 using Game.Bootstrap;
 using Game.Level;
 using Game.Panels;
@@ -58,9 +59,20 @@ public sealed class LanguageScreensTests : IDisposable
         AssertOneScript(host, language, "level select");
 
         RVUserDataManager.SP.IsGuide = true;
+        RVUserDataManager.SP.SetAchievement(1);
+        VTDirector.SP.LoadScene(TeskStageScene.AchievementSceneName);
+        host.RunFrames(2);
+        AssertOneScript(host, language, "the achievement screen");
+
         LevelManager.SP.CreateLevel("1");
         host.RunFrames(2);
         AssertOneScript(host, language, "the HUD");
+
+        // The card that slides in when an achievement is won.
+        VTEventManager.SP.ExecuteEvent(RVEvent.Achievement, [2]);
+        VTEventManager.SP.ExecuteEvent(RVAchievement.ShowEvent, [2]);
+        host.RunSeconds(0.6f);
+        AssertOneScript(host, language, "the achievement card");
         foreach (int panel in s_panels)
         {
             VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [panel]);
