@@ -108,7 +108,7 @@ public sealed class SelectScreenFeelTests
         HeadlessHost host = BootedGame.Boot();
         Tap(host, "Canvas/StartButton");
         host.RunSeconds(0.5f);
-        TeskStageItem room = Component<TeskStageItem>("Canvas/List/Column/Room2");
+        TeskStageItem room = Component<TeskStageItem>("Canvas/SafeArea/List/Column/Room2");
         var tile = room.SceneObject.Find("lock_img")!.Transform;
         float rest = tile.LocalPosition.X;
 
@@ -133,10 +133,10 @@ public sealed class SelectScreenFeelTests
         RVUserDataManager.SP.ChangeLevelDataType("1");
         VTDirector.SP.LoadScene(LevelManager.StageSceneName);
         host.RunFrames(2);
-        TeskStageItem room = Component<TeskStageItem>("Canvas/List/Column/Room2");
+        TeskStageItem room = Component<TeskStageItem>("Canvas/SafeArea/List/Column/Room2");
         VTImageGray gray = room.SceneObject.GetComponentInChildren<VTImageGray>()!;
         Assert.Equal((1, true, true), (room.LockType, gray.IsGray, room.SceneObject.Find("lock_mark")!.ActiveSelf));
-        float place = Component<ScrollView>("Canvas/List").VerticalNormalizedPosition;
+        float place = Component<ScrollView>("Canvas/SafeArea/List").VerticalNormalizedPosition;
         Assert.InRange(place, 0f, 0.99f);
 
         host.RunSeconds(1.2f);
@@ -148,9 +148,9 @@ public sealed class SelectScreenFeelTests
         VTDirector.SP.LoadScene(Welcome.SceneName);
         host.Step();
         Tap(host, "Canvas/StartButton");
-        room = Component<TeskStageItem>("Canvas/List/Column/Room2");
+        room = Component<TeskStageItem>("Canvas/SafeArea/List/Column/Room2");
         Assert.False(room.SceneObject.GetComponentInChildren<VTImageGray>()!.IsGray);
-        Assert.Equal(place, Component<ScrollView>("Canvas/List").VerticalNormalizedPosition, 2);
+        Assert.Equal(place, Component<ScrollView>("Canvas/SafeArea/List").VerticalNormalizedPosition, 2);
         Tap(host, room.SceneObject.Find("lock_img")!);
         Assert.Equal("Level2", VTDirector.SP.CurScene?.Name);
     }
