@@ -5,7 +5,9 @@ using Engine.Hosting;
 using Game.Bootstrap;
 using Game.Level;
 using Engine.Raylib;
+using Game.Ads;
 using Game.Desktop.Inspector;
+using Game.Desktop.Platform;
 using Game.Desktop.Recording;
 using Game.Desktop.Scripting;
 using Game.Desktop.Window;
@@ -90,6 +92,14 @@ public static class DesktopApp
         Log.Info(LanguageChoice.Describe(language, CultureInfo.CurrentUICulture.Name));
     }
 
+    /// <summary>The desktop's stand-in of the phone's platform SDK and native dialogs, and the SDK key from the settings.</summary>
+    private static void InstallPlatform(DesktopSettings settings, string dataFolder, bool adsOn)
+    {
+        Launch.Key = settings.SdkKey;
+        RVPluginSDKUtil.Platform = new DesktopPlatform(settings.ChannelName, adsOn, dataFolder);
+        VTDialogManager.Platform = new DesktopDialogs();
+    }
+
     private static int Start(CommandLine options)
     {
         string contentFolder = options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content");
@@ -139,6 +149,7 @@ public static class DesktopApp
         }
 
         FillApplicationInfo(settings, dataFolder, options.Language);
+        InstallPlatform(settings, dataFolder, adsOn: settings.Ads && !options.NoAds);
         try
         {
             using RaylibHost? window = OpenWindow(options, host, script is not null);
@@ -233,7 +244,7 @@ public static class DesktopApp
         int exitCode = ExitOk;
         if (script is not null)
         {
-            IScriptTarget target = window is null ? new HeadlessTarget(host) : new WindowTarget(window, host.Runtime);
+            IScriptTarget target = new QuittableTarget(window is null ? new HeadlessTarget(host) : new WindowTarget(window, host.Runtime));
             try
             {
                 new ScriptRunner(target, o => ObjectScreenPoint.Of(o, host.Runtime)).Run(script);
@@ -244,11 +255,15 @@ public static class DesktopApp
                 Log.Error(failure.Message);
                 exitCode = ExitScriptFailed;
             }
+            catch (GameQuitException)
+            {
+                Log.Info("The script ended with the player leaving the game.");
+            }
         }
         else if (window is not null)
         {
             int frames = 0;
-            while (!window.CloseRequested && frames != options.Frames)
+            while (!window.CloseRequested && !DesktopQuit.Requested && frames != options.Frames)
             {
                 window.RunFrame();
                 frames++;

@@ -12,4 +12,13 @@ public sealed class DesktopSettings : ConfigAsset
 
     /// <summary>The scene the game opens with.</summary>
     public string FirstScene = "";
+
+    /// <summary>The key that deciphers the SDK's configuration resources.</summary>
+    public string SdkKey = "";
+
+    /// <summary>The distribution channel the desktop build reports.</summary>
+    public string ChannelName = "Others";
+
+    /// <summary>Whether the stand-in ads are shown; off, only rewarded videos remain, as when ads are removed.</summary>
+    public bool Ads = true;
 }

@@ -1,6 +1,7 @@
 using Engine.Content;
 using Game.Achievements;
 using Game.Actions;
+using Game.Ads;
 using Game.Bootstrap;
 using Game.Dialogue;
 using Game.Level;
@@ -33,6 +34,7 @@ public static class GameModule
         LevelMechanicsContentTypes.Register();
         VTEffectContentTypes.Register();
         DialogueContentTypes.Register();
+        AdsContentTypes.Register();
         VTLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, static () => new Launch());
     }
 }

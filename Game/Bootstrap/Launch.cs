@@ -26,8 +26,15 @@ public sealed class Launch : VTLaunchApp
     private const string PanelsAtlas = "Atlas/Panels";
 
     private const string LevelMark = "Level";
+    private const string ChannelPlatformCfg = "Configs/ChannelPlatformCfg";
     private const string QuietMusic = "bgm1";
     private const string LevelMusic = "bgm2";
+
+    /// <summary>
+    /// The key that deciphers the SDK's configuration resources. It is a setting of the build, never a
+    /// constant of the program: the host sets it from its settings before start-up.
+    /// </summary>
+    public static string Key { get; set; } = "";
 
     public override void StartUp()
     {
@@ -87,6 +94,7 @@ public sealed class Launch : VTLaunchApp
 
     private static void _initRavelin()
     {
+        RVPluginSDKUtil.Init(Key);
         LevelManager.SP.Init(null);
         LangTitle.CurrentLevel = static () => LevelManager.SP.CurLevelVo;
         DragManager.SP.Init();
@@ -99,6 +107,7 @@ public sealed class Launch : VTLaunchApp
         LevelManager.SP.LevelOverAction += Func;
         _initRes();
         _initCfg();
+        _initChannel();
 
         // The first run opens levels from the level table, so the tables come first.
         RVUserDataManager.SP.Init(null);
@@ -130,7 +139,23 @@ public sealed class Launch : VTLaunchApp
         SelectOptionCfgMgr.SP.Init(content.Load<TextResource>("Configs/SelctOptionCfg"));
         AchievementMapCfgMgr.SP.Init(content.Load<TextResource>("Configs/AchievementCfg"));
         UITextVoCfgMgr.SP.Init(content.Load<TextResource>(UITextVoCfgMgr.Path));
+        ChannelManager.SP.Init(ChannelPlatformCfg);
     }
+
+    private static void _initChannel() => ChannelManager.SP.Init(ChannelCfgPath(ChannelManager.ChannelName));
+
+    /// <summary>The channel table of a channel name; names outside the list share the default table.</summary>
+    internal static string ChannelCfgPath(string channelName) => channelName switch
+    {
+        "appstore" => "Configs/ChannelAppStoreCfg",
+        "googleplay" => "Configs/ChannelGooglePlayCfg",
+        "taptap" => "Configs/ChannelTapTapCfg",
+        "oppo" => "Configs/ChannelOppoCfg",
+        "vivo" => "Configs/ChannelVivoCfg",
+        "m233" => "Configs/ChannelM233Cfg",
+        "review" => "Configs/ChannelReviewNoAdsCfg",
+        _ => "Configs/ChannelDefualtCfg",
+    };
 
     private static void _onActiveSceneChanged(Scene? current, Scene next) => PlayMusic();
 }

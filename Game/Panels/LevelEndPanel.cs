@@ -37,9 +37,11 @@ internal static class LevelEndPanel
     /// <summary>Puts the rectangle ad at the box's place in the world, as the main camera sees it.</summary>
     public static void ShowRect(RectTransform? adsBox)
     {
-        if (adsBox is not null && VTDirector.SP.MainCamera is { } camera)
+        // A canvas element's transform is in the canvas's plane, not the world's: the box's centre goes
+        // through the screen to the world point the main camera sees there.
+        if (adsBox is not null && VTDirector.SP.MainCamera is { } camera && adsBox.LocalToScreen(adsBox.Rect.Center, camera, out Vector2 screen))
         {
-            Vector3 at = adsBox.Position;
+            Vector3 at = camera.ScreenToWorld(screen);
             RVADSManager.ShowBanner(RVADSManager.RectAdsID, new Vector2(at.X, at.Y), camera);
         }
     }

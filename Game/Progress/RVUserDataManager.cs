@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Game.Actions;
 using Game.Bootstrap;
 using Vantle;
 
@@ -184,6 +185,7 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
         m_CurLevelWinAnimate = levelID;
         m_LevelLockAnimates.Remove(levelID);
         requestSave();
+        RVAnalysis.CustomEvent(RVAnalysis.LevelPassEvent + levelID, null);
     }
 
     /// <summary>Opens a special level (one whose LockType is not 0); the next saved change carries it.</summary>

@@ -20,5 +20,6 @@ internal static class ArtSets
         new DialogueSprites(),
         new RippleSprite(),
         new WindowIcon(),
+        new StandInAds(),
     ];
 }

@@ -50,6 +50,9 @@ internal static class BootedGame
         Isolated.Run<TOwner>(body);
     }
 
+    /// <summary>The content copy the isolated body boots from, for a body that takes files out of it first.</summary>
+    public static string ContentPath => (string)AppContext.GetData(ContentSlot)!;
+
     /// <summary>Boots the game inside the isolated body, on the default phone screen unless given one; the first frame has run, so "Welcome" is current.</summary>
     public static HeadlessHost Boot(string language = "en", ScreenInfo? screen = null)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Game.Ads;
+using Vantle;
 using Game.Tests.Ads;
 
 namespace Game.Tests.Panels;

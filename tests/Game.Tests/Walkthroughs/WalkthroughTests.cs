@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Game.Actions;
 using Game.Progress;
 using Game.Tests.Support;
 using Vantle;
@@ -33,7 +34,7 @@ public sealed class WalkthroughTests
 
         foreach ((string script, string level, string? opens) in s_playthrough)
         {
-            (int exitCode, string output) = GameProcess.Run("--headless", "--data", data.Path, "--script", Walkthrough(script));
+            (int exitCode, string output) = GameProcess.Run("--headless", "--no-ads", "--data", data.Path, "--script", Walkthrough(script));
 
             Assert.True(exitCode == 0, $"{script}: {output}");
             UserData saved = Stored(data.Path);
@@ -47,6 +48,18 @@ public sealed class WalkthroughTests
 
             Assert.Equal((true, true), DoorOnLevelSelect(data.Path, level));
         }
+
+        // Each pass is reported once, as the analytics event of its level, whatever the walkthroughs replayed.
+        var events = new List<string>();
+        foreach (string line in File.ReadAllLines(Path.Combine(data.Path, "analytics.log")))
+        {
+            using JsonDocument entry = JsonDocument.Parse(line);
+            Assert.True(entry.RootElement.GetProperty("time").TryGetDateTimeOffset(out _), line);
+            Assert.Empty(entry.RootElement.GetProperty("parameters").EnumerateObject());
+            events.Add(entry.RootElement.GetProperty("event").GetString()!);
+        }
+
+        Assert.Equal([.. s_playthrough.Select(static step => RVAnalysis.LevelPassEvent + step.Level).Distinct()], events);
     }
 
     [Fact]
@@ -55,7 +68,7 @@ public sealed class WalkthroughTests
         using var display = new VirtualDisplay();
         using var data = new TempFolder();
 
-        (int exitCode, string output) = GameProcess.RunOn(display.Name, "--data", data.Path, "--script", Walkthrough("Level1"));
+        (int exitCode, string output) = GameProcess.RunOn(display.Name, "--no-ads", "--data", data.Path, "--script", Walkthrough("Level1"));
 
         Assert.True(exitCode == 0, output);
         Assert.Equal(UserLevelData.Passed, Stored(data.Path).Levels["1"].Type);

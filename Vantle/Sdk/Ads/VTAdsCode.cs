@@ -1,4 +1,4 @@
-namespace Game.Ads;
+namespace Vantle;
 
 /// <summary>The outcome of asking for a full-screen ad.</summary>
 public enum VTAdsCode

@@ -1,0 +1,32 @@
+using System.Text.Json;
+using Engine.Diagnostics;
+using Vantle;
+
+namespace Game.Desktop.Platform;
+
+/// <summary>Writes each analytics event as one JSON line (time, event, parameters) to "analytics.log" in the data folder.</summary>
+internal sealed class DesktopAnalysisPlugin(string dataFolder, TimeProvider clock) : VTAnalysisPlugin
+{
+    public const string FileName = "analytics.log";
+
+    // The event names are Chinese; the log keeps them readable rather than escaped.
+    private static readonly JsonSerializerOptions s_options = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public override void CustomEvent(string eventID, IReadOnlyDictionary<string, object?>? parameters)
+    {
+        var line = new Dictionary<string, object?>
+        {
+            ["time"] = clock.GetUtcNow().ToString("O", System.Globalization.CultureInfo.InvariantCulture),
+            ["event"] = eventID,
+            ["parameters"] = parameters ?? new Dictionary<string, object?>(),
+        };
+        try
+        {
+            File.AppendAllText(Path.Combine(dataFolder, FileName), JsonSerializer.Serialize(line, s_options) + "\n");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The analytics event \"{eventID}\" could not be written to {FileName}: {error.Message}");
+        }
+    }
+}

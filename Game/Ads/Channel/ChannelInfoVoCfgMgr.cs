@@ -1,0 +1,7 @@
+using Vantle;
+
+namespace Game.Ads;
+
+public sealed class ChannelInfoVoCfgMgr : CCfg1KeyMgrTemplate<ChannelInfoVoCfgMgr, int, ChannelInfoVo>
+{
+}

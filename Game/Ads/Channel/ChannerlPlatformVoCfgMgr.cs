@@ -1,0 +1,7 @@
+using Vantle;
+
+namespace Game.Ads;
+
+public sealed class ChannerlPlatformVoCfgMgr : CCfg1KeyMgrTemplate<ChannerlPlatformVoCfgMgr, string, ChannerlPlatformVo>
+{
+}

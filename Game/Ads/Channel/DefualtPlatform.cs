@@ -1,0 +1,6 @@
+namespace Game.Ads;
+
+/// <summary>A channel with no services of its own.</summary>
+public sealed class DefualtPlatform : ChannelPlatform
+{
+}

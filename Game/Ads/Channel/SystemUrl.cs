@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using Engine.Diagnostics;
+
+namespace Game.Ads;
+
+/// <summary>Opens a web address with the system's handler; where there is none the address goes to the log.</summary>
+public static class SystemUrl
+{
+    /// <summary>Replaced by hosts and tests that must not start a browser.</summary>
+    public static Action<string> Opener { get; set; } = open;
+
+    public static void Open(string? url)
+    {
+        if (string.IsNullOrEmpty(url))
+        {
+            Log.Warning("No address to open.");
+            return;
+        }
+
+        Opener(url);
+    }
+
+    private static void open(string url)
+    {
+        string? opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : FindOnPath("xdg-open");
+        if (opener is null)
+        {
+            Log.Info($"No URL opener on this system; the address is {url}");
+            return;
+        }
+
+        try
+        {
+            using Process? _ = Process.Start(new ProcessStartInfo(opener, [url]) { UseShellExecute = false });
+            Log.Info($"Opened {url}");
+        }
+        catch (System.ComponentModel.Win32Exception error)
+        {
+            Log.Info($"The URL opener failed ({error.Message}); the address is {url}");
+        }
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, program)).FirstOrDefault(File.Exists);
+}
