@@ -84,6 +84,7 @@ public sealed class SceneFade : Component
             return;
         }
 
+        m_sheet.RaycastTarget = false;
         m_sheet.Enabled = false;
     }
 
