@@ -22,6 +22,7 @@ internal static class KeyMap
         (Key.F1, KeyboardKey.F1),
         (Key.F2, KeyboardKey.F2),
         (Key.F3, KeyboardKey.F3),
+        (Key.F5, KeyboardKey.F5),
     ];
 
     /// <summary>The first pad's buttons: the lower face button confirms and the right one goes back, as pads usually mean them.</summary>

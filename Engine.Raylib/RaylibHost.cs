@@ -99,6 +99,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Turns on the developer's keys: F2 pauses the frame loop, F3 steps it one frame.</summary>
     public bool DevKeys { get; set; }
 
+    /// <summary>Drops the textures, fonts and shaders read from content; they are read again as the next frames draw them.</summary>
+    public void ForgetContent() => m_renderer.ForgetContent();
+
     /// <summary>Where the window is and how large, windowed, and whether it fills the screen now; to remember it for the next run.</summary>
     public WindowPlace Place => m_window.Place;
 

@@ -99,6 +99,14 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         ApplyEffects(frame.Effects);
     }
 
+    /// <summary>Lets go of every texture, baked font and shader, so the next frame reads the edited files again.</summary>
+    public void ForgetContent()
+    {
+        m_textures.Dispose();
+        m_fonts.Dispose();
+        m_shaders.Dispose();
+    }
+
     public void Dispose()
     {
         if (m_scratch is { } scratch)

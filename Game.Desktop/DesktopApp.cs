@@ -6,6 +6,7 @@ using Game.Bootstrap;
 using Game.Level;
 using Engine.Raylib;
 using Game.Ads;
+using Game.Desktop.HotReload;
 using Game.Desktop.Inspector;
 using Game.Desktop.Platform;
 using Game.Desktop.Recording;
@@ -210,6 +211,25 @@ public static class DesktopApp
         }
     }
 
+    /// <summary>
+    /// Watches the folder the game reads its content from, so an edit there reloads it. With `dotnet run` that
+    /// is the copy in the build's folder: pass --content content to edit the repository's files live.
+    /// </summary>
+    private static ContentWatcher? WatchContent(string folder)
+    {
+        try
+        {
+            var watcher = new ContentWatcher(folder);
+            Log.Info($"Watching {folder} for changes: an edit there, or F5, reloads the content.");
+            return watcher;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Warning($"{folder} cannot be watched ({error.Message}); F5 still reloads the content.");
+            return null;
+        }
+    }
+
     private static int Play(CommandLine options, HeadlessHost host, RaylibHost? window, DesktopSettings settings, IReadOnlyList<ScriptStep>? script)
     {
         string firstScene = options.FirstScene ?? settings.FirstScene;
@@ -226,9 +246,11 @@ public static class DesktopApp
         }
 
         KeyboardPlay keyboard = KeyboardPlay.Install(host.Runtime);
+        using ContentWatcher? watcher = options.Dev ? WatchContent(host.Runtime.Content.RootDirectory) : null;
         if (options.Dev)
         {
             LevelInspector.Install(host.Runtime);
+            ContentReloader.Install(host.Runtime, watcher, window is null ? null : window.ForgetContent);
             window?.DevKeys = true;
         }
 

@@ -4,7 +4,7 @@ namespace Engine.Content;
 
 /// <summary>
 /// Loads resources by resource path from the content folder: "Configs/LevelCfg" is the file
-/// Configs/LevelCfg.json under it. Loading is synchronous; loaded assets are kept for the rest of the run.
+/// Configs/LevelCfg.json under it. Loading is synchronous; loaded assets are kept until <see cref="Forget"/>.
 /// An unknown path gives none; a path that would leave the folder is refused with an error line.
 /// </summary>
 public sealed class ContentLibrary
@@ -61,6 +61,12 @@ public sealed class ContentLibrary
         report.LogAll();
         return asset;
     }
+
+    /// <summary>
+    /// Drops every asset loaded so far, so the next load of each reads its file again: a developer's edit of the
+    /// content while the game runs. Objects already built keep what they were built from.
+    /// </summary>
+    public void Forget() => m_cache.Clear();
 
     /// <summary>Whether a file that some loader reads stands at <paramref name="resourcePath"/>.</summary>
     public bool Exists(string resourcePath, Type assetType) =>

@@ -127,20 +127,45 @@ public sealed class Launch : VTLaunchApp
     private static void _initCfg()
     {
         ContentLibrary content = EngineRuntime.Current.Content;
-        BagItemVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/BagItemCfg"));
+        foreach ((IConfigManager manager, string path) in Tables())
+        {
+            manager.Init(content.Load<TextResource>(path));
+        }
 
-        // The recipes of combining items; the item table names them.
-        BagItemCombineVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/BagItemCombineCfg"));
-        LevelVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/LevelCfg"));
-        TipVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/TipCfg"));
-        TitleVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/TitleCfg"));
-        AnswerVoCfgMgr.SP.Init(content.Load<TextResource>("Configs/AnswerCfg"));
-        DialogueCfgMgr.SP.Init(content.Load<TextResource>("Configs/DialogCfg"));
-        SelectOptionCfgMgr.SP.Init(content.Load<TextResource>("Configs/SelctOptionCfg"));
-        AchievementMapCfgMgr.SP.Init(content.Load<TextResource>("Configs/AchievementCfg"));
-        UITextVoCfgMgr.SP.Init(content.Load<TextResource>(UITextVoCfgMgr.Path));
         ChannelManager.SP.Init(ChannelPlatformCfg);
     }
+
+    /// <summary>
+    /// Reads the tables and the atlases again after the content has changed; a table or atlas whose file is
+    /// missing or broken keeps what it held. The channel tables stay: they describe the build's platform, not the game's content.
+    /// </summary>
+    public static void ReloadCfg()
+    {
+        ContentLibrary content = EngineRuntime.Current.Content;
+        foreach ((IConfigManager manager, string path) in Tables())
+        {
+            manager.Reload(content.Load<TextResource>(path));
+        }
+
+        RVAtlasManager.SP.ReloadAtlases();
+    }
+
+    /// <summary>The game's tables with their resources, in the order they load.</summary>
+    private static (IConfigManager Manager, string Path)[] Tables() =>
+    [
+        (BagItemVoCfgMgr.SP, "Configs/BagItemCfg"),
+
+        // The recipes of combining items; the item table names them.
+        (BagItemCombineVoCfgMgr.SP, "Configs/BagItemCombineCfg"),
+        (LevelVoCfgMgr.SP, "Configs/LevelCfg"),
+        (TipVoCfgMgr.SP, "Configs/TipCfg"),
+        (TitleVoCfgMgr.SP, "Configs/TitleCfg"),
+        (AnswerVoCfgMgr.SP, "Configs/AnswerCfg"),
+        (DialogueCfgMgr.SP, "Configs/DialogCfg"),
+        (SelectOptionCfgMgr.SP, "Configs/SelctOptionCfg"),
+        (AchievementMapCfgMgr.SP, "Configs/AchievementCfg"),
+        (UITextVoCfgMgr.SP, UITextVoCfgMgr.Path),
+    ];
 
     private static void _initChannel() => ChannelManager.SP.Init(ChannelCfgPath(ChannelManager.ChannelName));
 

@@ -29,6 +29,21 @@ public sealed class RVAtlasManager : VTSingleton<RVAtlasManager>
         }
     }
 
+    /// <summary>
+    /// Puts in place of each kept atlas the one its file holds now, once the content has been edited and its
+    /// cache dropped; an atlas whose file no longer loads stays as it was, and the order of the atlases stays.
+    /// </summary>
+    public void ReloadAtlases()
+    {
+        for (int i = 0; i < m_Atlas.Count; i++)
+        {
+            if (EngineRuntime.Current.Content.Load<SpriteAtlas>(m_Atlas.GetAt(i).Value.ResourcePath) is { } fresh)
+            {
+                m_Atlas.SetAt(i, fresh);
+            }
+        }
+    }
+
     public void RemoveAtlas(string atlasfile)
     {
         if (EngineRuntime.Current.Content.Load<SpriteAtlas>(atlasfile) is { } atlas)

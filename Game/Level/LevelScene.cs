@@ -31,6 +31,18 @@ public sealed class LevelScene : Component
 
     public int CurStage => m_CurStage;
 
+    /// <summary>
+    /// Opens the level at <paramref name="stage"/> instead of its first, as when the level restarts where the
+    /// developer was after a content reload; only before the level has started.
+    /// </summary>
+    public void OpenAtStage(int stage)
+    {
+        if (m_Transition is null)
+        {
+            m_CurStage = stage;
+        }
+    }
+
     protected override void OnCreated()
     {
         VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GameUI]);

@@ -11,6 +11,21 @@ public abstract class CCfgListMgrTemplate<TManager, TItem> : VTSingleton<TManage
 
     public virtual IReadOnlyList<TItem> ItemTable => m_ItemTable;
 
+    /// <summary>
+    /// Loads the table again from <paramref name="text"/>, for a developer's edit of the content while the game
+    /// runs; a text that is missing or does not parse keeps the table it holds, so the game goes on with it.
+    /// </summary>
+    public bool Reload(TextResource? text)
+    {
+        if (!VTTableText.CanReload<TItem>(typeof(TManager).Name, text))
+        {
+            return false;
+        }
+
+        m_ItemTable.Clear();
+        return Init(text);
+    }
+
     public virtual bool Init(TextResource? text)
     {
         string manager = typeof(TManager).Name;

@@ -10,4 +10,7 @@ public interface IConfigManager
     /// already holds records), which is logged rather than thrown so start-up goes on.
     /// </summary>
     bool Init(TextResource? text);
+
+    /// <summary>Replaces the table with the records of <paramref name="text"/>; false, keeping the table held, when it cannot be read.</summary>
+    bool Reload(TextResource? text);
 }

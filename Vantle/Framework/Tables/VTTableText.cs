@@ -24,6 +24,19 @@ internal static class VTTableText
         return true;
     }
 
+    /// <summary>Whether <paramref name="text"/> is there and reads as records, checked before a table is cleared for a reload.</summary>
+    public static bool CanReload<TItem>(string manager, TextResource? text)
+        where TItem : class
+    {
+        if (text is null)
+        {
+            Log.Info($"[ERROR] Failed to reload TabManager:{manager}, text is null; the table held is kept");
+            return false;
+        }
+
+        return Parse<TItem>(manager, text) is not null;
+    }
+
     /// <summary>
     /// The records in array order, or none when the mapper cannot read the text: the error names the table,
     /// the file and the place, and the game goes on without the table rather than not at all. A null record

@@ -10,7 +10,7 @@ public sealed class BadCommandLineTests
     [InlineData("""[ { "waitFrames": 2000000000 } ]""", 2, "Step 0: 'waitFrames' takes a number of zero or more, up to 36000.")]
     [InlineData("""[ { "waitFor": { "object": "Canvas", "frames": 2000000000 } } ]""", 2, "Step 0: 'waitFor' takes")]
     [InlineData("""[ { "drag": { "from": [1, 1], "to": [2, 2], "frames": 2000000000 } } ]""", 2, "Step 0: 'drag' takes \"frames\": a number above 0, up to 36000")]
-    [InlineData("""[ { "key": "Escape, Enter" } ]""", 2, "Step 0: 'key' takes one of Escape, Enter, Up, Down, Left, Right, Space, Tab, F1, F2, F3.")]
+    [InlineData("""[ { "key": "Escape, Enter" } ]""", 2, "Step 0: 'key' takes one of Escape, Enter, Up, Down, Left, Right, Space, Tab, F1, F2, F3, F5.")]
     [InlineData("""[ { "key": "1" } ]""", 2, "Step 0: 'key' takes one of Escape")]
     [InlineData("""[ { "key": 1 } ]""", 2, "Step 0: 'key' takes one of Escape")]
     [InlineData("""[ { "waitFrames": 1 }, { "tap": [1, "2"] } ]""", 2, "Step 1: 'tap' takes [x, y] or an object's name.")]

@@ -1,0 +1,128 @@
+using Engine.Hosting;
+using Engine.Input;
+using Engine.StateMachines;
+using Game.Bootstrap;
+using Game.Desktop.HotReload;
+using Game.Level;
+using Game.Progress;
+using Game.Tests.Bootstrap;
+using Game.Tests.Level;
+using Game.Tests.Support;
+using Vantle;
+
+namespace Game.Tests.Desktop;
+
+public sealed class HotReloadTests
+{
+    private const string Title = "window_title";
+
+    [Fact]
+    public void F5_reads_the_edited_tables_and_atlases_and_restarts_the_level_at_its_stage_with_the_record_untouched() =>
+        BootedGame.Run<HotReloadTests>(nameof(ReloadOnStageThree));
+
+    [Fact]
+    public void A_broken_table_keeps_its_records_and_a_broken_scene_leaves_the_level_running_with_the_notice() =>
+        BootedGame.Run<HotReloadTests>(nameof(ReloadBrokenFiles));
+
+    [Fact]
+    public async Task An_edit_saved_into_the_watched_folder_reloads_the_scene_of_a_window_run_and_leaves_the_save_as_it_was()
+    {
+        using var display = new VirtualDisplay();
+        using TempFolder content = TempFolder.CopyOfContent();
+        using var data = new TempFolder();
+        string scene = Path.Combine(content.Path, "Scenes", "Level1.json");
+        string script = Path.Combine(data.Path, "wait.json");
+
+        // The script ends only once the reloaded scene shows the renamed drawer.
+        File.WriteAllText(script, """[ { "waitFor": { "object": "Level", "frames": 600 } }, { "waitFor": { "object": "Stage1/Drawer2", "frames": 600 } } ]""");
+        string log = Path.Combine(data.Path, "game.log");
+        Task<(int ExitCode, string Output)> run = Task.Run(() => GameProcess.RunOn(display.Name,
+            "--dev", "--content", content.Path, "--data", data.Path, "--scene", "Level1", "--script", script));
+        for (int i = 0; i < 300 && !run.IsCompleted && !(File.Exists(log) && ReadShared(log).Contains("First frame shown", StringComparison.Ordinal)); i++)
+        {
+            await Task.Delay(50);
+        }
+
+        Dictionary<string, byte[]> record = Record(data.Path);
+        Assert.Contains("UserData.vantle", record.Keys);
+
+        // An editor's save: the file is written in two goes, as several events, for one reload.
+        string text = File.ReadAllText(scene).Replace("\"name\": \"Drawer\"", "\"name\": \"Drawer2\"", StringComparison.Ordinal);
+        File.WriteAllText(scene, text[..(text.Length / 2)]);
+        File.WriteAllText(scene, text);
+        (int exitCode, string output) = await run;
+
+        Assert.True(exitCode == 0, output);
+        Assert.Single(output.Split('\n'), line => line.Contains("Content reloaded: the tables, templates and the scene 'Level1' at stage 1", StringComparison.Ordinal));
+        Assert.Equal(record, Record(data.Path));
+    }
+
+    private static void ReloadOnStageThree()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        LevelSceneTests.SkipGuide();
+        ContentReloader.Install(host.Runtime, watcher: null, forgetDrawn: null);
+        LevelManager.SP.CreateLevel("2");
+        host.RunFrames(2);
+        VTEventManager.SP.ExecuteEvent(RVEvent.ChangeStage, [0, 3]);
+        host.RunSeconds(2);
+        Dictionary<string, byte[]> record = Record(VTApplicationInfo.PersistentDataPath);
+        string titles = Path.Combine(BootedGame.ContentPath, "Configs", "UITextCfg.json");
+        File.WriteAllText(titles, File.ReadAllText(titles).Replace("\"en\": \"Escape\"", "\"en\": \"Escape, edited\"", StringComparison.Ordinal));
+        string atlas = Path.Combine(BootedGame.ContentPath, "Atlas", "Panels.json");
+        File.WriteAllText(atlas, File.ReadAllText(atlas).Replace("\"ribbon\":", "\"ribbon_edited\":", StringComparison.Ordinal));
+
+        Press(host, Key.F5);
+        host.RunFrames(3);
+
+        Assert.Equal("Escape, edited", UITextVoCfgMgr.SP.GetConfig(Title)!.LangTxt["en"]);
+        Assert.Equal((false, true), (RVAtlasManager.SP.GetSprite("ribbon", "Panels") is not null, RVAtlasManager.SP.GetSprite("ribbon_edited", "Panels") is not null));
+        Assert.Equal("Level2", VTDirector.SP.CurScene!.Name);
+        Assert.Equal((3, 3), (CurrentLevel().CurStage, StateMachineGlobals.Current.Find<int>(RVStageTransitionBase.GlobalCurStageName)!.Value));
+        Assert.Equal("2", LevelManager.SP.CurLevelVo!.ID);
+        Assert.Equal(record, Record(VTApplicationInfo.PersistentDataPath));
+    }
+
+    private static void ReloadBrokenFiles()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        LevelSceneTests.SkipGuide();
+        ContentReloader reloader = ContentReloader.Install(host.Runtime, watcher: null, forgetDrawn: null);
+        LevelManager.SP.CreateLevel("1");
+        host.RunFrames(2);
+        File.WriteAllText(Path.Combine(BootedGame.ContentPath, "Configs", "UITextCfg.json"), "[ {\"Key\": ");
+        File.WriteAllText(Path.Combine(BootedGame.ContentPath, "Scenes", "Level1.json"), "{ \"objects\": 7 }");
+
+        reloader.Reload(host.Runtime);
+        host.RunFrames(3);
+
+        Assert.Equal("Escape", UITextVoCfgMgr.SP.GetConfig(Title)!.LangTxt["en"]);
+        Assert.Equal("Level1", VTDirector.SP.CurScene!.Name);
+        Assert.NotNull(host.Runtime.Scenes.FindByName("Drawer"));
+        Assert.Contains(RVNotice.SceneFailed, RVNotice.SP.Shown);
+    }
+
+    private static LevelScene CurrentLevel() =>
+        VTDirector.SP.CurScene!.RootObjects.Single(r => r.Name == "Level").GetComponent<LevelScene>()!;
+
+    /// <summary>Every file of the data folder but the logs, which a run writes as it goes.</summary>
+    private static Dictionary<string, byte[]> Record(string folder) =>
+        Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(file => !file.EndsWith(".log", StringComparison.Ordinal) && !file.EndsWith("wait.json", StringComparison.Ordinal))
+            .ToDictionary(file => Path.GetRelativePath(folder, file), File.ReadAllBytes);
+
+    private static string ReadShared(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    private static void Press(HeadlessHost host, Key key)
+    {
+        host.Runtime.Input.SetKey(key, true);
+        host.Step();
+        host.Runtime.Input.SetKey(key, false);
+        host.Step();
+    }
+}
