@@ -21,6 +21,7 @@ public static class GameModule
         ContentTypes.RegisterConfig<RVConfig>();
         ContentTypes.RegisterComponent<VTAudioSource>();
         ContentTypes.RegisterComponent<LangTitle>();
+        ContentTypes.RegisterComponent<SceneFade>();
         ContentTypes.RegisterComponent<Progress.NoticeView>();
         LevelContentTypes.Register();
         SelectSceneContentTypes.Register();

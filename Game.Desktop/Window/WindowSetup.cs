@@ -40,6 +40,9 @@ public static class WindowSetup
         if (UITextVoCfgMgr.SP[TitleKey] is { } title)
         {
             window.SetTitle(title.GetLang(RVHelpUtils.SystemLanguage));
+
+            // A language chosen in the settings renames the window at once, as it does every screen text.
+            VTEventManager.SP.AddEvent(RVEvent.LanguageChanged, (_, _) => window.SetTitle(title.GetLang(RVHelpUtils.SystemLanguage)), window);
         }
 
         var hover = new PointerHover(runtime, keyboard, mouseAsMouse);

@@ -1,12 +1,14 @@
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Engine.UI;
+using Vantle;
 
 namespace Game.Bootstrap;
 
 /// <summary>
-/// Shows the screen text of <see cref="Key"/> from "Configs/UITextCfg" in the device's language on the text
-/// of its own object, so a layout names what it says and the table says it in every language.
+/// Shows the screen text of <see cref="Key"/> from "Configs/UITextCfg" in the player's language on the text
+/// of its own object, so a layout names what it says and the table says it in every language. A choice of
+/// language reaches it at once while it shows, and when it shows again if it was hidden then.
 /// </summary>
 public sealed class LangText : Component
 {
@@ -54,4 +56,17 @@ public sealed class LangText : Component
 
         UpdateText();
     }
+
+    protected override void OnEnabled()
+    {
+        if (m_Text is not null)
+        {
+            UpdateText();
+            VTEventManager.SP.AddEvent(RVEvent.LanguageChanged, onLanguageChanged, this);
+        }
+    }
+
+    protected override void OnDisabled() => VTEventManager.SP.RemoveEvent(RVEvent.LanguageChanged, this);
+
+    private void onLanguageChanged(string tag, object?[] args) => UpdateText();
 }

@@ -1,9 +1,10 @@
 using Engine.Scenes;
 using Engine.UI;
+using Vantle;
 
 namespace Game.Bootstrap;
 
-/// <summary>Shows the title of the level being played, in the device's language, on the text of its own object.</summary>
+/// <summary>Shows the title of the level being played, in the player's language, on the text of its own object; a choice of language reaches it at once.</summary>
 public sealed class LangTitle : Component
 {
     public Text? txt;
@@ -24,4 +25,14 @@ public sealed class LangTitle : Component
         txt = GetComponent<Text>();
         UpdateTitle();
     }
+
+    protected override void OnEnabled()
+    {
+        UpdateTitle();
+        VTEventManager.SP.AddEvent(RVEvent.LanguageChanged, onLanguageChanged, this);
+    }
+
+    protected override void OnDisabled() => VTEventManager.SP.RemoveEvent(RVEvent.LanguageChanged, this);
+
+    private void onLanguageChanged(string tag, object?[] args) => UpdateTitle();
 }

@@ -48,6 +48,9 @@ public static class RVEvent
     /// <summary>The panel view to place under the HUD.</summary>
     public const string RVUI_GameUI_AddChild = "RVUI_GameUI_AddChild";
 
+    /// <summary>No arguments: the player chose another language; every screen text reads its table again.</summary>
+    public const string LanguageChanged = "LanguageChanged";
+
     /// <summary>No arguments: a hint or an answer was unlocked.</summary>
     public const string RVUI_GameUI_UpdateTipBtn = "RVUI_GameUI_UpdateTipBtn";
 }

@@ -13,8 +13,17 @@ public static class RVHelpUtils
     /// <summary>The stage-button box is hidden while the camera is held back.</summary>
     public const int StageVisbleBox_Camera_Mask = 2;
 
-    /// <summary>The game's code of the device language ("en", "zh-cn", "zh-hk", "jp", "ko"), worked out on every read.</summary>
-    public static string SystemLanguage => ToLanguageCode(VTApplicationInfo.DeviceLanguage);
+    /// <summary>The game's five language codes, in the order the settings panel steps through them.</summary>
+    public static readonly IReadOnlyList<string> Languages = ["en", "zh-cn", "zh-hk", "jp", "ko"];
+
+    /// <summary>
+    /// The game's code of the language the player reads ("en", "zh-cn", "zh-hk", "jp", "ko"), worked out on
+    /// every read: the one chosen in the settings, else the device's.
+    /// </summary>
+    public static string SystemLanguage => ToLanguageCode(ChosenLanguage ?? VTApplicationInfo.DeviceLanguage);
+
+    /// <summary>The language chosen in the settings, or none to follow the device; the player's record sets it.</summary>
+    public static string? ChosenLanguage { get; set; }
 
     /// <summary>The UI layer that dragged inventory items are placed in; the HUD sets it while it exists.</summary>
     public static Transform? ItemDragLayer { get; set; }

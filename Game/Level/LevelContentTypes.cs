@@ -9,6 +9,7 @@ internal static class LevelContentTypes
     public static void Register()
     {
         ContentTypes.RegisterComponent<LevelScene>();
+        ContentTypes.RegisterComponent<TapRipple>();
         ContentTypes.RegisterComponent<RVStageTransitionDefault>();
         ContentTypes.RegisterComponent<RVStageTransitionStateMachine>();
         ContentTypes.RegisterComponent<RVFsmController>();

@@ -68,6 +68,7 @@ public sealed class LevelScene : Component
         }
 
         RVADSManager.ShowBanner(RVADSManager.BannerAdsID);
+        TapRipple.Create();
     }
 
     protected override void OnDestroyed()

@@ -1,13 +1,14 @@
 using System.Globalization;
 using Engine.Scenes;
+using Engine.Tweening;
 using Engine.UI;
 using Vantle;
 
 namespace Game.Level;
 
 /// <summary>
-/// One level's tile in the fixed column of <see cref="TeskStageScene"/>: grey and deaf to taps while locked,
-/// with the won mark once won. It finds its parts by name among its children: the tile "lock_img" (an image
+/// One level's tile in the fixed column of <see cref="TeskStageScene"/>: grey while locked, when a tap only
+/// shakes it with a refusing sound, with the won mark once won. It finds its parts by name among its children: the tile "lock_img" (an image
 /// with a <see cref="VTButtonScale"/>), the number "num_txt", the won mark "vivtory_img" and, when the layout
 /// has one, the padlock "lock_mark" shown over a locked tile.
 /// </summary>
@@ -24,6 +25,21 @@ public sealed class TeskStageItem : Component
     private Text? num_txt;
     private SceneObject? unlock_img;
     private SceneObject? lock_mark;
+    private Tween? m_shake;
+    private float m_restX;
+
+    /// <summary>The sound of a locked tile refusing a tap.</summary>
+    public const string LockedSound = "Audio/drop_fail";
+
+    /// <summary>The sound of a tile opening, and of its won mark arriving.</summary>
+    public const string OpenSound = "Audio/pop";
+
+    private const float ShakeSeconds = 0.4f;
+    private const float ShakeWidth = 14f;
+    private const float ShakeSwings = 4f;
+
+    /// <summary>Whether the tile is shaking off a tap now.</summary>
+    public bool IsShaking => m_shake is { IsComplete: false, IsKilled: false };
 
     public string LevelID => m_levelID;
 
@@ -71,11 +87,6 @@ public sealed class TeskStageItem : Component
             mVTImageGray.IsGray = locked;
         }
 
-        if (level_img is not null)
-        {
-            level_img.RaycastTarget = !locked;
-        }
-
         unlock_img?.SetActive(m_lockType == 2);
         lock_mark?.SetActive(locked);
     }
@@ -86,5 +97,72 @@ public sealed class TeskStageItem : Component
         {
             OnSelectedHanld?.Invoke(this);
         }
+        else
+        {
+            Shake();
+        }
+    }
+
+    /// <summary>
+    /// Shows a win having opened this level: the tile starts grey under its padlock, the padlock swells and
+    /// vanishes, and the tile takes its colour with a bounce.
+    /// </summary>
+    public void PlayOpened()
+    {
+        Transform tile = (level_img?.SceneObject ?? SceneObject).Transform;
+        mVTImageGray?.IsGray = true;
+        TweenSequence show = Tweens.Sequence(SceneObject).AppendInterval(0.35f);
+        if (lock_mark is not null)
+        {
+            lock_mark.SetActive(true);
+            Transform padlock = lock_mark.Transform;
+            show.Append(padlock.ScaleTo(1.35f, 0.18f).SetEase(Ease.OutQuad))
+                .Append(padlock.ScaleTo(0f, 0.2f).SetEase(Ease.InQuad));
+        }
+
+        show.Append(Tweens.Call(0f, () =>
+        {
+            VTAudioManager.SP.PlaySound(OpenSound, false);
+            UpdateUnlock();
+            lock_mark?.Transform.LocalScale = System.Numerics.Vector3.One;
+        }))
+            .Append(tile.ScaleTo(1.12f, 0.12f).SetEase(Ease.OutQuad))
+            .Append(tile.ScaleTo(1f, 0.18f).SetEase(Ease.OutBack));
+    }
+
+    /// <summary>Shows this level having just been won: its won mark drops in from large.</summary>
+    public void PlayWon()
+    {
+        if (unlock_img is null || m_lockType != 2)
+        {
+            return;
+        }
+
+        Transform mark = unlock_img.Transform;
+        mark.LocalScale = new System.Numerics.Vector3(2.2f);
+        Tweens.Sequence(SceneObject).AppendInterval(0.2f)
+            .Append(Tweens.Call(0f, () => VTAudioManager.SP.PlaySound(OpenSound, false)))
+            .Append(mark.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack));
+    }
+
+    /// <summary>A side-to-side swing that dies away, from where the tile rests; a tap during a swing starts it again from rest.</summary>
+    private void Shake()
+    {
+        VTAudioManager.SP.PlaySound(LockedSound, false);
+        Transform tile = (level_img?.SceneObject ?? SceneObject).Transform;
+        if (IsShaking)
+        {
+            m_shake!.Kill();
+        }
+        else
+        {
+            m_restX = tile.LocalPosition.X;
+        }
+
+        m_shake = Tweens.Value(0f, 1f, ShakeSeconds, t =>
+        {
+            float swing = MathF.Sin(t * ShakeSwings * 2f * MathF.PI) * ShakeWidth * (1f - t);
+            tile.LocalPosition = tile.LocalPosition with { X = m_restX + swing };
+        }, SceneObject);
     }
 }

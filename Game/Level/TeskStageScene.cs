@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Content;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Ads;
@@ -76,7 +77,77 @@ public sealed class TeskStageScene : Component
         if (mScrollRect is not null)
         {
             mScrollRect.VerticalNormalizedPosition = (float)mScrollPos;
+            if (showWins() is { SceneObject.Transform: RectTransform tile } && placeShowing(mScrollRect, tile) is { } place)
+            {
+                mScrollRect.VerticalNormalizedPosition = place;
+            }
         }
+    }
+
+    /// <summary>
+    /// The list's place that shows all of <paramref name="tile"/> with the least move from where it is, or none
+    /// when it shows already or the list cannot scroll.
+    /// </summary>
+    private static float? placeShowing(ScrollView list, RectTransform tile)
+    {
+        const float Margin = 24f;
+        float now = list.VerticalNormalizedPosition;
+        if (list.Content is not { } content || list.ViewRect is not { } view || !Matrix3x2.Invert(view.LocalToWorld, out Matrix3x2 worldToView))
+        {
+            return null;
+        }
+
+        (float tileLow, float tileHigh) = spanInView(tile, worldToView);
+        (float contentLow, float contentHigh) = spanInView(content, worldToView);
+        Rect seen = view.Rect;
+        float hidden = contentHigh - contentLow - seen.Height;
+        float shift = tileLow - Margin < seen.Y ? seen.Y - (tileLow - Margin)
+            : tileHigh + Margin > seen.YMax ? seen.YMax - (tileHigh + Margin)
+            : 0f;
+        return hidden > 0f && shift != 0f ? Math.Clamp(now - (shift / hidden), 0f, 1f) : null;
+    }
+
+    private static (float Low, float High) spanInView(RectTransform rect, Matrix3x2 worldToView)
+    {
+        Matrix3x2 toView = rect.LocalToWorld * worldToView;
+        Rect local = rect.Rect;
+        float a = Vector2.Transform(local.Min, toView).Y;
+        float b = Vector2.Transform(local.Max, toView).Y;
+        return (Math.Min(a, b), Math.Max(a, b));
+    }
+
+    /// <summary>
+    /// Animates the level won last and the levels that wins opened since start-up, each once. The list's
+    /// place is the player's own and is kept between visits; only a newly opened level may move it, just far
+    /// enough to bring that level into view, since the player has not seen it yet. Returns the newest level
+    /// opened, or none.
+    /// </summary>
+    private TeskStageItem? showWins()
+    {
+        RVUserDataManager progress = RVUserDataManager.SP;
+        TeskStageItem? newest = null;
+        int newestPosition = -1;
+        foreach (TeskStageItem item in mItemArray)
+        {
+            if (item.LevelID == progress.CurLevelWinAnimate)
+            {
+                item.PlayWon();
+            }
+
+            if (item.LockType == 1 && progress.LevelLockAnimates.Contains(item.LevelID))
+            {
+                item.PlayOpened();
+                progress.ClearLevelLockAnimate(item.LevelID);
+                int position = m_Lists!.FindIndex(level => level.ID == item.LevelID);
+                if (position > newestPosition)
+                {
+                    (newest, newestPosition) = (item, position);
+                }
+            }
+        }
+
+        progress.ClearCurLevelWinAnimate();
+        return newest;
     }
 
     protected override void OnDisabled()

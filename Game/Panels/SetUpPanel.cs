@@ -3,7 +3,7 @@ using Vantle;
 
 namespace Game.Panels;
 
-/// <summary>The settings panel of a level: the volume with its sound-off picture, and replay, home, how-to-play and answer.</summary>
+/// <summary>The settings panel of a level: the volume with its sound-off picture, replay, home, how-to-play and answer, and the language.</summary>
 public sealed class SetUpPanel : HudPanelView
 {
     /// <summary>The frame that pops up.</summary>
@@ -22,4 +22,7 @@ public sealed class SetUpPanel : HudPanelView
     public VTButtonScale? HelpBtn;
 
     public VTButtonScale? AnswerBtn;
+
+    /// <summary>Shows the language in its own words; a tap steps to the next of the five.</summary>
+    public VTButtonScale? LanguageBtn;
 }

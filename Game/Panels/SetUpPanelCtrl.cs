@@ -37,6 +37,7 @@ public sealed class SetUpPanelCtrl : VTUICtrlTemplate<SetUpPanel>
         view.HomeBtn?.onClick.AddListener(onClickHome);
         view.HelpBtn?.onClick.AddListener(onClickHelp);
         view.AnswerBtn?.onClick.AddListener(onClickAnswer);
+        view.LanguageBtn?.onClick.AddListener(onClickLanguage);
     }
 
     /// <summary>Setting the slider from the record may itself report a change, which then counts as one.</summary>
@@ -67,6 +68,14 @@ public sealed class SetUpPanelCtrl : VTUICtrlTemplate<SetUpPanel>
     private static void onClickHome() => VTDirector.SP.LoadScene(Welcome.SceneName);
 
     private static void onClickHelp() => VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GuidePanel]);
+
+    /// <summary>Steps to the next of the five languages; the record keeps it and every text on show changes at once.</summary>
+    private static void onClickLanguage()
+    {
+        IReadOnlyList<string> languages = RVHelpUtils.Languages;
+        int current = Math.Max(0, languages.ToList().IndexOf(RVHelpUtils.SystemLanguage));
+        RVUserDataManager.SP.Language = languages[(current + 1) % languages.Count];
+    }
 
     private void onClickAnswer() => ADManager.Instance.SetupClickFunc([m_uivo]);
 

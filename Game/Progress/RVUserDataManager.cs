@@ -36,6 +36,27 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
         }
     }
 
+    /// <summary>
+    /// The language the player reads. Setting one of the game's codes keeps it in the record, and every
+    /// screen text on show reads its table again at once; anything else is ignored.
+    /// </summary>
+    public string Language
+    {
+        get => RVHelpUtils.SystemLanguage;
+        set
+        {
+            if (!RVHelpUtils.Languages.Contains(value) || value == m_UserData.Language)
+            {
+                return;
+            }
+
+            m_UserData.Language = value;
+            RVHelpUtils.ChosenLanguage = value;
+            requestSave();
+            VTEventManager.SP.ExecuteEvent(RVEvent.LanguageChanged, []);
+        }
+    }
+
     /// <summary>Whether the sound is switched off.</summary>
     public bool IsSound
     {
@@ -81,6 +102,9 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
     public string DataName => m_DataName;
 
     public void ClearCurLevelWinAnimate() => m_CurLevelWinAnimate = null;
+
+    /// <summary>The level-select screen has shown <paramref name="levelID"/> opening; it is not shown again.</summary>
+    public void ClearLevelLockAnimate(string levelID) => m_LevelLockAnimates.Remove(levelID);
 
     /// <summary>
     /// Loads the record from "<paramref name="dataName"/>.vantle" ("UserData.vantle" when none is given), or
@@ -238,6 +262,8 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
     private void createUserData(UserData record)
     {
         m_UserData = record;
+        record.Language ??= "";
+        RVHelpUtils.ChosenLanguage = RVHelpUtils.Languages.Contains(record.Language) ? record.Language : null;
         int volume = record.IsSound ? 0 : record.SoundVolume;
         VTAudioManager.SP.MusicVolume = volume;
         VTAudioManager.SP.SoundVolume = volume;
@@ -247,6 +273,7 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
     private void firstInit()
     {
         m_UserData = new UserData();
+        RVHelpUtils.ChosenLanguage = null;
         RVConfig? config = RVConfig.SP;
         int count = config is { Type: RVLevelAddType.FixedNum } ? config.OpenLevelNum : 1;
         IReadOnlyList<LevelVo> levels = LevelVoCfgMgr.SP.LevelVoLists ?? [];

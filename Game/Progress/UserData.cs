@@ -23,4 +23,7 @@ public sealed class UserData
 
     /// <summary>The ids of the achievements won, in the order won.</summary>
     public List<int> Achievements = [];
+
+    /// <summary>The language chosen in the settings, one of the game's codes; empty follows the device. Saves from before the choice lack it.</summary>
+    public string Language = "";
 }

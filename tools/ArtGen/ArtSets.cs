@@ -26,6 +26,7 @@ internal static class ArtSets
         new BakeryPictures(),
         new WindmillRooms(),
         new WindmillPictures(),
+        new RippleSprite(),
         new WindowIcon(),
         new StandInAds(),
     ];

@@ -40,7 +40,54 @@ public sealed class GameContentTests
 
     [Fact]
     public void Every_name_a_level_uses_leads_to_something_that_exists() =>
-        Assert.Empty(LevelScan.Run(GameProcess.ContentFolder));
+        Assert.Empty(LevelScan.Run(GameProcess.ContentFolder, Walkthroughs));
+
+    private static string Walkthroughs => Path.Combine(AppContext.BaseDirectory, "walkthroughs");
+
+    private const string Ambience = """{ "type": "RVAudioIDPlay", "audioID": "ambience_room", "isLoop": true }""";
+
+    /// <summary>One fault planted in a copy of the shipped levels (a null replacement deletes the file), and the problem the scan names for it.</summary>
+    public static TheoryData<string, string, string?, string> PlantedFaults => new()
+    {
+        { "content/Scenes/Level1.json", Ambience, Ambience + """, { "type": "RvDialug", "DialugID": 3999 }""",
+            "content/Scenes/Level1.json at Ambience/AmbienceFsm state 'Play': RvDialug names DialugID 3999, which content/Configs/DialogCfg.json does not have" },
+        { "content/Scenes/Level1.json", Ambience, Ambience + """, { "type": "RVAchievement", "AchievementID": 77 }""",
+            "content/Scenes/Level1.json at Ambience/AmbienceFsm state 'Play': RVAchievement names AchievementID 77, which content/Configs/AchievementCfg.json does not have" },
+        { "content/Scenes/Level3.json", "\"DialugID\": 3001", "\"DialugID\": 3909",
+            "content/Scenes/Level3.json at Story/StoryFsm state 'Intro': RvDialug names DialugID 3909, which content/Configs/DialogCfg.json does not have" },
+        { "walkthroughs/Level2.json", "", null,
+            "content/Configs/LevelCfg.json at level 2: walkthroughs/Level2.json, the script that wins it, is missing" },
+        { "content/Configs/LevelCfg.json", "\"Path\": \"Level4\"", "\"Path\": \"Level4b\"",
+            "content/Configs/LevelCfg.json at level 4.Path: 'Scenes/Level4b' is not in the content folder" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlantedFaults))]
+    public void The_level_scan_finds_a_fault_planted_in_a_copy_of_a_level(string file, string find, string? replace, string expected)
+    {
+        using TempFolder content = TempFolder.CopyOfContent();
+        using var walkthroughs = new TempFolder();
+        foreach (string script in Directory.EnumerateFiles(Walkthroughs))
+        {
+            File.Copy(script, Path.Combine(walkthroughs.Path, Path.GetFileName(script)));
+        }
+
+        string root = file.StartsWith("walkthroughs/", StringComparison.Ordinal) ? walkthroughs.Path : content.Path;
+        string path = Path.Combine(root, file[(file.IndexOf('/', StringComparison.Ordinal) + 1)..]);
+        Assert.Empty(LevelScan.Run(content.Path, walkthroughs.Path));
+        if (replace is null)
+        {
+            File.Delete(path);
+        }
+        else
+        {
+            string text = File.ReadAllText(path);
+            Assert.Contains(find, text, StringComparison.Ordinal);
+            File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
+        }
+
+        Assert.Contains(expected, LevelScan.Run(content.Path, walkthroughs.Path));
+    }
 
     [Fact]
     public void The_level_scan_names_each_name_that_leads_nowhere_with_its_file_and_place()

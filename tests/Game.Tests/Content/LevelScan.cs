@@ -7,7 +7,8 @@ namespace Game.Tests.Content;
 /// item, recipe, hint and answer tables) and names every name a level uses that leads nowhere: a state an
 /// action switches to, an event an action sends its own state that no transition takes, an animation state or
 /// clip event that does not exist, an item's icon or drag template, an object named as an item's use target or trigger, a scene object's drag
-/// target, a state that nothing can reach, a hint or answer page missing or missing a language.
+/// target, a state that nothing can reach, a hint or answer page missing or missing a language, a dialogue or
+/// achievement id the tables lack, a level without its walkthrough.
 /// </summary>
 internal sealed partial class LevelScan
 {
@@ -41,16 +42,21 @@ internal sealed partial class LevelScan
     };
 
     private readonly string m_root;
+    private readonly string? m_walkthroughs;
     private readonly List<string> m_problems = [];
     private readonly Dictionary<int, JsonElement> m_items = [];
     private readonly List<(int Product, int[] Ingredients)> m_recipes = [];
 
-    private LevelScan(string contentFolder) => m_root = contentFolder;
-
-    /// <summary>Every problem found, each naming its file and place.</summary>
-    public static IReadOnlyList<string> Run(string contentFolder)
+    private LevelScan(string contentFolder, string? walkthroughFolder)
     {
-        var scan = new LevelScan(contentFolder);
+        m_root = contentFolder;
+        m_walkthroughs = walkthroughFolder;
+    }
+
+    /// <summary>Every problem found, each naming its file and place; with <paramref name="walkthroughFolder"/>, every level must have its script there.</summary>
+    public static IReadOnlyList<string> Run(string contentFolder, string? walkthroughFolder = null)
+    {
+        var scan = new LevelScan(contentFolder, walkthroughFolder);
         scan.ScanTables();
         return scan.m_problems;
     }
@@ -114,6 +120,7 @@ internal sealed partial class LevelScan
                 ExpectFile(pages[i].GetProperty("TipImg").GetString()!, ".png", $"content/Configs/AnswerCfg.json at LevelID {answerId} page {i + 1}.TipImg");
             }
 
+            ExpectWalkthrough(level.GetProperty("Path").GetString()!, place);
             string scene = $"Scenes/{level.GetProperty("Path").GetString()}";
             if (ExpectFile(scene, ".json", $"{place}.Path"))
             {
@@ -155,6 +162,7 @@ internal sealed partial class LevelScan
                     CheckAnimation(level, machine, action, type, place);
                     CheckSwitch(level, action, type, place, entered);
                     CollectItems(level, machine, action, type, place, usedItems, dropTargets, teskTargets);
+                    CheckTableIds(action, type, place);
                 }
             }
         }

@@ -29,13 +29,16 @@ public sealed class KeyboardPlayTests
         host.RunFrames(10);
         Assert.Equal("StageScene", VTDirector.SP.CurScene?.Name);
 
-        // The locked doors take no tap, so the focus passes them by: up from level one's door is the home
-        // button, and nothing lies right of that, so the focus stays.
+        // A locked door answers a tap with a shake, so the focus stops at it: up from level one's door is level
+        // two's, where Enter only shakes it, and nothing lies right of that, so the focus stays.
         Focus(host, keys, "Room1/lock_img");
         Press(host, Key.Up);
-        Assert.EndsWith("HomeButton", keys.Focused?.Path, StringComparison.Ordinal);
+        Assert.EndsWith("Room2/lock_img", keys.Focused?.Path, StringComparison.Ordinal);
         Press(host, Key.Right);
-        Assert.EndsWith("HomeButton", keys.Focused?.Path, StringComparison.Ordinal);
+        Assert.EndsWith("Room2/lock_img", keys.Focused?.Path, StringComparison.Ordinal);
+        Press(host, Key.Enter);
+        host.RunFrames(10);
+        Assert.Equal("StageScene", VTDirector.SP.CurScene?.Name);
         Press(host, Key.Down);
         Assert.EndsWith("Room1/lock_img", keys.Focused?.Path, StringComparison.Ordinal);
         AssertFramed(host, keys);
