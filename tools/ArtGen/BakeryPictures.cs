@@ -76,16 +76,7 @@ internal sealed class BakeryPictures : ArtSet
     {
         foreach ((string name, int width, int height, Action<SKCanvas> draw) in s_pictures)
         {
-            using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using (var canvas = new SKCanvas(bitmap))
-            {
-                canvas.Clear(SKColors.Transparent);
-                draw(canvas);
-            }
-
-            string path = Path.Combine(contentFolder, "Sprites/" + name + ".png");
-            Drawing.SavePng(bitmap, path);
-            yield return path;
+            yield return Drawing.Picture(contentFolder, "Sprites/" + name, width, height, draw);
         }
     }
 }

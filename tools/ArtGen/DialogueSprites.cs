@@ -26,24 +26,10 @@ internal sealed class DialogueSprites : ArtSet
 
     public override IEnumerable<string> Write(string contentFolder)
     {
-        yield return Save(contentFolder, "Sprites/UI/dialog_box", BoxWidth, BoxHeight, Box);
-        yield return Save(contentFolder, "Sprites/UI/dialog_name", PlateWidth, PlateHeight, Plate);
-        yield return Save(contentFolder, "Sprites/DialogIcons/mia", PortraitSize, PortraitSize, Mia);
-        yield return Save(contentFolder, "Sprites/DialogIcons/keeper", PortraitSize, PortraitSize, Keeper);
-    }
-
-    private static string Save(string contentFolder, string resourcePath, int width, int height, Action<SKCanvas> draw)
-    {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            draw(canvas);
-        }
-
-        string path = Path.Combine(contentFolder, resourcePath + ".png");
-        Drawing.SavePng(bitmap, path);
-        return path;
+        yield return Drawing.Picture(contentFolder, "Sprites/UI/dialog_box", BoxWidth, BoxHeight, Box);
+        yield return Drawing.Picture(contentFolder, "Sprites/UI/dialog_name", PlateWidth, PlateHeight, Plate);
+        yield return Drawing.Picture(contentFolder, "Sprites/DialogIcons/mia", PortraitSize, PortraitSize, Mia);
+        yield return Drawing.Picture(contentFolder, "Sprites/DialogIcons/keeper", PortraitSize, PortraitSize, Keeper);
     }
 
     /// <summary>A parchment card with a wooden rim and a faint inner line, light enough for dark text.</summary>

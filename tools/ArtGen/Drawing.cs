@@ -35,6 +35,21 @@ internal static class Drawing
         canvas.DrawPath(path, stroke);
     }
 
+    /// <summary>Draws one picture on a clear canvas and writes it as "resourcePath.png" under the content folder; returns the file's path.</summary>
+    public static string Picture(string contentFolder, string resourcePath, int width, int height, Action<SKCanvas> draw)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas);
+        }
+
+        string path = Path.Combine(contentFolder, resourcePath + ".png");
+        SavePng(bitmap, path);
+        return path;
+    }
+
     public static void SavePng(SKBitmap bitmap, string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

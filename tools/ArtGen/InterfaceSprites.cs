@@ -11,19 +11,8 @@ internal sealed class InterfaceSprites : ArtSet
         yield return Write(contentFolder, "Sprites/UI/panel", 256, 256, DrawPanel);
     }
 
-    private static string Write(string contentFolder, string resourcePath, int width, int height, Action<SKCanvas, int, int> draw)
-    {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            draw(canvas, width, height);
-        }
-
-        string path = Path.Combine(contentFolder, resourcePath + ".png");
-        Drawing.SavePng(bitmap, path);
-        return path;
-    }
+    private static string Write(string contentFolder, string resourcePath, int width, int height, Action<SKCanvas, int, int> draw) =>
+        Drawing.Picture(contentFolder, resourcePath, width, height, canvas => draw(canvas, width, height));
 
     private static void DrawButton(SKCanvas canvas, int width, int height)
     {

@@ -20,13 +20,13 @@ internal sealed class LevelPictures : ArtSet
 
     public override IEnumerable<string> Write(string contentFolder)
     {
-        yield return Save(contentFolder, "Sprites/Levels/level1", LevelSize, LevelSize, StudyView);
-        yield return Save(contentFolder, "Sprites/Levels/level2", LevelSize, LevelSize, KitchenView);
-        yield return Save(contentFolder, "Sprites/Levels/level3", LevelSize, LevelSize, TowerView);
-        yield return Save(contentFolder, "Sprites/Levels/level3_lost", LevelSize, LevelSize, TowerFall);
+        yield return Drawing.Picture(contentFolder, "Sprites/Levels/level1", LevelSize, LevelSize, StudyView);
+        yield return Drawing.Picture(contentFolder, "Sprites/Levels/level2", LevelSize, LevelSize, KitchenView);
+        yield return Drawing.Picture(contentFolder, "Sprites/Levels/level3", LevelSize, LevelSize, TowerView);
+        yield return Drawing.Picture(contentFolder, "Sprites/Levels/level3_lost", LevelSize, LevelSize, TowerFall);
         foreach ((string name, Action<SKCanvas> draw) in s_pages)
         {
-            yield return Save(contentFolder, "Sprites/Answers/" + name, PageWidth, PageHeight, draw);
+            yield return Drawing.Picture(contentFolder, "Sprites/Answers/" + name, PageWidth, PageHeight, draw);
         }
     }
 
@@ -176,20 +176,6 @@ internal sealed class LevelPictures : ArtSet
         Place(canvas, static k => PuzzleProps.Trapdoor(k, open: true), 280, 100, 200, 300, 1.1f);
         Cross(canvas, 80, 170, 40);
     });
-
-    private static string Save(string contentFolder, string resourcePath, int width, int height, Action<SKCanvas> draw)
-    {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            draw(canvas);
-        }
-
-        string path = Path.Combine(contentFolder, resourcePath + ".png");
-        Drawing.SavePng(bitmap, path);
-        return path;
-    }
 
     /// <summary>An answer card: a rounded frame with a bit of wall and floor behind the step's drawing.</summary>
     private static void Page(SKCanvas canvas, SKColor wall, Action drawStep) => Framed(canvas, PageWidth, PageHeight, wall, 250, drawStep);

@@ -13,9 +13,9 @@ internal sealed class LighthouseRooms : ArtSet
 
     public override IEnumerable<string> Write(string contentFolder)
     {
-        yield return Picture(contentFolder, "Sprites/Rooms/keeper_room", Width, Height, KeeperRoom);
-        yield return Picture(contentFolder, "Sprites/Rooms/lamp_gallery", Width, Height, LampGallery);
-        yield return Picture(contentFolder, "Sprites/DialogIcons/nora", DialogueSprites.PortraitSize, DialogueSprites.PortraitSize, LighthouseProps.Nora);
+        yield return Drawing.Picture(contentFolder, "Sprites/Rooms/keeper_room", Width, Height, KeeperRoom);
+        yield return Drawing.Picture(contentFolder, "Sprites/Rooms/lamp_gallery", Width, Height, LampGallery);
+        yield return Drawing.Picture(contentFolder, "Sprites/DialogIcons/nora", DialogueSprites.PortraitSize, DialogueSprites.PortraitSize, LighthouseProps.Nora);
         foreach (string path in new AtlasWriter(1024, 1024)
             .Add("cabinet", 220, 260, static c => LighthouseProps.Cabinet(c, open: false))
             .Add("cabinet_open", 220, 260, static c => LighthouseProps.Cabinet(c, open: true))
@@ -31,20 +31,6 @@ internal sealed class LighthouseRooms : ArtSet
         {
             yield return path;
         }
-    }
-
-    private static string Picture(string contentFolder, string resourcePath, int width, int height, Action<SKCanvas> draw)
-    {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            draw(canvas);
-        }
-
-        string path = Path.Combine(contentFolder, resourcePath + ".png");
-        Drawing.SavePng(bitmap, path);
-        return path;
     }
 
     private static void Gradient(SKCanvas canvas, SKRect area, SKColor top, SKColor bottom)

@@ -21,7 +21,7 @@ internal sealed class MechanicsRooms : ArtSet
 
         // The vortex is a picture of its own, not a cell of the atlas: its shader twists the texture round the
         // middle of its coordinates, which only a whole picture has.
-        yield return Picture(contentFolder, "Sprites/Rooms/vortex", 300, 300, MechanicsProps.Vortex);
+        yield return Drawing.Picture(contentFolder, "Sprites/Rooms/vortex", 300, 300, MechanicsProps.Vortex);
         foreach (string path in new AtlasWriter(1024, 1024)
             .Add("heroine", 150, 300, MechanicsProps.Heroine)
             .Add("guardian", 260, 340, MechanicsProps.Guardian)
@@ -46,21 +46,7 @@ internal sealed class MechanicsRooms : ArtSet
     }
 
     private static string Backdrop(string contentFolder, string name, Action<SKCanvas> draw) =>
-        Picture(contentFolder, "Sprites/Rooms/" + name, Width, Height, draw);
-
-    private static string Picture(string contentFolder, string resourcePath, int width, int height, Action<SKCanvas> draw)
-    {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            draw(canvas);
-        }
-
-        string path = Path.Combine(contentFolder, resourcePath + ".png");
-        Drawing.SavePng(bitmap, path);
-        return path;
-    }
+        Drawing.Picture(contentFolder, "Sprites/Rooms/" + name, Width, Height, draw);
 
     private static void Gradient(SKCanvas canvas, SKRect area, SKColor top, SKColor bottom)
     {

@@ -27,24 +27,10 @@ internal sealed class RoomBackdrops : ArtSet
     {
         foreach ((string name, SKColor wallTop, SKColor wallBottom, SKColor stripe, SKColor floor) in s_rooms)
         {
-            yield return Write(contentFolder, "Sprites/Rooms/" + name, Width, Height, canvas => DrawRoom(canvas, wallTop, wallBottom, stripe, floor));
+            yield return Drawing.Picture(contentFolder, "Sprites/Rooms/" + name, Width, Height, canvas => DrawRoom(canvas, wallTop, wallBottom, stripe, floor));
         }
 
-        yield return Write(contentFolder, "Sprites/Rooms/cover", 16, 16, static canvas => canvas.Clear(SKColors.White));
-    }
-
-    private static string Write(string contentFolder, string resourcePath, int width, int height, Action<SKCanvas> draw)
-    {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            draw(canvas);
-        }
-
-        string path = Path.Combine(contentFolder, resourcePath + ".png");
-        Drawing.SavePng(bitmap, path);
-        return path;
+        yield return Drawing.Picture(contentFolder, "Sprites/Rooms/cover", 16, 16, static canvas => canvas.Clear(SKColors.White));
     }
 
     private static void DrawRoom(SKCanvas canvas, SKColor wallTop, SKColor wallBottom, SKColor stripe, SKColor floor)
