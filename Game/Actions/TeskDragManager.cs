@@ -44,29 +44,16 @@ public sealed class TeskDragManager : Singleton<TeskDragManager>
         }
 
         InputState input = EngineRuntime.Current.Input;
-        if (input.TouchCount > 0)
+        if (DragPointer.TryRelease(input, out int fingerId))
         {
-            Touch first = input.GetTouch(0);
-            if (first.Phase is TouchPhase.Ended or TouchPhase.Canceled)
-            {
-                FindDropGo(first.FingerId);
-                return;
-            }
-        }
-        else if (!input.TouchSupported && input.WentUp(MouseButton.Left))
-        {
-            // As with item drags: without touch a released button is the lifted finger.
-            FindDropGo(PointerInputModule.LeftMousePointerId);
+            FindDropGo(fingerId);
             return;
         }
 
-        if (input.TouchCount == 0 && !input.IsHeld(MouseButton.Left))
+        if (DragPointer.TryPosition(input, out Vector2 position))
         {
-            return;
+            info.dragCom.MovePosition(VTDirector.SP.MainCamera, new Vector3(position, 0f));
         }
-
-        Vector2 position = input.TouchCount > 0 ? input.GetTouch(0).Position : input.MousePosition;
-        info.dragCom.MovePosition(VTDirector.SP.MainCamera, new Vector3(position, 0f));
     }
 
     /// <summary>Gives the drag to the accepting target under the released pointer <paramref name="fingerId"/>; with none the object comes back.</summary>

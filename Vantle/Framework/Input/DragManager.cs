@@ -41,33 +41,17 @@ public sealed class DragManager : VTSingleton<DragManager>
         }
 
         InputState input = EngineRuntime.Current.Input;
-        if (input.TouchCount > 0)
+        if (DragPointer.TryRelease(input, out int fingerId))
         {
-            Touch first = input.GetTouch(0);
-            if (first.Phase is TouchPhase.Ended or TouchPhase.Canceled)
-            {
-                FindDropGo(first.FingerId);
-                m_DragDataInfo = null;
-                return;
-            }
-        }
-        else if (!input.TouchSupported && input.WentUp(MouseButton.Left))
-        {
-            // A released mouse button ends the drag as a lifted finger does; otherwise the entry would
-            // hang at the cursor with no way to drop it.
-            FindDropGo(PointerInputModule.LeftMousePointerId);
+            FindDropGo(fingerId);
             m_DragDataInfo = null;
             return;
         }
 
-        if (input.TouchCount == 0 && !input.IsHeld(MouseButton.Left))
+        if (DragPointer.TryPosition(input, out Vector2 position))
         {
-            return;
+            m_DragDataInfo.DragEntry.MovePosition(VTDirector.SP.MainCamera, new Vector3(position, 0f));
         }
-
-        // On a phone the engine's mouse is the first finger.
-        Vector2 position = input.TouchCount > 0 ? input.GetTouch(0).Position : input.MousePosition;
-        m_DragDataInfo.DragEntry.MovePosition(VTDirector.SP.MainCamera, new Vector3(position, 0f));
     }
 
     /// <summary>Offers the drag to the drop target the pointer <paramref name="fingerId"/> was released over, then tells the entry whether it was taken.</summary>
