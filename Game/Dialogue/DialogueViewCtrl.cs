@@ -1,9 +1,6 @@
-using Engine;
-using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.Bootstrap;
-using Vantle;
 
 namespace Game.Dialogue;
 
@@ -210,19 +207,11 @@ public sealed class DialogueViewCtrl : CtrlBase
 
     private static DialogueViewCtrl? CreateBox()
     {
-        if (VTDirector.SP.UICanvas is not { } canvas)
+        if (DialogBoxTemplate.Instantiate(mViewPath, "dialogue box", "dialogue") is not { } box)
         {
-            Log.Error($"No UI canvas to put the dialogue box \"{mViewPath}\" under; the dialogue is not shown.");
             return null;
         }
 
-        if (EngineRuntime.Current.Content.Load<ObjectTemplate>(mViewPath) is not { } template)
-        {
-            Log.Error($"No object template at \"{mViewPath}\"; the dialogue is not shown.");
-            return null;
-        }
-
-        SceneObject box = template.Instantiate(canvas.SceneObject);
         DialogueViewCtrl ctrl = box.GetComponent<DialogueViewCtrl>() ?? box.AddComponent<DialogueViewCtrl>();
         _instance = ctrl;
         ctrl.InitFunc();

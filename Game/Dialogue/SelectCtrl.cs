@@ -1,9 +1,6 @@
-using Engine;
-using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.Bootstrap;
-using Vantle;
 
 namespace Game.Dialogue;
 
@@ -80,20 +77,5 @@ public sealed class SelectCtrl
         }
     }
 
-    private static SceneObject? CreateBox()
-    {
-        if (VTDirector.SP.UICanvas is not { } canvas)
-        {
-            Log.Error($"No UI canvas to put the choice box \"{mViewPath}\" under; the choice is not shown.");
-            return null;
-        }
-
-        if (EngineRuntime.Current.Content.Load<ObjectTemplate>(mViewPath) is not { } template)
-        {
-            Log.Error($"No object template at \"{mViewPath}\"; the choice is not shown.");
-            return null;
-        }
-
-        return template.Instantiate(canvas.SceneObject);
-    }
+    private static SceneObject? CreateBox() => DialogBoxTemplate.Instantiate(mViewPath, "choice box", "choice");
 }
