@@ -43,9 +43,21 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         return new RaylibAudioOutput();
     }
 
-    public IAudioVoice Play(AudioClip clip, bool loop, float volume)
+    public IAudioVoice Play(AudioClip clip, bool loop, float volume, IAudioVoice? spent = null)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        if (!loop && spent is SoundVoice again)
+        {
+            // A stopped voice may still be listed until the next update lets it go; list it once.
+            again.Restart(SoundFor(clip), volume);
+            if (!m_voices.Contains(again))
+            {
+                m_voices.Add(again);
+            }
+
+            return again;
+        }
+
         Voice voice = loop ? StreamVoice.Start(clip, volume) : SoundVoice.Start(SoundFor(clip), volume);
         m_voices.Add(voice);
         return voice;
@@ -95,6 +107,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         private bool m_released;
 
+        /// <summary>Makes a released voice live again, for <see cref="SoundVoice.Restart"/>.</summary>
+        protected void Revive() => m_released = false;
+
         public bool IsPlaying => !m_released && Playing;
 
         protected abstract bool Playing { get; }
@@ -120,7 +135,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private sealed class SoundVoice(Sound alias) : Voice
     {
-        protected override bool Playing => IsSoundPlaying(alias);
+        private Sound m_alias = alias;
+
+        protected override bool Playing => IsSoundPlaying(m_alias);
 
         public static SoundVoice Start(Sound sound, float volume)
         {
@@ -130,12 +147,22 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return new SoundVoice(alias);
         }
 
-        public override void SetVolume(float volume) => SetSoundVolume(alias, volume);
+        /// <summary>Plays <paramref name="sound"/> on this voice, letting go of what it played before.</summary>
+        public void Restart(Sound sound, float volume)
+        {
+            Release();
+            Revive();
+            m_alias = LoadSoundAlias(sound);
+            SetSoundVolume(m_alias, volume);
+            PlaySound(m_alias);
+        }
+
+        public override void SetVolume(float volume) => SetSoundVolume(m_alias, volume);
 
         protected override void Free()
         {
-            StopSound(alias);
-            UnloadSoundAlias(alias);
+            StopSound(m_alias);
+            UnloadSoundAlias(m_alias);
         }
     }
 

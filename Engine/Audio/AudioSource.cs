@@ -11,6 +11,7 @@ public sealed class AudioSource : Component
     private AudioClip? m_clip;
     private float m_volume = 1f;
     private IAudioVoice? m_voice;
+    private IAudioVoice? m_spent;
 
     /// <summary>The clip <see cref="Play"/> starts; changing it stops what plays.</summary>
     public AudioClip? Clip
@@ -53,14 +54,21 @@ public sealed class AudioSource : Component
         if (m_clip is not null && !IsDestroyed)
         {
             EngineRuntime runtime = SceneObject.Scene?.Runtime ?? EngineRuntime.Current;
-            m_voice = runtime.Audio.Play(m_clip, Loop, m_volume);
+            IAudioVoice? spent = m_spent;
+            m_spent = null;
+            m_voice = runtime.Audio.Play(m_clip, Loop, m_volume, spent);
         }
     }
 
     public void Stop()
     {
-        m_voice?.Stop();
-        m_voice = null;
+        if (m_voice is { } voice)
+        {
+            voice.Stop();
+            // This source was the voice's only holder, so the next play may reuse it.
+            m_spent = voice;
+            m_voice = null;
+        }
     }
 
     protected override void OnCreated()

@@ -7,6 +7,11 @@ namespace Engine.Audio;
 /// </summary>
 public interface IAudioOutput
 {
-    /// <summary>Starts <paramref name="clip"/> from its beginning at <paramref name="volume"/> (0 .. 1) and returns the playing voice.</summary>
-    IAudioVoice Play(AudioClip clip, bool loop, float volume);
+    /// <summary>
+    /// Starts <paramref name="clip"/> from its beginning at <paramref name="volume"/> (0 .. 1) and returns the
+    /// playing voice. <paramref name="spent"/> is a voice this output returned before that its holder has stopped
+    /// and lets go of: the output may hand the same object back for the new clip instead of making one, so a
+    /// source that plays a sound every second makes no garbage. Nobody else may still hold it.
+    /// </summary>
+    IAudioVoice Play(AudioClip clip, bool loop, float volume, IAudioVoice? spent = null);
 }

@@ -1,6 +1,9 @@
 namespace Engine.Audio;
 
-/// <summary>One clip playing on an <see cref="IAudioOutput"/>. A voice that has stopped never plays again.</summary>
+/// <summary>
+/// One clip playing on an <see cref="IAudioOutput"/>. A voice that has stopped never plays again, unless its
+/// holder hands it back to the output to play another clip.
+/// </summary>
 public interface IAudioVoice
 {
     /// <summary>False once the clip has played to its end (never, while looping) or <see cref="Stop"/> was called.</summary>

@@ -20,7 +20,7 @@ public sealed class SilentAudioOutput : IAudioOutput
         m_clock = clock;
     }
 
-    public IAudioVoice Play(AudioClip clip, bool loop, float volume)
+    public IAudioVoice Play(AudioClip clip, bool loop, float volume, IAudioVoice? spent = null)
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (!m_announced)
@@ -29,14 +29,27 @@ public sealed class SilentAudioOutput : IAudioOutput
             Log.Info("No sound device: sounds play silently and keep their time.");
         }
 
-        return new SilentVoice(m_clock, clip.Length, loop, m_clock.UnscaledTime);
+        SilentVoice voice = spent as SilentVoice ?? new SilentVoice(m_clock);
+        voice.Start(clip.Length, loop);
+        return voice;
     }
 
-    private sealed class SilentVoice(FrameClock clock, double length, bool loop, double startedAt) : IAudioVoice
+    private sealed class SilentVoice(FrameClock clock) : IAudioVoice
     {
         private bool m_stopped;
+        private double m_length;
+        private bool m_loop;
+        private double m_startedAt;
 
-        public bool IsPlaying => !m_stopped && (loop || clock.UnscaledTime - startedAt < length);
+        public bool IsPlaying => !m_stopped && (m_loop || clock.UnscaledTime - m_startedAt < m_length);
+
+        public void Start(double length, bool loop)
+        {
+            m_stopped = false;
+            m_length = length;
+            m_loop = loop;
+            m_startedAt = clock.UnscaledTime;
+        }
 
         public void SetVolume(float volume)
         {

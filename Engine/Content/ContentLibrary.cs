@@ -56,6 +56,13 @@ public sealed class ContentLibrary
 
     public object? Load(Type assetType, string resourcePath)
     {
+        // Levels load their sounds and sprites by path while they play; a cached asset costs no report.
+        ArgumentNullException.ThrowIfNull(resourcePath);
+        if (m_cache.TryGetValue((assetType, resourcePath), out object? cached))
+        {
+            return cached;
+        }
+
         var report = new ContentReport();
         object? asset = Load(assetType, resourcePath, report);
         report.LogAll();

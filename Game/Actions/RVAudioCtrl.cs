@@ -20,6 +20,9 @@ public sealed class RVAudioCtrl : Component
     // Delays at or below this count as none, so a delay left at a tiny editor value still plays at once.
     internal const float NoDelay = 0.00001f;
 
+    // Sound ids come from the content, a few dozen at most; their paths are built once, not at every play.
+    private static readonly Dictionary<string, string> s_paths = new(StringComparer.Ordinal);
+
     private readonly SortedDictionary<string, AudioClip> m_sounds = new(StringComparer.Ordinal);
 
     /// <summary>Whether this controller holds a loop of that clip name; for tests and tools.</summary>
@@ -111,6 +114,12 @@ public sealed class RVAudioCtrl : Component
 
     protected override void OnDisabled()
     {
+        // Walking a sorted dictionary allocates; most objects that hide hold no loop.
+        if (m_sounds.Count == 0)
+        {
+            return;
+        }
+
         foreach (AudioClip clip in m_sounds.Values)
         {
             VTAudioManager.SP.StopSound(clip);
@@ -127,7 +136,12 @@ public sealed class RVAudioCtrl : Component
             return null;
         }
 
-        string path = RVConfig.AudioRootPath + audioID;
+        if (!s_paths.TryGetValue(audioID, out string? path))
+        {
+            path = RVConfig.AudioRootPath + audioID;
+            s_paths.Add(audioID, path);
+        }
+
         AudioClip? clip = EngineRuntime.Current.Content.Load<AudioClip>(path);
         if (clip is null)
         {

@@ -12,6 +12,9 @@ namespace Engine.StateMachines.Actions;
 /// </summary>
 public sealed class CallMethodAction : StateAction
 {
+    private Component? m_boundComponent;
+    private Delegate? m_bound;
+
     public Parameter<SceneObject>? Target { get; set; }
 
     public string Component { get; set; } = "";
@@ -34,6 +37,13 @@ public sealed class CallMethodAction : StateAction
             return;
         }
 
+        // A state entered again and again calls the same method: the bound call makes no garbage.
+        if (m_boundComponent is { IsDestroyed: false } bound && ReferenceEquals(bound.SceneObject, target) && m_bound is not null)
+        {
+            Call(bound, m_bound);
+            return;
+        }
+
         (Type? argumentType, object? argument) = Argument();
         Type[] signature = argumentType is null ? Type.EmptyTypes : [argumentType];
         foreach (Component component in target.Components)
@@ -49,13 +59,21 @@ public sealed class CallMethodAction : StateAction
                 continue;
             }
 
+            if (method.ReturnType == typeof(void))
+            {
+                m_boundComponent = component;
+                m_bound = method.CreateDelegate(argumentType is null ? typeof(Action) : typeof(Action<>).MakeGenericType(argumentType), component);
+                Call(component, m_bound);
+                return;
+            }
+
             try
             {
                 method.Invoke(component, argumentType is null ? null : [argument]);
             }
             catch (TargetInvocationException exception)
             {
-                Log.Error($"{Machine.Describe()}: {component.GetType().Name}.{Method} on '{target.Name}' threw: {exception.InnerException}");
+                Report(component, exception.InnerException ?? exception);
             }
 
             return;
@@ -63,6 +81,28 @@ public sealed class CallMethodAction : StateAction
 
         Log.Warning($"{Machine.Describe()}: no component{(Component.Length > 0 ? $" {Component}" : "")} of '{target.Name}' has a public method {Method}({argumentType?.Name}).");
     }
+
+    private void Call(Component component, Delegate call)
+    {
+        try
+        {
+            switch (call)
+            {
+                case Action plain: plain(); break;
+                case Action<int> withInt: withInt(IntArgument!.Value); break;
+                case Action<float> withFloat: withFloat(FloatArgument!.Value); break;
+                case Action<bool> withBool: withBool(BoolArgument!.Value); break;
+                case Action<string> withString: withString(StringArgument!.Value); break;
+            }
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Report(component, exception);
+        }
+    }
+
+    private void Report(Component component, Exception exception) =>
+        Log.Error($"{Machine.Describe()}: {component.GetType().Name}.{Method} on '{component.SceneObject.Name}' threw: {exception}");
 
     protected override void OnValidate(ContentValidation validation, string place)
     {

@@ -6,17 +6,27 @@ namespace Vantle;
 /// <summary>
 /// Plays one music track and any number of sounds through audio sources on a host object that survives scene
 /// loads. Volumes are 0 .. 100. Looping sounds are kept by name so they can be stopped; one-shot sounds are
-/// fire-and-forget, and <see cref="Tick"/> destroys each sound's source at the first tick after it finished
+/// fire-and-forget, and <see cref="Tick"/> takes each sound's source away at the first tick after it finished
 /// or was stopped. The director creates it at start-up and ticks it in the late frame after the scheduler.
 /// </summary>
+/// <remarks>
+/// A few finished sounds keep their records and sources, switched off, for the next sounds: a level that plays
+/// a sound every second or so would otherwise make a source and throw it away each time. Beyond
+/// <see cref="MaxIdleSounds"/> a finished sound's source is destroyed.
+/// </remarks>
 public sealed class VTAudioManager
 {
+    /// <summary>How many finished sounds are kept for reuse: more than ever overlap in a room.</summary>
+    public const int MaxIdleSounds = 8;
+
     private static VTAudioManager? s_sp;
 
     private readonly Dictionary<string, VTBaseAudio> m_soundDic = new(16, StringComparer.Ordinal);
     private readonly SceneObject m_audioRoot;
     private VTBaseAudio? m_music;
     private VTBaseAudio? m_lists;
+    private VTBaseAudio? m_idle;
+    private int m_idleCount;
     private int m_musicVolume = 100;
     private int m_soundVolume = 100;
 
@@ -144,7 +154,7 @@ public sealed class VTAudioManager
         m_soundDic.Clear();
     }
 
-    /// <summary>Destroys the sources of the sounds that finished or were stopped. Walks the list only; allocates nothing.</summary>
+    /// <summary>Takes away the sources of the sounds that finished or were stopped (kept for reuse or destroyed). Walks the list only; allocates nothing.</summary>
     public void Tick()
     {
         VTBaseAudio? sound = m_lists;
@@ -167,7 +177,7 @@ public sealed class VTAudioManager
                     next.Prev = sound.Prev;
                 }
 
-                sound.Destroy();
+                Retire(sound);
             }
 
             sound = next;
@@ -218,9 +228,36 @@ public sealed class VTAudioManager
         m_lists = sound;
     }
 
+    private void Retire(VTBaseAudio sound)
+    {
+        if (m_idleCount < MaxIdleSounds && sound.HasReusableSource)
+        {
+            sound.Release();
+            sound.Next = m_idle;
+            m_idle = sound;
+            m_idleCount++;
+        }
+        else
+        {
+            sound.Destroy();
+        }
+    }
+
     private VTBaseAudio CreateBGSound(string? file, AudioClip? clip, bool loop)
     {
-        var sound = new VTBaseAudio();
+        VTBaseAudio sound;
+        if (m_idle is { } idle)
+        {
+            m_idle = idle.Next;
+            idle.Next = null;
+            m_idleCount--;
+            sound = idle;
+        }
+        else
+        {
+            sound = new VTBaseAudio();
+        }
+
         if (clip is null)
         {
             sound.Init(m_audioRoot, file!, loop);

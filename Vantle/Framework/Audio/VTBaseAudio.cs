@@ -80,12 +80,41 @@ public sealed class VTBaseAudio
         Prev = null;
     }
 
+    /// <summary>
+    /// Stops the source and lets go of the clip and the list links, but keeps the source, switched off, for the
+    /// next sound made from this record.
+    /// </summary>
+    internal void Release()
+    {
+        if (m_AudioSource is { } source)
+        {
+            source.Stop();
+            source.Clip = null;
+            source.Enabled = false;
+        }
+
+        m_asset = null;
+        m_file = "";
+        m_name = "";
+        m_isDelete = false;
+        Next = null;
+        Prev = null;
+    }
+
+    /// <summary>Whether <see cref="Release"/> left a source that a new sound can use.</summary>
+    internal bool HasReusableSource => m_AudioSource is { IsDestroyed: false };
+
     /// <summary>The part of a resource path after its last "/", which is what sounds are known by.</summary>
     internal static string NameOf(string file) => file[(file.LastIndexOf('/') + 1)..];
 
     private void Attach(SceneObject root, AudioClip? clip, bool loop)
     {
-        m_AudioSource ??= root.AddComponent<AudioSource>();
+        if (m_AudioSource is not { IsDestroyed: false })
+        {
+            m_AudioSource = root.AddComponent<AudioSource>();
+        }
+
+        m_AudioSource.Enabled = true;
         m_AudioSource.Loop = loop;
         m_AudioSource.Clip = clip;
     }

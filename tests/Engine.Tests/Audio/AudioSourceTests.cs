@@ -48,6 +48,29 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_source_played_again_after_a_stop_or_an_end_plays_the_whole_clip_again()
+    {
+        AudioSource source = NewSource();
+        source.Play();
+        m_host.RunFrames(7);
+        Assert.False(source.IsPlaying);
+
+        // Its spent voice is reused: nothing of the first play's start or stop may carry over.
+        for (int round = 0; round < 2; round++)
+        {
+            source.Play();
+            m_host.RunFrames(5);
+            Assert.True(source.IsPlaying);
+            source.Stop();
+            Assert.False(source.IsPlaying);
+        }
+
+        source.Play();
+        m_host.RunFrames(7);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
     public void Stopping_disabling_destroying_or_changing_the_clip_silences_the_source()
     {
         AudioSource source = NewSource(loop: true);

@@ -69,6 +69,12 @@ public sealed class CallProbe : Component
     public void Take(string text) => Calls.Add($"Take({text})");
 
     public void Add(int amount) => Calls.Add($"Add({amount})");
+
+    public void Fail()
+    {
+        Calls.Add("Fail");
+        throw new InvalidOperationException("the probe fails on purpose");
+    }
 }
 
 internal static class Machines

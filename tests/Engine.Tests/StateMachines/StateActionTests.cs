@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.StateMachines;
@@ -62,23 +63,32 @@ public sealed class StateActionTests : IDisposable
         HeadlessHost host = Boot("""
             { "name": "Act", "actions": [
                 { "type": "CallMethodAction", "component": "CallProbe", "method": "Take", "stringArgument": "key" },
-                { "type": "CallMethodAction", "method": "Add", "intArgument": 4 },
+                { "type": "CallMethodAction", "method": "Add", "intArgument": { "variable": "Amount" } },
+                { "type": "CallMethodAction", "method": "Fail" },
                 { "type": "ActivateObjectAction", "target": { "ref": 2 }, "active": false, "resetOnExit": true },
                 { "type": "SetPositionAction", "position": [1, 2] },
                 { "type": "SetScaleAction", "scale": [3, 3, 1] } ],
               "transitions": { "LEAVE": "Left" } },
-            { "name": "Left" }
+            { "name": "Left", "transitions": { "BACK": "Act" } }
             """);
+        using LogCapture log = Log.Capture();
         host.Step();
         SceneObject door = Fsm(host).SceneObject;
         SceneObject lamp = door.Find("Lamp")!;
 
-        Assert.Equal(["Take(key)", "Add(4)"], door.GetComponent<CallProbe>()!.Calls);
+        Assert.Equal(["Take(key)", "Add(4)", "Fail"], door.GetComponent<CallProbe>()!.Calls);
         Assert.False(lamp.ActiveSelf);
         Assert.Equal((new Vector3(1, 2, 0), new Vector3(3, 3, 1)), (door.Transform.LocalPosition, door.Transform.LocalScale));
 
         Fsm(host).SendEvent("LEAVE");
         Assert.True(lamp.ActiveSelf);
+
+        // Entered again, the calls read their arguments afresh; a method that throws is logged each time and stops nothing.
+        Fsm(host).FindVariable<int>("Amount")!.Value = 5;
+        Fsm(host).SendEvent("BACK");
+        Assert.Equal(["Take(key)", "Add(4)", "Fail", "Take(key)", "Add(5)", "Fail"], door.GetComponent<CallProbe>()!.Calls);
+        Assert.Equal(2, log.Lines.Count(static l => l.Level == LogLevel.Error && l.Message.Contains("CallProbe.Fail", StringComparison.Ordinal)));
+        Assert.False(lamp.ActiveSelf);
     }
 
     [Fact]
@@ -143,7 +153,7 @@ public sealed class StateActionTests : IDisposable
     {
         m_content.Scene("Actions", $$"""
             { "id": 1, "name": "Door", "components": [ { "type": "CallProbe" }, { "type": "StateMachine", "name": "DoorFsm",
-                "variables": [ { "type": "BoolVariable", "name": "Flag" }, { "type": "Vector3Variable", "name": "Where" }, { "type": "Vector3Variable", "name": "LampAt" } ], "states": [ {{states}} ] } ],
+                "variables": [ { "type": "BoolVariable", "name": "Flag" }, { "type": "Vector3Variable", "name": "Where" }, { "type": "Vector3Variable", "name": "LampAt" }, { "type": "IntVariable", "name": "Amount", "value": 4 } ], "states": [ {{states}} ] } ],
               "children": [ { "id": 2, "name": "Lamp", "components": [ { "type": "TintProbe" } ] } ] }
             """);
         var host = new HeadlessHost(m_content.Root, Quarter);

@@ -55,11 +55,12 @@ public sealed class LaunchTests
         host.Step();
         Assert.Equal("StageScene", VTDirector.SP.CurScene?.Name);
 
-        // The last level's looping ambience stopped with its scene; its source goes in the next late frame.
+        // The last level's looping ambience stopped with its scene; its source is let go in the next late frame.
         host.Step();
         Assert.Equal("bgm1", Music().Clip?.Name);
     }
 
+    // A finished sound's source stays on the audio root, switched off, for the next sound.
     private static AudioSource Music() =>
-        Assert.Single(VTAudioManager.SP.AudioRoot.Components.OfType<AudioSource>());
+        Assert.Single(VTAudioManager.SP.AudioRoot.Components.OfType<AudioSource>(), static source => source.Enabled);
 }

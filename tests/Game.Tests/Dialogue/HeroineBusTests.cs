@@ -60,6 +60,28 @@ public sealed class HeroineBusTests
         Assert.Equal((1, 1), (leaving.Count, staying.Count));
     }
 
+    [Fact]
+    public void Listeners_added_or_removed_while_an_event_runs_change_the_next_run_not_this_one()
+    {
+        var heard = new List<string>();
+        EventHander late = _ => heard.Add("late");
+        EventHander removed = _ => heard.Add("removed");
+        m_bus.AddListener(TESKEventType.NextDialog, _ =>
+        {
+            heard.Add("first");
+            m_bus.RemoveListener(TESKEventType.NextDialog, removed);
+            m_bus.AddListener(TESKEventType.NextDialog, late);
+        });
+        m_bus.AddListener(TESKEventType.NextDialog, removed);
+
+        m_bus.ExecuteHandler(TESKEventType.NextDialog, []);
+        Assert.Equal(["first", "removed"], heard);
+
+        heard.Clear();
+        m_bus.ExecuteHandler(TESKEventType.NextDialog, []);
+        Assert.Equal(["first", "late"], heard);
+    }
+
     private sealed class Listener
     {
         private readonly List<object?[]> m_heard = [];

@@ -7,7 +7,7 @@ internal sealed class RecordingAudioOutput : IAudioOutput
 {
     public List<Voice> Voices { get; } = [];
 
-    public IAudioVoice Play(AudioClip clip, bool loop, float volume)
+    public IAudioVoice Play(AudioClip clip, bool loop, float volume, IAudioVoice? spent = null)
     {
         var voice = new Voice(clip.Name, loop) { Volume = volume };
         Voices.Add(voice);

@@ -32,7 +32,10 @@ public sealed class VTAudioManagerTests : IDisposable
 
     public void Dispose() => m_content.Dispose();
 
-    private int Sources => m_root.Components.Count(c => c is AudioSource && !c.IsDestroyed);
+    // Sources in use; a finished sound's source is switched off and kept for the next one.
+    private IEnumerable<AudioSource> Live => m_root.Components.OfType<AudioSource>().Where(static s => s is { IsDestroyed: false, Enabled: true });
+
+    private int Sources => Live.Count();
 
     private void Frame()
     {
@@ -119,8 +122,36 @@ public sealed class VTAudioManagerTests : IDisposable
         Assert.Equal(4, Sources);
         Frame();
 
-        Assert.Equal(["rain", "bgm1"], m_root.Components.OfType<AudioSource>().Select(s => s.Clip!.Name));
-        Assert.False(m_root.Components.OfType<AudioSource>().First().Loop);
+        Assert.Equal(["rain", "bgm1"], Live.Select(s => s.Clip!.Name));
+        Assert.False(Live.First().Loop);
+    }
+
+    [Fact]
+    public void Finished_sounds_lend_their_sources_to_the_next_ones_and_only_so_many_are_kept()
+    {
+        const int played = VTAudioManager.MaxIdleSounds + 3;
+        for (int i = 0; i < played; i++)
+        {
+            m_audio.PlaySound("Audio/click", false);
+        }
+
+        AudioSource[] first = [.. Live];
+        foreach (var voice in m_output.Voices)
+        {
+            voice.Finished = true;
+        }
+
+        Frame();
+        Assert.Equal(0, Sources);
+        Assert.Equal(VTAudioManager.MaxIdleSounds, m_root.Components.Count(static c => c is AudioSource && !c.IsDestroyed));
+
+        m_audio.PlaySound("Audio/rain", true);
+        m_audio.PlaySound("Audio/click", false);
+
+        // Reused sources play the new clip with the new loop setting, nothing of the old sound.
+        Assert.All(Live, source => Assert.Contains(source, first));
+        Assert.Equal([("click", false), ("rain", true)], Live.Select(static s => (s.Clip!.Name, s.Loop)).OrderBy(static p => p.Name));
+        Assert.True(Live.All(static s => s.IsPlaying));
     }
 
     [Fact]
@@ -133,7 +164,7 @@ public sealed class VTAudioManagerTests : IDisposable
         m_audio.StopAllSound();
         Frame();
 
-        Assert.Equal(["click"], m_root.Components.OfType<AudioSource>().Select(s => s.Clip!.Name));
+        Assert.Equal(["click"], Live.Select(s => s.Clip!.Name));
         m_audio.PlaySound("Audio/rain", true);
         Assert.Equal(2, Sources);
     }
@@ -171,12 +202,13 @@ public sealed class VTAudioManagerTests : IDisposable
         Assert.True(source.IsPlaying);
 
         int frames = 0;
-        while (!source.IsDestroyed)
+        double length = source.Clip!.Length;
+        while (source.Enabled)
         {
             host.Step();
             frames++;
-            bool ended = host.Runtime.Clock.UnscaledTime - started >= source.Clip!.Length;
-            Assert.Equal(ended, source.IsDestroyed);
+            bool ended = host.Runtime.Clock.UnscaledTime - started >= length;
+            Assert.Equal(ended, !source.Enabled);
         }
 
         Assert.InRange(frames, 15, 16);
