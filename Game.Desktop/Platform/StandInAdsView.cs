@@ -42,7 +42,7 @@ internal sealed class StandInAdsView : Component
         return view;
     }
 
-    public static void ShowBanner(bool shown) => StandInOverlay.Part("Banner")?.SetActive(shown);
+    public static void ShowBanner(bool shown) => StandInOverlay.Part("SafeArea/Banner")?.SetActive(shown);
 
     public void ShowRect(bool shown)
     {

@@ -45,7 +45,7 @@ public sealed class StandInPlatformTests
         File.WriteAllText(hint, $$"""
             [ { "waitFrames": 30 }, { "tap": "Canvas/StartButton" }, { "waitFor": "Canvas/SafeArea/List/Column/Room1" }, { "waitFrames": 5 },
               { "tap": "Canvas/SafeArea/List/Column/Room1/lock_img" }, { "waitFor": "GuidePanel/Box/CloseBtn" }, { "tap": "GuidePanel/Box/CloseBtn" },
-              { "waitSeconds": 1 }, { "assertObject": "StandInAds/Banner" }, { "screenshot": {{Shot("banner")}} },
+              { "waitSeconds": 1 }, { "assertObject": "StandInAds/SafeArea/Banner" }, { "screenshot": {{Shot("banner")}} },
               { "tap": "GameUI/SafeArea/TopBar/TipBtn" }, { "waitSeconds": 1 }, { "tap": "StandInAds/RewardedVideo/CloseBtn" },
               { "waitSeconds": 6 }, { "dump": {{JsonSerializer.Serialize(early)}} },
               { "tap": "GameUI/SafeArea/TopBar/TipBtn" }, { "waitSeconds": 1 }, { "assertObject": "StandInAds/RewardedVideo/Countdown" },
