@@ -45,6 +45,10 @@ public sealed class LevelInspector : Component
         Canvas canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
         canvas.SortingOrder = int.MaxValue;
+
+        // Sized against the default phone screen, so the text stays readable on a tall phone's many pixels.
+        CanvasScaler scaler = root.AddComponent<CanvasScaler>();
+        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         LevelInspector inspector = root.AddComponent<LevelInspector>();
 
         SceneObject panel = RectTransform.CreateObject("Panel", root);
