@@ -154,28 +154,28 @@ internal static class FencingProps
     public static void Blade(SKCanvas canvas, bool sharp)
     {
         using var blade = new SKPath();
-        blade.MoveTo(10, 26);
-        blade.LineTo(250, 22);
-        blade.LineTo(292, 30);
-        blade.LineTo(250, 38);
-        blade.LineTo(10, 36);
+        blade.MoveTo(10, 20);
+        blade.LineTo(250, 16);
+        blade.LineTo(294, 30);
+        blade.LineTo(250, 44);
+        blade.LineTo(10, 40);
         blade.Close();
         Drawing.Shape(canvas, blade, sharp ? Steel : Dull, sharp ? SteelDark : DullDark, 3);
         using var tang = new SKPath();
-        tang.AddRect(new SKRect(0, 27, 14, 35));
+        tang.AddRect(new SKRect(0, 25, 14, 35));
         Drawing.Shape(canvas, tang, DullDark, Drawing.Ink, 2);
         if (sharp)
         {
             using SKPaint shine = Drawing.Outline(2);
             shine.Color = SKColors.White;
-            canvas.DrawLine(30, 28, 240, 26, shine);
+            canvas.DrawLine(30, 25, 240, 22, shine);
             return;
         }
 
         using SKPaint notch = Drawing.Outline(3);
         foreach (float x in (float[])[70, 130, 200])
         {
-            canvas.DrawLine(x, 22, x + 5, 28, notch);
+            canvas.DrawLine(x, 17, x + 6, 25, notch);
         }
     }
 

@@ -127,17 +127,17 @@ internal sealed class FencingRooms : ArtSet
             [(40, new SKColor(0x3A, 0x5A, 0xC0), new SKColor(0x1E, 0x30, 0x7A)), (500, new SKColor(0xC8, 0x3A, 0x3A), new SKColor(0x7A, 0x1E, 0x1E))])
         {
             using var banner = new SKPath();
-            banner.MoveTo(x, 190);
-            banner.LineTo(x + 100, 190);
-            banner.LineTo(x + 100, 470);
-            banner.LineTo(x + 50, 430);
-            banner.LineTo(x, 470);
+            banner.MoveTo(x, 240);
+            banner.LineTo(x + 100, 240);
+            banner.LineTo(x + 100, 500);
+            banner.LineTo(x + 50, 460);
+            banner.LineTo(x, 500);
             banner.Close();
             Drawing.Shape(canvas, banner, top, bottom, 4);
             using SKPaint emblem = Drawing.Outline(6);
             emblem.Color = new SKColor(0xF0, 0xD0, 0x6A);
-            canvas.DrawLine(x + 22, 250, x + 78, 340, emblem);
-            canvas.DrawLine(x + 78, 250, x + 22, 340, emblem);
+            canvas.DrawLine(x + 22, 290, x + 78, 380, emblem);
+            canvas.DrawLine(x + 78, 290, x + 22, 380, emblem);
         }
 
         using var gallery = new SKPath();
