@@ -26,6 +26,8 @@ internal static class ArtSets
         new BakeryPictures(),
         new WindmillRooms(),
         new WindmillPictures(),
+        new FencingRooms(),
+        new FencingPictures(),
         new RippleSprite(),
         new WindowIcon(),
         new StandInAds(),

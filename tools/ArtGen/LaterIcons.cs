@@ -17,5 +17,8 @@ internal static class LaterIcons
         .Add("item_loaf", size, size, BakeryProps.LoafIcon)
         .Add("item_sailcloth", size, size, WindmillProps.Cloth)
         .Add("item_rope", size, size, WindmillProps.RopeIcon)
-        .Add("item_rigged_sail", size, size, WindmillProps.RiggedSail);
+        .Add("item_rigged_sail", size, size, WindmillProps.RiggedSail)
+        .Add("item_hilt", size, size, FencingProps.Hilt)
+        .Add("item_blade", size, size, FencingProps.BladeIcon)
+        .Add("item_sabre", size, size, FencingProps.Sabre);
 }

@@ -44,6 +44,14 @@ public sealed class LevelPuzzleTests
         { "drag": { "from": "{{Slot}}", "to": "CrankSocket", "frames": 30 } }, { "waitFor": "CrankSocket/CrankArm" }, { "waitFrames": 10 },
         { "tap": "CrankSocket" }, { "waitFrames": 40 }, { "tap": "CrankSocket" }, { "waitSeconds": 5 }
         """, "Stage1/RedLever:LeverFsm=Up|Stage1/CrankSocket:CrankFsm=TwoTurns|Stage1/Clock:ClockFsm=Stopped|Stage2/ExitDoor:DoorFsm=Locked")]
+    // The fencing master takes up no bout for a bare hilt or a tap: the bars stay hidden, the way back stays
+    // open, and the hilt comes back to the bar.
+    [InlineData("Level11", $$"""
+        { "tap": "Mask" }, { "waitFor": "LockerKey" }, { "waitFrames": 10 }, { "tap": "LockerKey" }, {{Ok}},
+        { "drag": { "from": "{{Slot}}", "to": "Locker", "frames": 30 } }, { "waitFor": "Locker/Hilt" }, { "waitFrames": 10 }, { "tap": "Locker/Hilt" }, {{Ok}},
+        { "tap": "VTUICanvas/GameUI/SafeArea/StageBtnBox/NextStageBtn" }, { "waitFrames": 60 },
+        { "drag": { "from": "{{Slot}}", "to": "Master", "frames": 30 } }, { "waitFrames": 30 }, { "tap": "Master" }, { "waitSeconds": 6 }
+        """, "Stage2/Master:MasterFsm=Waiting|FightCanvas=inactive|VTUICanvas/GameUI/SafeArea/StageBtnBox/PreStageBtn=active|" + Slot + "=active")]
     public void A_wrong_or_early_move_leaves_the_puzzle_where_it_was(string level, string steps, string expected)
     {
         using var data = new TempFolder();

@@ -29,7 +29,9 @@ public sealed class WalkthroughTests
         ("Level8", "8", "9"),
         ("Level9", "9", "10"),
         ("Level9-lose", "9", "10"),
-        ("Level10", "10", null),
+        ("Level10", "10", "11"),
+        ("Level11", "11", null),
+        ("Level11-lose", "11", null),
     ];
 
     [Fact]
