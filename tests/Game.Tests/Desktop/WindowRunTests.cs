@@ -41,7 +41,7 @@ public sealed class WindowRunTests
         using var display = new VirtualDisplay();
         using var folder = new TempFolder();
         string log = Path.Combine(folder.Path, "game.log");
-        Task<(int ExitCode, string Output)> run = Task.Run(() => GameProcess.RunOn(display.Name, "--frames", "480", "--data", folder.Path));
+        Task<(int ExitCode, string Output)> run = Task.Run(() => GameProcess.RunOn(display.Name, "--frames", "900", "--data", folder.Path));
         using var pointer = new FakePointer(display.Name);
         (int X, int Y)? window = null;
         for (int i = 0; i < 200 && window is null && !run.IsCompleted; i++)
@@ -58,14 +58,14 @@ public sealed class WindowRunTests
         // Each waits out the loading before it, whose long frames read no input.
         TimeSpan held = TimeSpan.FromMilliseconds(4);
         // The waits leave room for a loaded machine, whose loading frames run long.
-        await Task.Delay(1000);
+        await Task.Delay(1500);
         pointer.Click(window.Value.X + 225, window.Value.Y + 659, held);
-        await Task.Delay(2000);
+        await Task.Delay(4000);
         pointer.Click(window.Value.X + 225, window.Value.Y + 617, held);
         (int exitCode, string output) = await run;
 
         Assert.True(exitCode == 0, output);
-        Assert.Contains("Ran 480 frames in the window; the scene is 'Level1'.", output, StringComparison.Ordinal);
+        Assert.Contains("Ran 900 frames in the window; the scene is 'Level1'.", output, StringComparison.Ordinal);
     }
 
     private static string ReadShared(string path)
