@@ -26,6 +26,8 @@ internal static class ArtSets
         new BakeryPictures(),
         new WindmillRooms(),
         new WindmillPictures(),
+        new ObservatoryRooms(),
+        new ObservatoryPictures(),
         new RippleSprite(),
         new WindowIcon(),
         new StandInAds(),

@@ -17,5 +17,9 @@ internal static class LaterIcons
         .Add("item_loaf", size, size, BakeryProps.LoafIcon)
         .Add("item_sailcloth", size, size, WindmillProps.Cloth)
         .Add("item_rope", size, size, WindmillProps.RopeIcon)
-        .Add("item_rigged_sail", size, size, WindmillProps.RiggedSail);
+        .Add("item_rigged_sail", size, size, WindmillProps.RiggedSail)
+        .Add("item_lens", size, size, ObservatoryProps.Lens)
+        .Add("item_brass_tube", size, size, ObservatoryProps.BrassTube)
+        .Add("item_eyepiece", size, size, ObservatoryProps.Eyepiece)
+        .Add("item_star_key", size, size, ObservatoryProps.StarKey);
 }

@@ -29,7 +29,8 @@ public sealed class WalkthroughTests
         ("Level8", "8", "9"),
         ("Level9", "9", "10"),
         ("Level9-lose", "9", "10"),
-        ("Level10", "10", null),
+        ("Level10", "10", "12"),
+        ("Level12", "12", null),
     ];
 
     [Fact]
