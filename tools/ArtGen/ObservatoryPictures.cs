@@ -20,8 +20,8 @@ internal sealed class ObservatoryPictures : ArtSet
     [
         ("Levels/level12", LevelSize, LevelSize, static c => MechanicsPictures.Card(c, LevelSize, LevelSize, Dome, () =>
         {
-            MechanicsPictures.Place(c, ObservatoryProps.Comet, 120, 120, 250, 90, 1.1f);
-            MechanicsPictures.Place(c, ObservatoryProps.Telescope, 260, 360, 160, 210, 0.75f);
+            MechanicsPictures.Place(c, ObservatoryProps.Comet, 120, 120, 280, 80, 1f);
+            MechanicsPictures.Place(c, ObservatoryProps.Telescope, 260, 360, 140, 220, 0.7f);
         })),
         ("Answers/level12_1", PageWidth, PageHeight, static c => MechanicsPictures.Card(c, PageWidth, PageHeight, Study, () =>
         {

@@ -261,17 +261,17 @@ internal static class ObservatoryProps
         canvas.DrawCircle(cx, cy, radius * 0.22f, hub);
     }
 
-    /// <summary>The dome's shutter over the slit, 160 x 320: riveted iron plates.</summary>
+    /// <summary>The dome's shutter over the slit, 160 x 360: riveted iron plates.</summary>
     public static void Shutter(SKCanvas canvas)
     {
-        using (SKPath plate = Box(4, 4, 156, 316, 6))
+        using (SKPath plate = Box(4, 4, 156, 356, 6))
         {
             Drawing.Shape(canvas, plate, new SKColor(0x6A, 0x72, 0x80), new SKColor(0x3A, 0x40, 0x4C), 4);
         }
 
         using SKPaint seam = Drawing.Outline(3);
         using SKPaint rivet = Drawing.Solid(new SKColor(0xA8, 0xB0, 0xBC));
-        for (float y = 60; y < 316; y += 64)
+        for (float y = 64; y < 356; y += 72)
         {
             canvas.DrawLine(6, y, 154, y, seam);
             foreach (float x in (float[])[20, 80, 140])

@@ -25,7 +25,7 @@ internal sealed class ObservatoryRooms : ArtSet
         yield return Drawing.Picture(contentFolder, "Sprites/DialogIcons/otto", DialogueSprites.PortraitSize, DialogueSprites.PortraitSize, ObservatoryProps.Otto);
         foreach (string path in new AtlasWriter(1024, 1024)
             .Add("telescope", 260, 360, ObservatoryProps.Telescope)
-            .Add("shutter", 160, 320, ObservatoryProps.Shutter)
+            .Add("shutter", 160, 360, ObservatoryProps.Shutter)
             .Add("steps", 180, 320, ObservatoryProps.Steps)
             .Add("desk", 300, 160, ObservatoryProps.Desk)
             .Add("bench", 280, 200, ObservatoryProps.Bench)
@@ -108,17 +108,17 @@ internal sealed class ObservatoryRooms : ArtSet
         canvas.DrawLine(0, 640, Width, 640, seam);
         using (var window = new SKPath())
         {
-            window.AddRoundRect(new SKRect(40, 150, 200, 420), 80, 80);
+            window.AddRoundRect(new SKRect(40, 110, 200, 350), 80, 80);
             Drawing.Shape(canvas, window, new SKColor(0x1A, 0x24, 0x50), new SKColor(0x2E, 0x3A, 0x78), 10);
         }
 
-        Stars(canvas, new SKRect(60, 190, 180, 400), 14, 0x57D1);
+        Stars(canvas, new SKRect(60, 150, 180, 330), 14, 0x57D1);
         using SKPaint moon = Drawing.Solid(new SKColor(0xFF, 0xF4, 0xC8));
-        canvas.DrawCircle(150, 230, 22, moon);
+        canvas.DrawCircle(150, 190, 22, moon);
         using SKPaint bar = Drawing.Outline(6);
         bar.Color = PanelDark;
-        canvas.DrawLine(120, 160, 120, 418, bar);
-        canvas.DrawLine(42, 300, 198, 300, bar);
+        canvas.DrawLine(120, 120, 120, 348, bar);
+        canvas.DrawLine(42, 250, 198, 250, bar);
 
         SKColor[] spines = [new(0xB0, 0x3A, 0x3A), new(0x3A, 0x5A, 0xB0), new(0x3A, 0x8A, 0x4A), new(0xC8, 0x98, 0x30), new(0x7A, 0x4A, 0x9A)];
         foreach (float shelf in (float[])[460, 560])
