@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Level;
@@ -34,9 +35,9 @@ public sealed class SelectScreensTests
         Tap(host, "Canvas/StartButton");
         Assert.Equal(LevelManager.StageSceneName, VTDirector.SP.CurScene?.Name);
 
-        // The column runs top to bottom from the last level, so the last tile is level 1.
+        // The column runs top to bottom from the last level, so the last tile is level 1; a tile shows its level's place.
         Assert.Equal(
-            [.. ShippedLevels.Ids.Skip(1).Reverse().Select(static id => (id, 0, id, true)), ("1", 1, "1", false)],
+            [.. ShippedLevels.Ids.Select(static (id, place) => (id, 0, Place(place), true)).Skip(1).Reverse(), ("1", 1, "1", false)],
             Rooms().Select(r => (r.LevelID, r.LockType, Number(r), r.SceneObject.Find("lock_mark")!.ActiveSelf)));
         Assert.True(Room("Room2").SceneObject.GetComponentInChildren<VTImageGray>()!.IsGray);
         Assert.False(Room("Room1").SceneObject.GetComponentInChildren<VTImageGray>()!.IsGray);
@@ -118,4 +119,7 @@ public sealed class SelectScreensTests
     private static TeskStageItem Room(string name) => Component<TeskStageItem>("Canvas/SafeArea/List/Column/" + name);
 
     private static string Number(TeskStageItem room) => room.SceneObject.Find("num_txt")!.GetComponent<Text>()!.Value;
+
+    /// <summary>The number a tile shows for the level at <paramref name="place"/> (from 0) of the table's order.</summary>
+    private static string Place(int place) => (place + 1).ToString(CultureInfo.InvariantCulture);
 }
