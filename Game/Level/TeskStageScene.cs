@@ -77,7 +77,13 @@ public sealed class TeskStageScene : Component
         if (mScrollRect is not null)
         {
             mScrollRect.VerticalNormalizedPosition = (float)mScrollPos;
-            if (showWins() is { SceneObject.Transform: RectTransform tile } && placeShowing(mScrollRect, tile) is { } place)
+            TeskStageItem? inView = showWins();
+            if (RVUserDataManager.SP.TakeFirstStageVisit())
+            {
+                inView ??= newestOpen();
+            }
+
+            if (inView is { SceneObject.Transform: RectTransform tile } && placeShowing(mScrollRect, tile) is { } place)
             {
                 mScrollRect.VerticalNormalizedPosition = place;
             }
@@ -118,9 +124,9 @@ public sealed class TeskStageScene : Component
 
     /// <summary>
     /// Animates the level won last and the levels that wins opened since start-up, each once. The list's
-    /// place is the player's own and is kept between visits; only a newly opened level may move it, just far
-    /// enough to bring that level into view, since the player has not seen it yet. Returns the newest level
-    /// opened, or none.
+    /// place is the player's own and is kept between visits; only a newly opened level (or, at the first visit
+    /// of a run, the newest open one) may move it, just far enough to bring that level into view, since the
+    /// player has not seen it yet. Returns the newest level opened, or none.
     /// </summary>
     private TeskStageItem? showWins()
     {
@@ -147,6 +153,26 @@ public sealed class TeskStageScene : Component
         }
 
         progress.ClearCurLevelWinAnimate();
+        return newest;
+    }
+
+    /// <summary>
+    /// The open level furthest on: a player back in the game after a break picks up where they were, while
+    /// within a run the list stays where they left it.
+    /// </summary>
+    private TeskStageItem? newestOpen()
+    {
+        TeskStageItem? newest = null;
+        int newestPosition = -1;
+        foreach (TeskStageItem item in mItemArray)
+        {
+            int position = item.LockType == 0 ? -1 : m_Lists!.FindIndex(level => level.ID == item.LevelID);
+            if (position > newestPosition)
+            {
+                (newest, newestPosition) = (item, position);
+            }
+        }
+
         return newest;
     }
 

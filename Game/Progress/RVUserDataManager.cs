@@ -24,6 +24,7 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
     private UserData m_UserData = new();
     private List<string> m_LevelLockAnimates = new(30);
     private string? m_CurLevelWinAnimate;
+    private bool m_StageVisited;
     private bool m_WriteRefused;
 
     public int SoundVolume
@@ -103,6 +104,14 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
 
     public void ClearCurLevelWinAnimate() => m_CurLevelWinAnimate = null;
 
+    /// <summary>True at the first visit of the level-select screen in this run, false at every later one.</summary>
+    public bool TakeFirstStageVisit()
+    {
+        bool first = !m_StageVisited;
+        m_StageVisited = true;
+        return first;
+    }
+
     /// <summary>The level-select screen has shown <paramref name="levelID"/> opening; it is not shown again.</summary>
     public void ClearLevelLockAnimate(string levelID) => m_LevelLockAnimates.Remove(levelID);
 
@@ -115,6 +124,7 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
         VTExecuteMgr.SP.RegisterHandler(RVExecuteTag.SaveUserData, exeSaveUserData);
         m_LevelLockAnimates = new List<string>(30);
         m_CurLevelWinAnimate = null;
+        m_StageVisited = false;
         m_WriteRefused = false;
         m_DataName = string.IsNullOrEmpty(dataName) ? DefaultDataName : dataName + DataExtension;
         VTSaveData.SP.Init(VTApplicationInfo.Identifier);

@@ -28,6 +28,8 @@ internal static class ArtSets
         new WindmillPictures(),
         new FencingRooms(),
         new FencingPictures(),
+        new ObservatoryRooms(),
+        new ObservatoryPictures(),
         new RippleSprite(),
         new WindowIcon(),
         new StandInAds(),

@@ -11,7 +11,7 @@ internal sealed class GameAtlases : ArtSet
 
     public override IEnumerable<string> Write(string contentFolder)
     {
-        IEnumerable<string> items = LaterIcons.AddTo(new AtlasWriter(512, 1024)
+        IEnumerable<string> items = LaterIcons.AddTo(new AtlasWriter(1024, 1024)
             .Add("item_key", Icon, Icon, ItemIcons.Key)
             .Add("item_matches", Icon, Icon, ItemIcons.Matches)
             .Add("item_photo", Icon, Icon, ItemIcons.Photo)

@@ -15,7 +15,9 @@ internal static class LaterBadges
         .Add("Achievement/ach_mill", size, size, static c => Badge(c, new SKColor(0xB8, 0xE0, 0xF8), new SKColor(0x3A, 0x7A, 0xB8), static k => WindmillProps.Sails(k, dressed: true), 520, 520, 0.15f))
         .Add("Achievement/ach_ladder", size, size, static c => Badge(c, new SKColor(0xE8, 0xD0, 0xA8), new SKColor(0x9A, 0x6A, 0x3A), WindmillProps.Ladder, 140, 380, 0.2f))
         .Add("Achievement/ach_fencing", size, size, static c => Badge(c, new SKColor(0xF0, 0xC8, 0xB8), new SKColor(0xA8, 0x4A, 0x3A), FencingProps.Master, 260, 360, 0.24f))
-        .Add("Achievement/ach_parry", size, size, static c => Badge(c, new SKColor(0xFF, 0xF0, 0xB0), new SKColor(0xC8, 0x9A, 0x2A), FencingProps.Sabre, 112, 112, 0.7f));
+        .Add("Achievement/ach_parry", size, size, static c => Badge(c, new SKColor(0xFF, 0xF0, 0xB0), new SKColor(0xC8, 0x9A, 0x2A), FencingProps.Sabre, 112, 112, 0.7f))
+        .Add("Achievement/ach_observatory", size, size, static c => Badge(c, new SKColor(0x8A, 0x9A, 0xE0), new SKColor(0x22, 0x2A, 0x6A), ObservatoryProps.Telescope, 260, 360, 0.2f))
+        .Add("Achievement/ach_comet", size, size, static c => Badge(c, new SKColor(0x5A, 0x6A, 0xB8), new SKColor(0x0A, 0x10, 0x2A), ObservatoryProps.Comet, 120, 120, 0.6f));
 
     private static void Badge(SKCanvas canvas, SKColor top, SKColor bottom, Action<SKCanvas> emblem, float width, float height, float scale)
     {

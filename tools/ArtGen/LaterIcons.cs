@@ -20,5 +20,9 @@ internal static class LaterIcons
         .Add("item_rigged_sail", size, size, WindmillProps.RiggedSail)
         .Add("item_hilt", size, size, FencingProps.Hilt)
         .Add("item_blade", size, size, FencingProps.BladeIcon)
-        .Add("item_sabre", size, size, FencingProps.Sabre);
+        .Add("item_sabre", size, size, FencingProps.Sabre)
+        .Add("item_lens", size, size, ObservatoryProps.Lens)
+        .Add("item_brass_tube", size, size, ObservatoryProps.BrassTube)
+        .Add("item_eyepiece", size, size, ObservatoryProps.Eyepiece)
+        .Add("item_star_key", size, size, ObservatoryProps.StarKey);
 }

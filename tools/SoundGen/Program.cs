@@ -9,7 +9,7 @@ if (!Directory.Exists(content))
     return 1;
 }
 
-foreach ((string resourcePath, Mixer sound) in Tunes.All().Concat(InterfaceSounds.All()).Concat(LevelSounds.All()).Concat(LaterSounds.All()).Concat(FencingSounds.All()))
+foreach ((string resourcePath, Mixer sound) in Tunes.All().Concat(InterfaceSounds.All()).Concat(LevelSounds.All()).Concat(LaterSounds.All()).Concat(FencingSounds.All()).Concat(ObservatorySounds.All()))
 {
     string file = Path.Combine(content, resourcePath + ".wav");
     WavWriter.Write(file, sound.Finish());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Content;
 using Engine.Hosting;
 using Engine.Rendering;
@@ -50,7 +51,7 @@ public sealed class NumStageSceneTests
 
         NumStageItem[] items = [.. Find("Select/Box")!.Children.Select(c => c.GetComponent<NumStageItem>()!)];
         Assert.Equal(
-            [("1", "1", 2, Normal), ("2", "2", 1, Normal), .. ShippedLevels.Ids.Skip(2).Select(static id => (id, id, 0, Disabled))],
+            [("1", "1", 2, Normal), ("2", "2", 1, Normal), .. ShippedLevels.Ids.Select(static (id, place) => (id, (place + 1).ToString(CultureInfo.InvariantCulture), 0, Disabled)).Skip(2)],
             items.Select(i => (i.LevelID, Num(i).Value, i.LockType, Rounded(Num(i).Color))));
 
         Tap(host, items[0].SceneObject);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Level;
@@ -24,6 +26,10 @@ public sealed class SelectScreensTests
         BootedGame.Run<SelectScreensTests>(nameof(ScrollKept));
 
     [Fact]
+    public void The_first_visit_of_a_run_brings_the_newest_open_level_into_view_and_later_visits_keep_the_players_place() =>
+        BootedGame.Run<SelectScreensTests>(nameof(NewestInView));
+
+    [Fact]
     public void The_sound_switch_mutes_everything_and_switching_on_restores_sixty() =>
         BootedGame.Run<SelectScreensTests>(nameof(SoundSwitch));
 
@@ -34,9 +40,9 @@ public sealed class SelectScreensTests
         Tap(host, "Canvas/StartButton");
         Assert.Equal(LevelManager.StageSceneName, VTDirector.SP.CurScene?.Name);
 
-        // The column runs top to bottom from the last level, so the last tile is level 1.
+        // The column runs top to bottom from the last level, so the last tile is level 1; a tile shows its level's place.
         Assert.Equal(
-            [.. ShippedLevels.Ids.Skip(1).Reverse().Select(static id => (id, 0, id, true)), ("1", 1, "1", false)],
+            [.. ShippedLevels.Ids.Select(static (id, place) => (id, 0, Place(place), true)).Skip(1).Reverse(), ("1", 1, "1", false)],
             Rooms().Select(r => (r.LevelID, r.LockType, Number(r), r.SceneObject.Find("lock_mark")!.ActiveSelf)));
         Assert.True(Room("Room2").SceneObject.GetComponentInChildren<VTImageGray>()!.IsGray);
         Assert.False(Room("Room1").SceneObject.GetComponentInChildren<VTImageGray>()!.IsGray);
@@ -88,6 +94,52 @@ public sealed class SelectScreensTests
         Assert.Equal(0.75f, Component<ScrollView>("Canvas/SafeArea/List").VerticalNormalizedPosition, 3);
     }
 
+    private static void NewestInView()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        RVUserDataManager progress = RVUserDataManager.SP;
+        foreach (string level in ShippedLevels.Ids.Take(7))
+        {
+            progress.ChangeLevelDataType(level);
+        }
+
+        foreach (string opened in progress.LevelLockAnimates.ToList())
+        {
+            progress.ClearLevelLockAnimate(opened);
+        }
+
+        // As a later run finds it: no win of this run to show, the list left at the first door.
+        progress.ClearCurLevelWinAnimate();
+        progress.SetStageScrollPos(0d);
+        string newest = "Room" + ShippedLevels.Ids[7];
+        VTDirector.SP.LoadScene(LevelManager.StageSceneName);
+        host.RunFrames(2);
+        Assert.True(InView(newest), "the newest open door is out of view at the first visit");
+
+        Component<ScrollView>("Canvas/SafeArea/List").VerticalNormalizedPosition = 0f;
+        host.Step();
+        VTDirector.SP.LoadScene(Welcome.SceneName);
+        host.Step();
+        Tap(host, "Canvas/StartButton");
+        Assert.Equal(0f, Component<ScrollView>("Canvas/SafeArea/List").VerticalNormalizedPosition, 3);
+        Assert.False(InView(newest));
+    }
+
+    /// <summary>Whether the whole door shows inside the list's window, in the canvas's coordinates.</summary>
+    private static bool InView(string room)
+    {
+        static (float Low, float High) Span(RectTransform rect)
+        {
+            float a = Vector2.Transform(rect.Rect.Min, rect.LocalToWorld).Y;
+            float b = Vector2.Transform(rect.Rect.Max, rect.LocalToWorld).Y;
+            return (Math.Min(a, b), Math.Max(a, b));
+        }
+
+        (float low, float high) = Span((RectTransform)Room(room).SceneObject.Transform);
+        (float viewLow, float viewHigh) = Span((RectTransform)Find("Canvas/SafeArea/List")!.Transform);
+        return low >= viewLow && high <= viewHigh;
+    }
+
     private static void SoundSwitch()
     {
         HeadlessHost host = BootedGame.Boot();
@@ -118,4 +170,7 @@ public sealed class SelectScreensTests
     private static TeskStageItem Room(string name) => Component<TeskStageItem>("Canvas/SafeArea/List/Column/" + name);
 
     private static string Number(TeskStageItem room) => room.SceneObject.Find("num_txt")!.GetComponent<Text>()!.Value;
+
+    /// <summary>The number a tile shows for the level at <paramref name="place"/> (from 0) of the table's order.</summary>
+    private static string Place(int place) => (place + 1).ToString(CultureInfo.InvariantCulture);
 }

@@ -15,7 +15,8 @@ public sealed class LevelPuzzleTests
 
     private const string Guide = """{ "waitFor": "VTUICanvas/GuidePanel/Box/CloseBtn" }, { "waitFrames": 30 }, { "tap": "VTUICanvas/GuidePanel/Box/CloseBtn" }, { "waitFrames": 30 }""";
 
-    // The tower's keeper speaks as the level opens, over the guide; the first answer of his question leads straight on.
+    // The tower's keeper (and the observatory's astronomer) speaks as the level opens, over the guide; the first
+    // answer of his question leads straight on.
     private const string Keeper = $$"""
         { "waitFor": "{{Line}}" }, { "tap": "{{Line}}" }, { "waitFrames": 5 }, { "tap": "{{Line}}" }, { "waitFrames": 5 }, { "tap": "{{Line}}" },
         { "waitFor": "VTUICanvas/SelectUI/btn_root/select_item_1" }, { "tap": "VTUICanvas/SelectUI/btn_root/select_item_1" },
@@ -52,13 +53,31 @@ public sealed class LevelPuzzleTests
         { "tap": "VTUICanvas/GameUI/SafeArea/StageBtnBox/NextStageBtn" }, { "waitFrames": 60 },
         { "drag": { "from": "{{Slot}}", "to": "Master", "frames": 30 } }, { "waitFrames": 30 }, { "tap": "Master" }, { "waitSeconds": 6 }
         """, "Stage2/Master:MasterFsm=Waiting|FightCanvas=inactive|VTUICanvas/GameUI/SafeArea/StageBtnBox/PreStageBtn=active|" + Slot + "=active")]
+    // The cupboard is out of reach without the steps, and a telescope with no eyepiece catches no comet, however it passes.
+    [InlineData("Level12", $$"""
+        { "tap": "VTUICanvas/GameUI/SafeArea/StageBtnBox/NextStageBtn" }, { "waitFrames": 60 }, { "tap": "Cupboard" }, { "waitFrames": 40 },
+        { "tap": "VTUICanvas/GameUI/SafeArea/StageBtnBox/NextStageBtn" }, { "waitFrames": 60 }, { "tap": "Crank" },
+        { "waitFor": { "object": "Sky/Comet", "frames": 600 } }, { "waitFrames": 30 }, { "tap": "Telescope" }, { "waitFrames": 10 }
+        """, "Stage2/Cupboard:CupboardFsm=High|Stage2/Cupboard/Tube=inactive|Stage3/Telescope:TelescopeFsm=Bare|Stage3/Sky:SkyFsm=Fly|Story:StoryFsm=Intro")]
+    // A look through the finished telescope at an empty sky sees nothing, and a missed comet comes round again to be caught.
+    [InlineData("Level12", $$"""
+        { "tap": "Atlases" }, { "waitFrames": 20 }, { "tap": "Atlases" }, { "waitFrames": 20 }, { "tap": "Atlases" }, { "waitFrames": 20 },
+        { "tap": "Atlases" }, { "waitFor": "Atlases/Lens" }, { "waitFrames": 10 }, { "tap": "Atlases/Lens" }, {{Ok}},
+        { "tap": "VTUICanvas/GameUI/SafeArea/StageBtnBox/NextStageBtn" }, { "waitFrames": 60 },
+        { "drag": { "from": "Steps", "to": "StepsSpot", "frames": 30 } }, { "waitFor": "StepsSpot/PlacedSteps" }, { "waitFrames": 10 },
+        { "tap": "Cupboard" }, { "waitFor": "Cupboard/Tube" }, { "waitFrames": 10 }, { "tap": "Cupboard/Tube" }, {{Ok}}, {{Ok}},
+        { "tap": "VTUICanvas/GameUI/SafeArea/StageBtnBox/NextStageBtn" }, { "waitFrames": 60 },
+        { "drag": { "from": "{{Slot}}", "to": "Telescope", "frames": 30 } }, { "waitFor": "Telescope/Eyepiece" }, { "waitFrames": 20 },
+        { "tap": "Crank" }, { "waitFor": { "object": "Sky/Comet", "frames": 600 } }, { "waitSeconds": 3.8 }, { "tap": "Telescope" },
+        { "waitFor": { "object": "Sky/Comet", "frames": 600 } }, { "waitFrames": 5 }
+        """, "Stage3/Telescope:TelescopeFsm=Sighting|Stage3/Sky:SkyFsm=Fly|Story:StoryFsm=Intro|Stage1/StudyDoor:DoorFsm=Locked")]
     public void A_wrong_or_early_move_leaves_the_puzzle_where_it_was(string level, string steps, string expected)
     {
         using var data = new TempFolder();
         string dump = Path.Combine(data.Path, "state.json");
         string script = Path.Combine(data.Path, "moves.json");
         // A fresh data folder is a first run, so the guide comes first and is closed, after the tower's dialogue.
-        string opening = level == "Level3" ? Keeper + ", " + Guide : Guide;
+        string opening = level is "Level3" or "Level12" ? Keeper + ", " + Guide : Guide;
         File.WriteAllText(script, $$"""
             [ {{opening}},
               {{steps}}, { "dump": {{JsonSerializer.Serialize(dump)}} } ]

@@ -30,8 +30,9 @@ public sealed class WalkthroughTests
         ("Level9", "9", "10"),
         ("Level9-lose", "9", "10"),
         ("Level10", "10", "11"),
-        ("Level11", "11", null),
-        ("Level11-lose", "11", null),
+        ("Level11", "11", "12"),
+        ("Level11-lose", "11", "12"),
+        ("Level12", "12", null),
     ];
 
     [Fact]
