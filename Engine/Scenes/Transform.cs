@@ -171,8 +171,8 @@ public class Transform
     {
     }
 
-    // Each world value is made from the parent's exactly as it was when nothing was kept, so a kept value
-    // and one worked out afresh agree to the last bit.
+    // Each world value is made from the parent's by the same steps a walk up the chain takes, so keeping
+    // them changes no result, to the last bit.
     private void RefreshWorld()
     {
         if (!m_worldStale)
