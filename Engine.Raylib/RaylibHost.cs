@@ -22,6 +22,10 @@ public sealed class RaylibHost : IDisposable
     // A frame longer than this (a debugger stop, a dragged window) is cut short so the game does not jump.
     private const float MaxFrameTime = 0.1f;
 
+    // A still picture is put into the window again this often anyway: a window that was covered and shown
+    // again without a change of focus may have lost it, and raylib does not say so.
+    private const int StillFramesBetweenPresents = 30;
+
     /// <summary>raylib's own lines that reach the console: its warnings and errors, not its chatter.</summary>
     internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
 
@@ -42,6 +46,9 @@ public sealed class RaylibHost : IDisposable
     private bool m_paused;
     private bool m_pauseHeld;
     private bool m_stepHeld;
+    private bool m_windowStateChanged;
+    private (int Width, int Height) m_presentedWindow;
+    private int m_framesSincePresent;
     private readonly WindowFrame m_window;
 
     public RaylibHost(EngineRuntime runtime, RaylibHostOptions options)
@@ -126,13 +133,15 @@ public sealed class RaylibHost : IDisposable
         FitTarget();
         if (HoldFrame())
         {
-            Present();
+            Present(drewFrame: false);
             m_pacer.Wait(m_mouse);
             return;
         }
 
-        m_runtime.RunFrame(m_options.FixedFrameTime ?? MathF.Min(GetFrameTime(), MaxFrameTime));
-        Present();
+        // The pacer's clock, not raylib's: raylib times a frame from one window swap to the next, and a still
+        // frame makes none.
+        m_runtime.RunFrame(m_options.FixedFrameTime ?? MathF.Min(m_pacer.FrameSeconds, MaxFrameTime));
+        Present(m_renderer.DrewLastFrame);
         m_audio?.Update();
         if (!m_shownFirstFrame)
         {
@@ -256,6 +265,7 @@ public sealed class RaylibHost : IDisposable
         if (focused != m_focused)
         {
             m_focused = focused;
+            m_windowStateChanged = true;
             m_runtime.ReportFocus(focused);
         }
 
@@ -263,6 +273,7 @@ public sealed class RaylibHost : IDisposable
         if (minimized != m_minimized)
         {
             m_minimized = minimized;
+            m_windowStateChanged = true;
             m_runtime.ReportPause(minimized);
         }
     }
@@ -349,9 +360,24 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
-    /// <summary>Scales the logical screen, drawn by the renderer during the frame, into the window.</summary>
-    private void Present()
+    /// <summary>
+    /// Scales the logical screen, drawn by the renderer during the frame, into the window. A frame that drew
+    /// nothing new leaves the window showing the last one (no swap, only the poll the swap would have made),
+    /// unless the window changed size or state, or has not been given its picture for a while.
+    /// </summary>
+    private void Present(bool drewFrame)
     {
+        (int Width, int Height) window = (GetScreenWidth(), GetScreenHeight());
+        if (!drewFrame && !m_windowStateChanged && window == m_presentedWindow && ++m_framesSincePresent < StillFramesBetweenPresents)
+        {
+            m_pacer.EndWork(swapping: false);
+            PollInputEvents();
+            return;
+        }
+
+        m_windowStateChanged = false;
+        m_presentedWindow = window;
+        m_framesSincePresent = 0;
         Letterbox letterbox = Letterbox;
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
@@ -360,7 +386,7 @@ public sealed class RaylibHost : IDisposable
         // Whole pixels, one texel to one pixel, so nothing is resampled on the way to the window.
         var destination = new Rectangle(MathF.Round(letterbox.Offset.X), MathF.Round(letterbox.Offset.Y), frame.Width, frame.Height);
         DrawTexturePro(frame, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
-        m_pacer.EndWork();
+        m_pacer.EndWork(swapping: true);
         EndDrawing();
     }
 }

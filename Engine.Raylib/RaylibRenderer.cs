@@ -31,6 +31,9 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     private DrawList? m_lastFrame;
     private Material? m_activeMaterial;
 
+    // The target holds no picture yet, or another's: the next frame is drawn whether it changed or not.
+    private bool m_targetStale = true;
+
     public RaylibRenderer(ContentResolver content, RenderTexture2D target, float scale)
     {
         m_target = target;
@@ -47,6 +50,9 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>The finished frame: the logical screen after the camera's effects, for the host to show.</summary>
     public RenderTexture2D Output { get; private set; }
 
+    /// <summary>Whether the last frame was drawn anew; false when it showed what the one before did and <see cref="Output"/> still holds that.</summary>
+    public bool DrewLastFrame { get; private set; }
+
     /// <summary>
     /// Draws from now on into <paramref name="target"/>, <paramref name="scale"/> of its pixels to a logical
     /// pixel. The caller owns the target; the effects' second texture follows its size.
@@ -62,6 +68,7 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         m_target = target;
         m_scale = scale;
         Output = target;
+        m_targetStale = true;
     }
 
     /// <summary>Draws the last frame again into the current target, for a picture of it at another size.</summary>
@@ -69,7 +76,7 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     {
         if (m_lastFrame is not null)
         {
-            Draw(m_lastFrame);
+            DrawFrame(m_lastFrame);
         }
     }
 
@@ -77,6 +84,16 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     {
         ArgumentNullException.ThrowIfNull(frame);
         m_lastFrame = frame;
+        DrewLastFrame = !frame.SameAsLastFrame || m_targetStale;
+        if (DrewLastFrame)
+        {
+            DrawFrame(frame);
+            m_targetStale = false;
+        }
+    }
+
+    private void DrawFrame(DrawList frame)
+    {
         m_height = frame.ScreenHeight;
         BeginTextureMode(m_target);
         // Flipped sprites arrive with their corners swapped, which turns their winding; nothing here is one-sided.
@@ -102,6 +119,8 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Lets go of every texture, baked font and shader, so the next frame reads the edited files again.</summary>
     public void ForgetContent()
     {
+        // The same paths may name other pictures now.
+        m_targetStale = true;
         m_textures.Dispose();
         m_fonts.Dispose();
         m_shaders.Dispose();

@@ -13,6 +13,12 @@ public sealed class DrawList : IReadOnlyList<DrawCommand>
 
     public int Count { get; private set; }
 
+    /// <summary>
+    /// Whether this frame puts on the screen exactly what the frame before did (the same commands, materials in
+    /// the same state, effects, clear colour and size), so a backend still holding that picture may show it again.
+    /// </summary>
+    public bool SameAsLastFrame { get; internal set; }
+
     public int ScreenWidth { get; internal set; }
 
     public int ScreenHeight { get; internal set; }
@@ -44,6 +50,8 @@ public sealed class DrawList : IReadOnlyList<DrawCommand>
     }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    internal int Capacity => m_commands.Length;
 
     internal void Clear()
     {

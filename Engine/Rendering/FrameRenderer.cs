@@ -13,6 +13,7 @@ public sealed class FrameRenderer
 
     private readonly EngineRuntime m_runtime;
     private readonly DrawListBuilder m_builder = new();
+    private readonly PreviousFrame m_previous = new();
     private IRenderBackend m_backend = NullRenderBackend.Instance;
     private ITextMeasurer m_textMeasurer = EstimatedTextMeasurer.Instance;
     private SortingLayerSettings? m_sortingLayers;
@@ -45,6 +46,7 @@ public sealed class FrameRenderer
     public void Render()
     {
         m_builder.Build(DrawList, m_runtime, SortingLayers);
+        DrawList.SameAsLastFrame = m_previous.MatchOrRemember(DrawList);
         m_backend.Draw(DrawList);
     }
 }

@@ -92,9 +92,17 @@ public sealed class Material
     /// <summary>The named numbers, for a backend that hands them to its shader.</summary>
     public IReadOnlyDictionary<string, float> Floats => m_floats;
 
+    /// <summary>Sets a colour; the same value again is no change, so an effect that sets its values every frame keeps a still frame still.</summary>
     public void SetColor(string name, Color color)
     {
-        if (!m_colors.ContainsKey(name))
+        if (m_colors.TryGetValue(name, out Color current))
+        {
+            if (current.Equals(color))
+            {
+                return;
+            }
+        }
+        else
         {
             LayoutRevision++;
         }
@@ -108,9 +116,17 @@ public sealed class Material
 
     public bool HasColor(string name) => m_colors.ContainsKey(name);
 
+    /// <summary>Sets a number; the same value again is no change, as for <see cref="SetColor"/>.</summary>
     public void SetFloat(string name, float value)
     {
-        if (!m_floats.ContainsKey(name))
+        if (m_floats.TryGetValue(name, out float current))
+        {
+            if (current.Equals(value))
+            {
+                return;
+            }
+        }
+        else
         {
             LayoutRevision++;
         }

@@ -53,6 +53,7 @@ public sealed partial class SceneObject
             formerScene?.AddRoot(this);
         }
 
+        Transform.MarkWorldStale();
         if (keepWorldTransform)
         {
             Transform.Position = worldPosition;
@@ -136,6 +137,7 @@ public sealed partial class SceneObject
         {
             parent.m_children.Remove(this);
             Parent = null;
+            Transform.MarkWorldStale();
         }
         else
         {

@@ -103,6 +103,31 @@ public sealed class RectTransformTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_world_place_follows_the_layout_of_the_rectangles_above()
+    {
+        var panel = UIFixture.Rect(m_canvas.SceneObject, "Panel", new Vector2(200, 100));
+        var corner = UIFixture.Rect(panel.SceneObject, "Corner", new Vector2(10, 10));
+        corner.AnchorMin = corner.AnchorMax = Vector2.One;
+        var other = UIFixture.Rect(m_canvas.SceneObject, "Other", new Vector2(50, 50), anchoredPosition: new Vector2(-300, 0));
+
+        // Each change follows a read, so the kept value is the one that must move.
+        var steps = new (string What, Action Change, Vector2 Expected)[]
+        {
+            ("as laid out", () => { }, new(100, 50)),
+            ("parent widened", () => panel.SizeDelta = new Vector2(300, 100), new(150, 50)),
+            ("parent moved", () => panel.AnchoredPosition = new Vector2(10, -20), new(160, 30)),
+            ("own anchors", () => corner.AnchorMin = corner.AnchorMax = Vector2.Zero, new(-140, -70)),
+            ("parent's pivot", () => panel.Pivot = Vector2.Zero, new(10, -20)),
+            ("moved to another rectangle", () => corner.SceneObject.SetParent(other.SceneObject, keepWorldTransform: false), new(-325, -25)),
+        };
+        foreach ((string what, Action change, Vector2 expected) in steps)
+        {
+            change();
+            Assert.True(expected == Vector2.Transform(Vector2.Zero, corner.LocalToWorld), $"{what}: {corner.LocalToWorld.Translation}");
+        }
+    }
+
+    [Fact]
     public void A_rect_key_in_a_file_makes_a_ui_element_and_references_reach_its_rectangle()
     {
         m_content.Write("Templates/Panel.json", """
