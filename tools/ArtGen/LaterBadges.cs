@@ -15,7 +15,8 @@ internal static class LaterBadges
         .Add("Achievement/ach_mill", size, size, static c => Badge(c, new SKColor(0xB8, 0xE0, 0xF8), new SKColor(0x3A, 0x7A, 0xB8), static k => WindmillProps.Sails(k, dressed: true), 520, 520, 0.15f))
         .Add("Achievement/ach_ladder", size, size, static c => Badge(c, new SKColor(0xE8, 0xD0, 0xA8), new SKColor(0x9A, 0x6A, 0x3A), WindmillProps.Ladder, 140, 380, 0.2f));
 
-    private static void Badge(SKCanvas canvas, SKColor top, SKColor bottom, Action<SKCanvas> emblem, float width, float height, float scale)
+    /// <summary>A medal with a prop drawn in a <paramref name="width"/> x <paramref name="height"/> cell, scaled and centred on it.</summary>
+    internal static void Badge(SKCanvas canvas, SKColor top, SKColor bottom, Action<SKCanvas> emblem, float width, float height, float scale)
     {
         AchievementBadges.Medal(canvas, top, bottom);
         canvas.Save();
