@@ -11,7 +11,7 @@ internal static class MechanicsBadges
     public static AtlasWriter AddTo(AtlasWriter atlas, int size) => atlas
         .Add("Achievement/ach_guardian", size, size, static c => LaterBadges.Badge(c, new SKColor(0xC8, 0xCC, 0xDC), new SKColor(0x5A, 0x5E, 0x8A), FallenGuardian, 340, 340, 0.22f))
         .Add("Achievement/ach_fists", size, size, static c => LaterBadges.Badge(c, new SKColor(0xFF, 0xCC, 0xA0), new SKColor(0xC0, 0x5A, 0x3A), FistOnStone, 200, 140, 0.38f))
-        .Add("Achievement/ach_hatch", size, size, static c => LaterBadges.Badge(c, new SKColor(0xFF, 0xE8, 0xA8), new SKColor(0x9A, 0x6A, 0x2A), DaylightHatch, 300, 240, 0.3f))
+        .Add("Achievement/ach_hatch", size, size, static c => LaterBadges.Badge(c, new SKColor(0x6A, 0x5A, 0x7A), new SKColor(0x2A, 0x22, 0x34), DaylightHatch, 300, 240, 0.3f))
         .Add("Achievement/ach_crystal", size, size, static c => LaterBadges.Badge(c, new SKColor(0xA8, 0xF0, 0xE8), new SKColor(0x1A, 0x7A, 0x8A), GlowingCrystal, 200, 200, 0.4f))
         .Add("Achievement/ach_vortex", size, size, static c => LaterBadges.Badge(c, new SKColor(0xD0, 0xC4, 0xFF), new SKColor(0x3A, 0x2A, 0x8A), MechanicsProps.Vortex, 300, 300, 0.27f))
         .Add("Achievement/ach_jar", size, size, static c => LaterBadges.Badge(c, new SKColor(0xA8, 0xC0, 0xE8), new SKColor(0x2A, 0x34, 0x6A), static k => MechanicsProps.Jar(k, 3), 120, 160, 0.48f));

@@ -32,6 +32,9 @@ public sealed class WalkthroughTests
         ("Level10", "10", null),
     ];
 
+    /// <summary>The walkthroughs in play order, for the runs that play them another way.</summary>
+    internal static IReadOnlyList<(string Script, string Level, string? Opens)> Playthrough => s_playthrough;
+
     [Fact]
     public void Each_walkthrough_wins_its_level_and_opens_the_next_on_one_save_from_a_first_run()
     {
@@ -56,6 +59,10 @@ public sealed class WalkthroughTests
 
         // The last win leaves nothing behind: every level of the table passed and every door starred.
         UserData final = Stored(data.Path);
+        // The guardian falls in Level4 and again in Level4-lose, which also strikes it bare-handed; the cellar's and
+        // the storm roof's walkthroughs earn their two each. The save keeps each achievement once.
+        Assert.Superset(new HashSet<int> { 41, 42, 51, 52, 61, 62 }, new HashSet<int>(final.Achievements));
+        Assert.Equal(final.Achievements.Distinct(), final.Achievements);
         foreach (string level in ShippedLevels.Ids)
         {
             Assert.Equal(UserLevelData.Passed, final.Levels[level].Type);
@@ -87,9 +94,9 @@ public sealed class WalkthroughTests
         Assert.Equal(UserLevelData.Passed, Stored(data.Path).Levels["1"].Type);
     }
 
-    private static string Walkthrough(string name) => Path.Combine(AppContext.BaseDirectory, "walkthroughs", name + ".json");
+    internal static string Walkthrough(string name) => Path.Combine(AppContext.BaseDirectory, "walkthroughs", name + ".json");
 
-    private static UserData Stored(string folder) =>
+    internal static UserData Stored(string folder) =>
         VTJsonMapper.FromJson<UserData>(VTEncrypt.DecryptToString(File.ReadAllBytes(Path.Combine(folder, RVUserDataManager.DefaultDataName)), SaveKey)!);
 
     /// <summary>How level select shows a level's door, as a player would find it: (open, won).</summary>
