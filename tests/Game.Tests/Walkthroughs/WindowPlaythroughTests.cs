@@ -26,7 +26,7 @@ public sealed class WindowPlaythroughTests(ITestOutputHelper output)
     private const float PictureSize = 160f;
     private const float PictureRise = 80f;
 
-    public static string ShotFolder => Path.Combine(AppContext.BaseDirectory, "window-playthrough");
+    private static string ShotFolder => Path.Combine(AppContext.BaseDirectory, "window-playthrough");
 
     [Fact]
     public void Every_walkthrough_in_turn_wins_its_level_in_the_real_window_and_its_win_panel_is_photographed()
