@@ -59,15 +59,16 @@ public sealed class WalkthroughTests
 
         // The last win leaves nothing behind: every level of the table passed and every door starred.
         UserData final = Stored(data.Path);
-        // The guardian falls in Level4 and again in Level4-lose, which also strikes it bare-handed; the cellar's and
-        // the storm roof's walkthroughs earn their two each. The save keeps each achievement once.
-        Assert.Superset(new HashSet<int> { 41, 42, 51, 52, 61, 62 }, new HashSet<int>(final.Achievements));
-        Assert.Equal(final.Achievements.Distinct(), final.Achievements);
         foreach (string level in ShippedLevels.Ids)
         {
             Assert.Equal(UserLevelData.Passed, final.Levels[level].Type);
             Assert.Equal((true, true), DoorOnLevelSelect(data.Path, level));
         }
+
+        // The guardian falls in Level4 and again in Level4-lose, which also strikes it bare-handed; the cellar's and
+        // the storm roof's walkthroughs earn their two each. The save keeps each achievement once.
+        Assert.Superset(new HashSet<int> { 41, 42, 51, 52, 61, 62 }, new HashSet<int>(final.Achievements));
+        Assert.Equal(final.Achievements.Distinct(), final.Achievements);
 
         // Each pass is reported once, as the analytics event of its level, whatever the walkthroughs replayed.
         var events = new List<string>();
