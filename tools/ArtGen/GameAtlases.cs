@@ -25,7 +25,7 @@ internal sealed class GameAtlases : ArtSet
             .Add("item_sword", Icon, Icon, MechanicsIcons.Sword)
             .Add("item_hook", Icon, Icon, MechanicsIcons.Hook), Icon)
             .Write(contentFolder, "Atlas/DragItem");
-        IEnumerable<string> badges = LaterBadges.AddTo(new AtlasWriter(512, 1024)
+        IEnumerable<string> badges = MechanicsBadges.AddTo(LaterBadges.AddTo(new AtlasWriter(1024, 1024)
             .Add("Achievement/ach_first_key", Badge, Badge, AchievementBadges.FirstKey)
             .Add("Achievement/ach_painting", Badge, Badge, AchievementBadges.Painting)
             .Add("Achievement/ach_steam", Badge, Badge, AchievementBadges.Steam)
@@ -36,7 +36,7 @@ internal sealed class GameAtlases : ArtSet
             .Add("Achievement/card", 160, 200, AchievementBadges.Card)
             .Add("Achievement/trophy", 100, 100, AchievementBadges.Trophy)
             .Add("Achievement/dot", 24, 24, AchievementBadges.Dot)
-            .Add("Achievement/dot_lit", 24, 24, AchievementBadges.DotLit), Badge)
+            .Add("Achievement/dot_lit", 24, 24, AchievementBadges.DotLit), Badge), Badge)
             .Write(contentFolder, "Atlas/Achievement");
         return items.Concat(badges);
     }

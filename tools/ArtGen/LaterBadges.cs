@@ -19,7 +19,8 @@ internal static class LaterBadges
         .Add("Achievement/ach_observatory", size, size, static c => Badge(c, new SKColor(0x8A, 0x9A, 0xE0), new SKColor(0x22, 0x2A, 0x6A), ObservatoryProps.Telescope, 260, 360, 0.2f))
         .Add("Achievement/ach_comet", size, size, static c => Badge(c, new SKColor(0x5A, 0x6A, 0xB8), new SKColor(0x0A, 0x10, 0x2A), ObservatoryProps.Comet, 120, 120, 0.6f));
 
-    private static void Badge(SKCanvas canvas, SKColor top, SKColor bottom, Action<SKCanvas> emblem, float width, float height, float scale)
+    /// <summary>A medal with a prop drawn in a <paramref name="width"/> x <paramref name="height"/> cell, scaled and centred on it.</summary>
+    internal static void Badge(SKCanvas canvas, SKColor top, SKColor bottom, Action<SKCanvas> emblem, float width, float height, float scale)
     {
         AchievementBadges.Medal(canvas, top, bottom);
         canvas.Save();

@@ -120,13 +120,19 @@ public sealed class AchievementTests
         VTPageView view = SelectScreenTaps.Find("Canvas/SafeArea/Pages")!.GetComponent<VTPageView>()!;
         SceneObject dots = SelectScreenTaps.Find("Canvas/SafeArea/Dots")!;
 
-        // A page past the end opens the last; the dots are a centred row, 42 apart, the last one lit. The
+        // A page past the end opens the last; the dots are a centred row, 34 apart, the last one lit. The
         // shipped table gives a page to each level with achievements.
         int pages = AchievementMapCfgMgr.SP.AchievementMapLists!.Select(static a => a.Level).Distinct().Count();
         view.Init(pages + 4);
         Assert.Equal((pages - 1, pages - 1), (view.currentPage, view.totalPage));
-        Assert.Equal(Enumerable.Range(0, pages).Select(i => (i - ((pages - 1) / 2f)) * 42f), dots.Children.Select(d => ((RectTransform)d.Transform).AnchoredPosition.X));
+        Assert.Equal(Enumerable.Range(0, pages).Select(i => (i - ((pages - 1) / 2f)) * 34f), dots.Children.Select(d => ((RectTransform)d.Transform).AnchoredPosition.X));
         Assert.Equal(pages - 1, dots.GetComponent<VTPageIndicator>()!.HighlightedPage);
+
+        // The row of a dot (24 wide) a page stays between the page buttons as levels are added.
+        RectTransform previous = (RectTransform)SelectScreenTaps.Find("Canvas/SafeArea/PrevButton")!.Transform;
+        float clear = (((RectTransform)dots.Transform.Parent!).Size.X / 2f) - previous.AnchoredPosition.X - previous.SizeDelta.X;
+        float reach = dots.Children.Max(static d => MathF.Abs(((RectTransform)d.Transform).AnchoredPosition.X)) + 12f;
+        Assert.True(reach < clear, $"The page dots reach {reach} from the centre, into the page buttons {clear} away.");
 
         view.Init(0);
         Vector2 centre = ObjectScreenPoint.Of(view.SceneObject, host.Runtime)!.Value;

@@ -59,6 +59,18 @@ public sealed class GameContentTests
             "content/Configs/LevelCfg.json at level 2: walkthroughs/Level2.json, the script that wins it, is missing" },
         { "content/Configs/LevelCfg.json", "\"Path\": \"Level4\"", "\"Path\": \"Level4b\"",
             "content/Configs/LevelCfg.json at level 4.Path: 'Scenes/Level4b' is not in the content folder" },
+        { "content/Scenes/Level6.json", """{ "type": "RVAchievement", "AchievementID": 62 },""", "",
+            "content/Configs/AchievementCfg.json at achievement 62: no level awards it" },
+        { "content/Configs/AchievementCfg.json", "ach_crystal\", \"Level\": 5", "ach_crystal\", \"Level\": 6",
+            "content/Configs/AchievementCfg.json at achievement 52: it is listed under level 6, but level 5 awards it" },
+        { "content/Configs/AchievementCfg.json", "ach_fists\", \"Level\": 4", "ach_fists\", \"Level\": 3",
+            "content/Configs/AchievementCfg.json at achievement 42: level 3 already has a box of achievements before another level's; its rows must be neighbours in id order" },
+        { "content/Configs/AchievementCfg.json", "\"Achievement/ach_vortex\"", "\"Achievement/ach_whirl\"",
+            "content/Configs/AchievementCfg.json at achievement 61.Path: the achievement atlas has no badge 'Achievement/ach_whirl'" },
+        { "content/Configs/UITextCfg.json", "\"Key\": \"ach_51\"", "\"Key\": \"ach_510\"",
+            "content/Configs/AchievementCfg.json at achievement 51: the screen texts have no name 'ach_51' for it" },
+        { "content/Configs/UITextCfg.json", "\"ko\": \"병에 담긴 번개\"", "\"ko\": \"\"",
+            "content/Configs/UITextCfg.json at ach_62: no text in 'ko'" },
     };
 
     [Theory]

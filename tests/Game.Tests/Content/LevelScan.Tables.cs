@@ -15,7 +15,7 @@ internal sealed partial class LevelScan
 
     private readonly Dictionary<string, HashSet<string>> m_tableIds = new(StringComparer.Ordinal);
 
-    private void CheckTableIds(JsonElement action, string type, string place)
+    private void CheckTableIds(JsonElement action, string type, string place, string levelId)
     {
         foreach ((string actionType, string field, string table) in s_tableIds)
         {
@@ -34,6 +34,10 @@ internal sealed partial class LevelScan
             if (id is not null && !TableIds(table).Contains(id))
             {
                 m_problems.Add($"{place}: {type} names {field} {id}, which content/{table}.json does not have");
+            }
+            else if (id is not null && type == "RVAchievement")
+            {
+                Awarded(id, levelId);
             }
         }
     }

@@ -8,7 +8,8 @@ namespace Game.Tests.Content;
 /// action switches to, an event an action sends its own state that no transition takes, an animation state or
 /// clip event that does not exist, an item's icon or drag template, an object named as an item's use target or trigger, a scene object's drag
 /// target, a state that nothing can reach, a hint or answer page missing or missing a language, a dialogue or
-/// achievement id the tables lack, a level without its walkthrough.
+/// achievement id the tables lack, a level without its walkthrough; and an achievement without its badge, its
+/// name in every language or a level that awards it.
 /// </summary>
 internal sealed partial class LevelScan
 {
@@ -124,12 +125,14 @@ internal sealed partial class LevelScan
             string scene = $"Scenes/{level.GetProperty("Path").GetString()}";
             if (ExpectFile(scene, ".json", $"{place}.Path"))
             {
-                ScanLevel(scene);
+                ScanLevel(scene, id);
             }
         }
+
+        CheckAchievementTable();
     }
 
-    private void ScanLevel(string scenePath)
+    private void ScanLevel(string scenePath, string levelId)
     {
         var level = new SceneModel($"content/{scenePath}.json");
         using (JsonDocument scene = Parse(scenePath))
@@ -162,7 +165,7 @@ internal sealed partial class LevelScan
                     CheckAnimation(level, machine, action, type, place);
                     CheckSwitch(level, action, type, place, entered);
                     CollectItems(level, machine, action, type, place, usedItems, dropTargets, teskTargets);
-                    CheckTableIds(action, type, place);
+                    CheckTableIds(action, type, place, levelId);
                 }
             }
         }

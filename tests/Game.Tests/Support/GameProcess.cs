@@ -10,7 +10,10 @@ internal static class GameProcess
     public static (int ExitCode, string Output) Run(params string[] args) => RunOn(display: null, args);
 
     /// <summary>Runs the executable with DISPLAY set to <paramref name="display"/>, or with no display at all when none.</summary>
-    public static (int ExitCode, string Output) RunOn(string? display, params string[] args)
+    public static (int ExitCode, string Output) RunOn(string? display, params string[] args) => RunOn(display, TimeSpan.FromSeconds(60), args);
+
+    /// <summary>As <see cref="RunOn(string?, string[])"/>, for a run that plays in real time and may need longer than a minute.</summary>
+    public static (int ExitCode, string Output) RunOn(string? display, TimeSpan limit, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -39,11 +42,11 @@ internal static class GameProcess
         Task<string> output = process.StandardOutput.ReadToEndAsync();
 
         // A run that hangs fails its test instead of stopping the suite.
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            return (-1, "the game did not exit within 60 s\n" + output.Result + error.Result);
+            return (-1, $"the game did not exit within {limit.TotalSeconds} s\n" + output.Result + error.Result);
         }
 
         return (process.ExitCode, output.Result + error.Result);

@@ -35,6 +35,9 @@ public sealed class WalkthroughTests
         ("Level12", "12", null),
     ];
 
+    /// <summary>The walkthroughs in play order, for the runs that play them another way.</summary>
+    internal static IReadOnlyList<(string Script, string Level, string? Opens)> Playthrough => s_playthrough;
+
     [Fact]
     public void Each_walkthrough_wins_its_level_and_opens_the_next_on_one_save_from_a_first_run()
     {
@@ -65,6 +68,11 @@ public sealed class WalkthroughTests
             Assert.Equal((true, true), DoorOnLevelSelect(data.Path, level));
         }
 
+        // The guardian falls in Level4 and again in Level4-lose, which also strikes it bare-handed; the cellar's and
+        // the storm roof's walkthroughs earn their two each. The save keeps each achievement once.
+        Assert.Superset(new HashSet<int> { 41, 42, 51, 52, 61, 62 }, new HashSet<int>(final.Achievements));
+        Assert.Equal(final.Achievements.Distinct(), final.Achievements);
+
         // Each pass is reported once, as the analytics event of its level, whatever the walkthroughs replayed.
         var events = new List<string>();
         foreach (string line in File.ReadAllLines(Path.Combine(data.Path, "analytics.log")))
@@ -90,9 +98,9 @@ public sealed class WalkthroughTests
         Assert.Equal(UserLevelData.Passed, Stored(data.Path).Levels["1"].Type);
     }
 
-    private static string Walkthrough(string name) => Path.Combine(AppContext.BaseDirectory, "walkthroughs", name + ".json");
+    internal static string Walkthrough(string name) => Path.Combine(AppContext.BaseDirectory, "walkthroughs", name + ".json");
 
-    private static UserData Stored(string folder) =>
+    internal static UserData Stored(string folder) =>
         VTJsonMapper.FromJson<UserData>(VTEncrypt.DecryptToString(File.ReadAllBytes(Path.Combine(folder, RVUserDataManager.DefaultDataName)), SaveKey)!);
 
     /// <summary>How level select shows a level's door, as a player would find it: (open, won).</summary>
