@@ -36,6 +36,12 @@ internal sealed unsafe class AtlasPage : IDisposable
 
     public Texture2D Texture { get; private set; }
 
+    /// <summary>The page's size now, in pixels; it grows as glyphs are added.</summary>
+    public (int Width, int Height) Size => m_packer is null ? (Texture.Width, Texture.Height) : (m_packer.Width, m_packer.Height);
+
+    /// <summary>The coverage written at a pixel, as the next upload sends it.</summary>
+    public byte AlphaAt(int x, int y) => m_pixels[(((y * Size.Width) + x) * BytesPerPixel) + 1];
+
     /// <summary>
     /// Copies a glyph's coverage into the page with <paramref name="padding"/> clear pixels around it, growing
     /// the page when it is full; false when it cannot grow further. <paramref name="x"/> and <paramref name="y"/>

@@ -20,7 +20,7 @@ internal sealed unsafe class FontFile
         m_bytes = bytes;
     }
 
-    /// <summary>The file's bytes, or none when it cannot be read.</summary>
+    /// <summary>The file's bytes, or none when it cannot be read or draws no letter.</summary>
     public static FontFile? TryRead(string file)
     {
         try
@@ -28,7 +28,13 @@ internal sealed unsafe class FontFile
             using FileStream stream = File.OpenRead(file);
             byte[] bytes = GC.AllocateUninitializedArray<byte>(checked((int)stream.Length), pinned: true);
             stream.ReadExactly(bytes);
-            return new FontFile(bytes);
+            if (!FontFileCheck.IsPlausible(bytes))
+            {
+                return null;
+            }
+
+            var font = new FontFile(bytes);
+            return font.Rasterise(['A'], 12)[0].Coverage is null ? null : font;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or OverflowException)
         {
