@@ -12,6 +12,8 @@ namespace Engine.Raylib;
 /// size is animated does not bake every frame. A text with a character not yet baked has it rasterised and
 /// added to its font's atlas before the frame draws, so no text ever shows a missing-glyph box for a
 /// character the font has; the glyphs baked before are not touched, and the font file is read once.
+/// Characters of texts expected soon are rasterised on a worker for the fonts the last frame drew with, and
+/// added at the start of a later frame, so the frame that first shows them finds them baked.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -26,10 +28,13 @@ internal sealed class FontCache : IDisposable
 
     private readonly ContentResolver m_content;
     private readonly Dictionary<string, FontFile?> m_files = [];
-    private readonly Dictionary<(string Path, int Size), GlyphAtlas> m_fonts = [];
+    private readonly Dictionary<(string Path, int Size), Face> m_fonts = [];
     private readonly HashSet<(string Path, int Codepoint)> m_reportedLacking = [];
     private readonly List<int> m_missing = [];
     private readonly List<int> m_lacking = [];
+    private readonly HashSet<int> m_expected = [];
+    private int m_expectedVersion;
+    private int m_frame;
 
     public FontCache(ContentResolver content)
     {
@@ -40,7 +45,9 @@ internal sealed class FontCache : IDisposable
     public GlyphAtlas Prepare(string? fontPath, float fontSize, ReadOnlySpan<char> text)
     {
         string path = fontPath ?? DefaultFont;
-        GlyphAtlas atlas = Baked(path, fontSize);
+        Face face = Baked(path, fontSize);
+        face.LastDrawn = m_frame;
+        GlyphAtlas atlas = face.Atlas;
         m_missing.Clear();
         foreach (Rune rune in text.EnumerateRunes())
         {
@@ -58,11 +65,60 @@ internal sealed class FontCache : IDisposable
         return atlas;
     }
 
+    /// <summary>Takes the characters of <paramref name="texts"/> as the ones to bake ahead, in place of those expected before.</summary>
+    public void Expect(IEnumerable<string> texts)
+    {
+        m_expected.Clear();
+        foreach (string text in texts)
+        {
+            foreach (Rune rune in text.EnumerateRunes())
+            {
+                m_expected.Add(rune.Value);
+            }
+        }
+
+        m_expectedVersion++;
+    }
+
+    /// <summary>
+    /// Adds the glyphs a worker has finished, one font a frame, and sets a worker on the expected characters
+    /// a font the last frame drew with still lacks.
+    /// </summary>
+    public void BeginFrame()
+    {
+        m_frame++;
+        bool added = false;
+        foreach (((string path, _), Face face) in m_fonts)
+        {
+            if (face.Ahead is { IsCompleted: true } ahead && !added)
+            {
+                face.Ahead = null;
+                added = true;
+                if (ahead.IsCompletedSuccessfully)
+                {
+                    Add(path, face.Atlas, ahead.Result);
+                }
+            }
+
+            if (face.Ahead is null && face.Offered < m_expectedVersion && face.LastDrawn == m_frame - 1 && File(path) is { } file)
+            {
+                face.Offered = m_expectedVersion;
+                int[] wanted = [.. m_expected.Where(codepoint => !face.Atlas.Has(codepoint))];
+                int size = face.Atlas.BaseSize;
+                if (wanted.Length > 0)
+                {
+                    face.Ahead = Task.Run(() => file.Rasterise(wanted, size));
+                }
+            }
+        }
+    }
+
     public void Dispose()
     {
-        foreach (GlyphAtlas font in m_fonts.Values)
+        // A worker still rasterising finishes on its own; what it makes is not wanted any more.
+        foreach (Face face in m_fonts.Values)
         {
-            font.Dispose();
+            face.Atlas.Dispose();
         }
 
         m_fonts.Clear();
@@ -83,14 +139,15 @@ internal sealed class FontCache : IDisposable
         return s_bakeSizes[^1];
     }
 
-    private GlyphAtlas Baked(string fontPath, float fontSize)
+    private Face Baked(string fontPath, float fontSize)
     {
         int size = BakeSize(fontSize);
-        if (m_fonts.TryGetValue((fontPath, size), out GlyphAtlas? atlas))
+        if (m_fonts.TryGetValue((fontPath, size), out Face? face))
         {
-            return atlas;
+            return face;
         }
 
+        GlyphAtlas atlas;
         if (File(fontPath) is null)
         {
             atlas = GlyphAtlas.BuiltIn(GetFontDefault());
@@ -101,8 +158,9 @@ internal sealed class FontCache : IDisposable
             Bake(fontPath, atlas, s_ascii);
         }
 
-        m_fonts[(fontPath, size)] = atlas;
-        return atlas;
+        face = new Face(atlas);
+        m_fonts[(fontPath, size)] = face;
+        return face;
     }
 
     /// <summary>The font's file, read the first time any size of it is baked; none when it is missing.</summary>
@@ -131,8 +189,13 @@ internal sealed class FontCache : IDisposable
             return;
         }
 
+        Add(fontPath, atlas, file.Rasterise(codepoints, atlas.BaseSize));
+    }
+
+    private void Add(string fontPath, GlyphAtlas atlas, RasterGlyph[] glyphs)
+    {
         m_lacking.Clear();
-        atlas.Add(file.Rasterise(codepoints, atlas.BaseSize), m_lacking);
+        atlas.Add(glyphs, m_lacking);
         foreach (int codepoint in m_lacking)
         {
             if (m_reportedLacking.Add((fontPath, codepoint)))
@@ -140,5 +203,18 @@ internal sealed class FontCache : IDisposable
                 Log.Warning($"The font '{fontPath}' has no glyph for U+{codepoint:X4}; texts show it as a question mark.");
             }
         }
+    }
+
+    /// <summary>A font at one bake size, with when it last drew and what is being baked ahead for it.</summary>
+    private sealed class Face(GlyphAtlas atlas)
+    {
+        public GlyphAtlas Atlas { get; } = atlas;
+
+        public int LastDrawn { get; set; }
+
+        /// <summary>The expected characters it has been given, by their version.</summary>
+        public int Offered { get; set; }
+
+        public Task<RasterGlyph[]>? Ahead { get; set; }
     }
 }

@@ -16,7 +16,7 @@ namespace Engine.Raylib;
 /// window, so every point is scaled to it and every y turned over once here, and texts are laid out at the
 /// size they show. Nothing is allocated per frame once textures, fonts and shaders are loaded.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderBackend, IDisposable
+internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, IDisposable
 {
     private const int RadialSegments = 48;
 
@@ -73,9 +73,12 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
     }
 
+    public void Expect(IEnumerable<string> texts) => m_fonts.Expect(texts);
+
     public void Draw(DrawList frame)
     {
         ArgumentNullException.ThrowIfNull(frame);
+        m_fonts.BeginFrame();
         m_lastFrame = frame;
         m_height = frame.ScreenHeight;
         BeginTextureMode(m_target);

@@ -41,6 +41,16 @@ public sealed class FrameRenderer
     /// <summary>The project's sorting layers, read from content the first time they are needed.</summary>
     public SortingLayerSettings SortingLayers => m_sortingLayers ??= SortingLayerSettings.Load(m_runtime.Content);
 
+    /// <summary>
+    /// Hands texts that will show soon (a dialogue's lines) to the backend, which may bake their characters
+    /// ahead so the frame they first show in does not; a backend that cannot ignores them.
+    /// </summary>
+    public void ExpectTexts(IEnumerable<string> texts)
+    {
+        ArgumentNullException.ThrowIfNull(texts);
+        (m_backend as ITextPreparer)?.Expect(texts);
+    }
+
     /// <summary>Builds the list from the scenes as they stand and hands it to the backend.</summary>
     public void Render()
     {

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.Bootstrap;
@@ -60,6 +61,11 @@ public sealed class DialogueViewCtrl : CtrlBase
             }
 
             box = made;
+        }
+
+        if (box.mCurrentDialog is null)
+        {
+            EngineRuntime.Current.Renderer.ExpectTexts(DialogueTexts.In(RVHelpUtils.SystemLanguage));
         }
 
         box.mCurrentID = id;

@@ -16,6 +16,9 @@ namespace Render.Benchmarks;
 /// only the earlier screens, so every iteration bakes the same new characters into the same state.
 /// </summary>
 [MemoryDiagnoser]
+[MinColumn]
+[MedianColumn]
+[MaxColumn]
 [SimpleJob(RunStrategy.Monitoring, warmupCount: 3, iterationCount: 30, invocationCount: 1)]
 #pragma warning disable CA1001 // BenchmarkDotNet tears the window down in GlobalCleanup and needs an unsealed, non-disposable class.
 public class DialogueGlyphBenchmarks
