@@ -100,16 +100,23 @@ internal sealed class FontCache : IDisposable
                 }
             }
 
-            if (face.Ahead is null && face.Offered < m_expectedVersion && face.LastDrawn == m_frame - 1 && File(path) is { } file)
+            if (face.Ahead is null && face.Offered < m_expectedVersion && face.LastDrawn == m_frame - 1)
             {
-                face.Offered = m_expectedVersion;
-                int[] wanted = [.. m_expected.Where(codepoint => !face.Atlas.Has(codepoint))];
-                int size = face.Atlas.BaseSize;
-                if (wanted.Length > 0)
-                {
-                    face.Ahead = Task.Run(() => file.Rasterise(wanted, size));
-                }
+                BakeAhead(path, face);
             }
+        }
+    }
+
+    /// <summary>Sets a worker on the expected characters <paramref name="face"/> lacks.</summary>
+    /// <remarks>A method of its own: the worker's closure would otherwise be made on every frame's pass over the fonts.</remarks>
+    private void BakeAhead(string path, Face face)
+    {
+        face.Offered = m_expectedVersion;
+        int[] wanted = [.. m_expected.Where(codepoint => !face.Atlas.Has(codepoint))];
+        if (wanted.Length > 0 && File(path) is { } file)
+        {
+            int size = face.Atlas.BaseSize;
+            face.Ahead = Task.Run(() => file.Rasterise(wanted, size));
         }
     }
 
