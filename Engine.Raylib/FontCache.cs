@@ -12,8 +12,8 @@ namespace Engine.Raylib;
 /// size is animated does not bake every frame. A text with a character not yet baked has it rasterised and
 /// added to its font's atlas before the frame draws, so no text ever shows a missing-glyph box for a
 /// character the font has; the glyphs baked before are not touched, and the font file is read once.
-/// Characters of texts expected soon are rasterised on a worker for the fonts the last frame drew with, and
-/// added at the start of a later frame, so the frame that first shows them finds them baked.
+/// Characters of texts expected soon at a size are rasterised on a worker and added at the start of a later
+/// frame, so the frame that first shows them finds them baked.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -32,9 +32,6 @@ internal sealed class FontCache : IDisposable
     private readonly HashSet<(string Path, int Codepoint)> m_reportedLacking = [];
     private readonly List<int> m_missing = [];
     private readonly List<int> m_lacking = [];
-    private readonly HashSet<int> m_expected = [];
-    private int m_expectedVersion;
-    private int m_frame;
 
     public FontCache(ContentResolver content)
     {
@@ -45,9 +42,7 @@ internal sealed class FontCache : IDisposable
     public GlyphAtlas Prepare(string? fontPath, float fontSize, ReadOnlySpan<char> text)
     {
         string path = fontPath ?? DefaultFont;
-        Face face = Baked(path, fontSize);
-        face.LastDrawn = m_frame;
-        GlyphAtlas atlas = face.Atlas;
+        GlyphAtlas atlas = Baked(path, fontSize).Atlas;
         m_missing.Clear();
         foreach (Rune rune in text.EnumerateRunes())
         {
@@ -65,58 +60,54 @@ internal sealed class FontCache : IDisposable
         return atlas;
     }
 
-    /// <summary>Takes the characters of <paramref name="texts"/> as the ones to bake ahead, in place of those expected before.</summary>
-    public void Expect(IEnumerable<string> texts)
+    /// <summary>
+    /// Sets a worker on the characters of <paramref name="texts"/> the font lacks at <paramref name="fontSize"/>
+    /// pixels; while one works for that font, what it misses is baked when drawn.
+    /// </summary>
+    public void Expect(string? fontPath, float fontSize, IEnumerable<string> texts)
     {
-        m_expected.Clear();
+        string path = fontPath ?? DefaultFont;
+        Face face = Baked(path, fontSize);
+        if (face.Ahead is not null || File(path) is not { } file)
+        {
+            return;
+        }
+
+        var wanted = new HashSet<int>();
         foreach (string text in texts)
         {
             foreach (Rune rune in text.EnumerateRunes())
             {
-                m_expected.Add(rune.Value);
+                if (!face.Atlas.Has(rune.Value))
+                {
+                    wanted.Add(rune.Value);
+                }
             }
         }
 
-        m_expectedVersion++;
+        if (wanted.Count > 0)
+        {
+            int[] codepoints = [.. wanted];
+            int size = face.Atlas.BaseSize;
+            face.Ahead = Task.Run(() => file.Rasterise(codepoints, size));
+        }
     }
 
-    /// <summary>
-    /// Adds the glyphs a worker has finished, one font a frame, and sets a worker on the expected characters
-    /// a font the last frame drew with still lacks.
-    /// </summary>
+    /// <summary>Adds the glyphs a worker has finished, for one font a frame.</summary>
     public void BeginFrame()
     {
-        m_frame++;
-        bool added = false;
         foreach (((string path, _), Face face) in m_fonts)
         {
-            if (face.Ahead is { IsCompleted: true } ahead && !added)
+            if (face.Ahead is { IsCompleted: true } ahead)
             {
                 face.Ahead = null;
-                added = true;
                 if (ahead.IsCompletedSuccessfully)
                 {
                     Add(path, face.Atlas, ahead.Result);
                 }
-            }
 
-            if (face.Ahead is null && face.Offered < m_expectedVersion && face.LastDrawn == m_frame - 1)
-            {
-                BakeAhead(path, face);
+                return;
             }
-        }
-    }
-
-    /// <summary>Sets a worker on the expected characters <paramref name="face"/> lacks.</summary>
-    /// <remarks>A method of its own: the worker's closure would otherwise be made on every frame's pass over the fonts.</remarks>
-    private void BakeAhead(string path, Face face)
-    {
-        face.Offered = m_expectedVersion;
-        int[] wanted = [.. m_expected.Where(codepoint => !face.Atlas.Has(codepoint))];
-        if (wanted.Length > 0 && File(path) is { } file)
-        {
-            int size = face.Atlas.BaseSize;
-            face.Ahead = Task.Run(() => file.Rasterise(wanted, size));
         }
     }
 
@@ -212,15 +203,10 @@ internal sealed class FontCache : IDisposable
         }
     }
 
-    /// <summary>A font at one bake size, with when it last drew and what is being baked ahead for it.</summary>
+    /// <summary>A font at one bake size, with what a worker is baking ahead for it.</summary>
     private sealed class Face(GlyphAtlas atlas)
     {
         public GlyphAtlas Atlas { get; } = atlas;
-
-        public int LastDrawn { get; set; }
-
-        /// <summary>The expected characters it has been given, by their version.</summary>
-        public int Offered { get; set; }
 
         public Task<RasterGlyph[]>? Ahead { get; set; }
     }

@@ -12,7 +12,7 @@ internal sealed class GlyphAtlas : IDisposable
 {
     // Clear pixels around each glyph, as raylib's own bakes have, so filtering a scaled glyph reads no neighbour.
     private const int Padding = 4;
-    private const int FirstPageSize = 512;
+    private const int FirstPageSize = 128;
     private const int MaxPageSize = 4096;
 
     private readonly Dictionary<int, Glyph> m_glyphs = [];

@@ -73,7 +73,7 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, IDisposabl
         }
     }
 
-    public void Expect(IEnumerable<string> texts) => m_fonts.Expect(texts);
+    public void Expect(string? font, float fontSize, IEnumerable<string> texts) => m_fonts.Expect(font, fontSize * m_scale, texts);
 
     public void Draw(DrawList frame)
     {

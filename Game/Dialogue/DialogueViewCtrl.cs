@@ -63,9 +63,9 @@ public sealed class DialogueViewCtrl : CtrlBase
             box = made;
         }
 
-        if (box.mCurrentDialog is null)
+        if (box.mCurrentDialog is null && box.mDialogueView?.contentTxt is { } content)
         {
-            EngineRuntime.Current.Renderer.ExpectTexts(DialogueTexts.In(RVHelpUtils.SystemLanguage));
+            EngineRuntime.Current.Renderer.ExpectTexts(content, DialogueTexts.In(RVHelpUtils.SystemLanguage));
         }
 
         box.mCurrentID = id;
