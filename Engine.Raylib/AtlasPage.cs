@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -137,12 +138,9 @@ internal sealed unsafe class AtlasPage : IDisposable
 
     private static byte[] Blank(int width, int height)
     {
-        byte[] pixels = new byte[width * height * BytesPerPixel];
-        for (int i = 0; i < pixels.Length; i += BytesPerPixel)
-        {
-            pixels[i] = 255;
-        }
-
+        byte[] pixels = GC.AllocateUninitializedArray<byte>(width * height * BytesPerPixel);
+        // White and clear in one two-byte word a pixel, grey first, filled a vector at a time.
+        MemoryMarshal.Cast<byte, ushort>(pixels.AsSpan()).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
         return pixels;
     }
 
