@@ -1,7 +1,6 @@
 using System.Text;
 using Engine.Content;
 using Engine.Diagnostics;
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
@@ -10,75 +9,118 @@ namespace Engine.Raylib;
 /// The game's fonts, baked with exactly the characters the texts have used so far, at the pixel size a text
 /// shows in the window, rounded up to one of a few steps: a text scales down by at most a fifth from its
 /// bake, so it is sharp in a large window and not a blur of a large bake in a small one, and a text whose
-/// size is animated does not bake every frame. A text with a character not yet baked makes its font bake
-/// again with it added, before the frame draws, so no text ever shows a missing-glyph box for a character
-/// the font has.
+/// size is animated does not bake every frame. A text with a character not yet baked has it rasterised and
+/// added to its font's atlas before the frame draws, so no text ever shows a missing-glyph box for a
+/// character the font has; the glyphs baked before are not touched, and the font file is read once.
+/// Characters of texts expected soon at a size are rasterised on a worker and added at the start of a later
+/// frame, so the frame that first shows them finds them baked.
 /// </summary>
-internal sealed unsafe class FontCache : IDisposable
+internal sealed class FontCache : IDisposable
 {
     // Steps of about a fifth; above the last, texts scale up from it, as an atlas of many characters at a
     // larger size would outgrow a texture.
     private static readonly int[] s_bakeSizes = [12, 15, 18, 22, 27, 32, 40, 48, 56, 68, 80, 96, 116, 140, 168, 200];
 
+    // Printable ASCII is always there, so most texts never bake.
+    private static readonly int[] s_ascii = [.. Enumerable.Range(32, 95)];
+
     public const string DefaultFont = "Fonts/WenQuanYiMicroHei";
 
     private readonly ContentResolver m_content;
-    private readonly Dictionary<(string Path, int Size), BakedFont> m_fonts = [];
+    private readonly Dictionary<string, FontFile?> m_files = [];
+    private readonly Dictionary<(string Path, int Size), Face> m_fonts = [];
+    private readonly HashSet<(string Path, int Codepoint)> m_reportedLacking = [];
+    private readonly List<int> m_missing = [];
+    private readonly List<int> m_lacking = [];
 
     public FontCache(ContentResolver content)
     {
         m_content = content;
     }
 
-    /// <summary>Makes sure every character of <paramref name="text"/> is baked into the font; may bake again.</summary>
-    public void Prepare(string? fontPath, float fontSize, ReadOnlySpan<char> text)
+    /// <summary>Makes sure every character of <paramref name="text"/> is baked into the font; may bake.</summary>
+    public GlyphAtlas Prepare(string? fontPath, float fontSize, ReadOnlySpan<char> text)
     {
-        BakedFont font = Baked(fontPath ?? DefaultFont, fontSize);
-        bool missing = false;
+        string path = fontPath ?? DefaultFont;
+        GlyphAtlas atlas = Baked(path, fontSize).Atlas;
+        m_missing.Clear();
         foreach (Rune rune in text.EnumerateRunes())
         {
-            missing |= font.Codepoints.Add(rune.Value);
+            if (!atlas.Has(rune.Value) && !m_missing.Contains(rune.Value))
+            {
+                m_missing.Add(rune.Value);
+            }
         }
 
-        if (missing)
+        if (m_missing.Count > 0)
         {
-            font.Bake();
+            Bake(path, atlas, m_missing);
+        }
+
+        return atlas;
+    }
+
+    /// <summary>
+    /// Sets a worker on the characters of <paramref name="texts"/> the font lacks at <paramref name="fontSize"/>
+    /// pixels; while one works for that font, what it misses is baked when drawn.
+    /// </summary>
+    public void Expect(string? fontPath, float fontSize, IEnumerable<string> texts)
+    {
+        string path = fontPath ?? DefaultFont;
+        Face face = Baked(path, fontSize);
+        if (face.Ahead is not null || File(path) is not { } file)
+        {
+            return;
+        }
+
+        var wanted = new HashSet<int>();
+        foreach (string text in texts)
+        {
+            foreach (Rune rune in text.EnumerateRunes())
+            {
+                if (!face.Atlas.Has(rune.Value))
+                {
+                    wanted.Add(rune.Value);
+                }
+            }
+        }
+
+        if (wanted.Count > 0)
+        {
+            int[] codepoints = [.. wanted];
+            int size = face.Atlas.BaseSize;
+            face.Ahead = Task.Run(() => file.Rasterise(codepoints, size));
         }
     }
 
-    public Font Get(string? fontPath, float fontSize) => Baked(fontPath ?? DefaultFont, fontSize).Font;
-
-    /// <summary>The advance of <paramref name="codepoint"/> at <paramref name="fontSize"/>, from the baked glyph.</summary>
-    public float Advance(Font font, int codepoint, float fontSize)
+    /// <summary>Adds the glyphs a worker has finished, for one font a frame.</summary>
+    public void BeginFrame()
     {
-        int index = GetGlyphIndex(font, codepoint);
-        GlyphInfo glyph = font.Glyphs[index];
-        float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width;
-        return advance * fontSize / font.BaseSize;
+        foreach (((string path, _), Face face) in m_fonts)
+        {
+            if (face.Ahead is { IsCompleted: true } ahead)
+            {
+                face.Ahead = null;
+                if (ahead.IsCompletedSuccessfully)
+                {
+                    Add(path, face.Atlas, ahead.Result);
+                }
+
+                return;
+            }
+        }
     }
 
     public void Dispose()
     {
-        foreach (BakedFont font in m_fonts.Values)
+        // A worker still rasterising finishes on its own; what it makes is not wanted any more.
+        foreach (Face face in m_fonts.Values)
         {
-            font.Dispose();
+            face.Atlas.Dispose();
         }
 
         m_fonts.Clear();
-    }
-
-    private BakedFont Baked(string fontPath, float fontSize)
-    {
-        int size = BakeSize(fontSize);
-        if (!m_fonts.TryGetValue((fontPath, size), out BakedFont? font))
-        {
-            // A font path that leaves content, by its text or by a link, is a missing font: the built-in one draws.
-            font = new BakedFont(m_content.TryResolve(fontPath, ".ttf", out string file) ? file : "", fontPath, size);
-            font.Bake();
-            m_fonts[(fontPath, size)] = font;
-        }
-
-        return font;
+        m_files.Clear();
     }
 
     /// <summary>The size a text of <paramref name="fontSize"/> pixels is drawn from: the first step at least as large, else the last.</summary>
@@ -95,42 +137,77 @@ internal sealed unsafe class FontCache : IDisposable
         return s_bakeSizes[^1];
     }
 
-    private sealed class BakedFont(string file, string fontPath, int size) : IDisposable
+    private Face Baked(string fontPath, float fontSize)
     {
-        private bool m_loaded;
-
-        // Printable ASCII is always there, so most frames never bake again.
-        public HashSet<int> Codepoints { get; } = [.. Enumerable.Range(32, 95)];
-
-        public Font Font { get; private set; }
-
-        public void Bake()
+        int size = BakeSize(fontSize);
+        if (m_fonts.TryGetValue((fontPath, size), out Face? face))
         {
-            // Glyphs already queued for drawing still point at the old atlas; draw them before it goes.
-            Rlgl.DrawRenderBatchActive();
-            if (m_loaded)
-            {
-                UnloadFont(Font);
-            }
+            return face;
+        }
 
-            int[] codepoints = [.. Codepoints];
-            m_loaded = file.Length > 0;
-            Font = m_loaded ? LoadFontEx(file, size, codepoints, codepoints.Length) : GetFontDefault();
-            // Glyphs are drawn larger or smaller than baked; filtering keeps their edges smooth.
-            SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
-            if (!m_loaded)
+        GlyphAtlas atlas;
+        if (File(fontPath) is null)
+        {
+            atlas = GlyphAtlas.BuiltIn(GetFontDefault());
+        }
+        else
+        {
+            atlas = new GlyphAtlas(size);
+            Bake(fontPath, atlas, s_ascii);
+        }
+
+        face = new Face(atlas);
+        m_fonts[(fontPath, size)] = face;
+        return face;
+    }
+
+    /// <summary>The font's file, read the first time any size of it is baked; none when it is missing.</summary>
+    private FontFile? File(string fontPath)
+    {
+        if (!m_files.TryGetValue(fontPath, out FontFile? file))
+        {
+            // A font path that leaves content, by its text or by a link, is a missing font: the built-in one draws.
+            file = m_content.TryResolve(fontPath, ".ttf", out string found) ? FontFile.TryRead(found) : null;
+            if (file is null)
             {
                 Log.Error($"The font '{fontPath}' is not in content (expected content/{fontPath}.ttf); texts use the built-in font, which lacks most non-Latin characters.");
             }
+
+            m_files[fontPath] = file;
         }
 
-        public void Dispose()
+        return file;
+    }
+
+    private void Bake(string fontPath, GlyphAtlas atlas, IReadOnlyList<int> codepoints)
+    {
+        // The built-in font cannot grow; what it lacks draws as its question mark.
+        if (File(fontPath) is not { } file)
         {
-            if (m_loaded)
+            return;
+        }
+
+        Add(fontPath, atlas, file.Rasterise(codepoints, atlas.BaseSize));
+    }
+
+    private void Add(string fontPath, GlyphAtlas atlas, RasterGlyph[] glyphs)
+    {
+        m_lacking.Clear();
+        atlas.Add(glyphs, m_lacking);
+        foreach (int codepoint in m_lacking)
+        {
+            if (m_reportedLacking.Add((fontPath, codepoint)))
             {
-                UnloadFont(Font);
-                m_loaded = false;
+                Log.Warning($"The font '{fontPath}' has no glyph for U+{codepoint:X4}; texts show it as a question mark.");
             }
         }
+    }
+
+    /// <summary>A font at one bake size, with what a worker is baking ahead for it.</summary>
+    private sealed class Face(GlyphAtlas atlas)
+    {
+        public GlyphAtlas Atlas { get; } = atlas;
+
+        public Task<RasterGlyph[]>? Ahead { get; set; }
     }
 }

@@ -16,7 +16,7 @@ namespace Engine.Raylib;
 /// window, so every point is scaled to it and every y turned over once here, and texts are laid out at the
 /// size they show. Nothing is allocated per frame once textures, fonts and shaders are loaded.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderBackend, IDisposable
+internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, IDisposable
 {
     private const int RadialSegments = 48;
 
@@ -80,9 +80,12 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
     }
 
+    public void Expect(string? font, float fontSize, IEnumerable<string> texts) => m_fonts.Expect(font, fontSize * m_scale, texts);
+
     public void Draw(DrawList frame)
     {
         ArgumentNullException.ThrowIfNull(frame);
+        m_fonts.BeginFrame();
         m_lastFrame = frame;
         DrewLastFrame = !frame.SameAsLastFrame || m_targetStale;
         if (DrewLastFrame)

@@ -26,12 +26,11 @@ internal sealed class TextPainter : ITextMeasurer
 
     public float MeasureLine(ReadOnlySpan<char> line, string? font, float fontSize)
     {
-        m_fonts.Prepare(font, fontSize, line);
-        Font baked = m_fonts.Get(font, fontSize);
+        GlyphAtlas baked = m_fonts.Prepare(font, fontSize, line);
         float width = 0f;
         foreach (Rune rune in line.EnumerateRunes())
         {
-            width += m_fonts.Advance(baked, rune.Value, fontSize);
+            width += Advance(baked, rune.Value, fontSize);
         }
 
         return width;
@@ -40,8 +39,8 @@ internal sealed class TextPainter : ITextMeasurer
     /// <summary>Draws <paramref name="text"/> in <paramref name="box"/>, given in render-target pixels from the top left.</summary>
     public void Draw(string text, string? fontPath, float fontSize, TextAlignment alignment, bool wrap, Rectangle box, Raylib_cs.Color color)
     {
-        m_fonts.Prepare(fontPath, fontSize, text);
-        Font font = m_fonts.Get(fontPath, fontSize);
+        GlyphAtlas font = m_fonts.Prepare(fontPath, fontSize, text);
+        float scale = fontSize / font.BaseSize;
         BreakLines(text, font, fontSize, wrap ? box.Width : float.PositiveInfinity);
 
         float lineHeight = fontSize * LineSpacing;
@@ -65,17 +64,19 @@ internal sealed class TextPainter : ITextMeasurer
             float y = top + (i * lineHeight) + ((lineHeight - fontSize) / 2f);
             foreach (Rune rune in text.AsSpan(start, length).EnumerateRunes())
             {
-                if (rune.Value is not (' ' or '\t'))
+                Glyph glyph = font.Find(rune.Value);
+                if (glyph.Drawn && rune.Value is not (' ' or '\t'))
                 {
-                    DrawTextCodepoint(font, rune.Value, new Vector2(x, y), fontSize, color);
+                    var destination = new Rectangle(x + (glyph.OffsetX * scale), y + (glyph.OffsetY * scale), glyph.Source.Width * scale, glyph.Source.Height * scale);
+                    DrawTexturePro(font.Texture(glyph.Page), glyph.Source, destination, Vector2.Zero, 0f, color);
                 }
 
-                x += m_fonts.Advance(font, rune.Value, fontSize);
+                x += glyph.Advance * scale;
             }
         }
     }
 
-    private void BreakLines(string text, Font font, float fontSize, float maxWidth)
+    private void BreakLines(string text, GlyphAtlas font, float fontSize, float maxWidth)
     {
         m_lines.Clear();
         int lineStart = 0;
@@ -92,7 +93,7 @@ internal sealed class TextPainter : ITextMeasurer
                 continue;
             }
 
-            float advance = char.IsSurrogate(c) ? 0f : m_fonts.Advance(font, c, fontSize);
+            float advance = char.IsSurrogate(c) ? 0f : Advance(font, c, fontSize);
             if (width + advance > maxWidth && i > lineStart)
             {
                 int cut = lastBreak > lineStart ? lastBreak : i;
@@ -102,7 +103,7 @@ internal sealed class TextPainter : ITextMeasurer
                 lastBreak = -1;
                 while (lineStart < i && text[lineStart] == ' ')
                 {
-                    width -= m_fonts.Advance(font, ' ', fontSize);
+                    width -= Advance(font, ' ', fontSize);
                     lineStart++;
                 }
             }
@@ -118,16 +119,18 @@ internal sealed class TextPainter : ITextMeasurer
         m_lines.Add((lineStart, text.Length - lineStart, width));
     }
 
-    private float MeasureRange(string text, int from, int to, Font font, float fontSize)
+    private static float MeasureRange(string text, int from, int to, GlyphAtlas font, float fontSize)
     {
         float width = 0f;
         for (int i = from; i < to; i++)
         {
-            width += m_fonts.Advance(font, text[i], fontSize);
+            width += Advance(font, text[i], fontSize);
         }
 
         return width;
     }
+
+    private static float Advance(GlyphAtlas font, int codepoint, float fontSize) => font.Find(codepoint).Advance * fontSize / font.BaseSize;
 
     private static bool IsWide(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFF60';
 

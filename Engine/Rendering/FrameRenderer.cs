@@ -42,6 +42,22 @@ public sealed class FrameRenderer
     /// <summary>The project's sorting layers, read from content the first time they are needed.</summary>
     public SortingLayerSettings SortingLayers => m_sortingLayers ??= SortingLayerSettings.Load(m_runtime.Content);
 
+    /// <summary>
+    /// Hands texts that will show soon in <paramref name="shownIn"/> (a dialogue's lines in its box) to the
+    /// backend, which may bake their characters ahead so the frame they first show in does not; a backend
+    /// that cannot ignores them.
+    /// </summary>
+    public void ExpectTexts(Text shownIn, IEnumerable<string> texts)
+    {
+        ArgumentNullException.ThrowIfNull(shownIn);
+        ArgumentNullException.ThrowIfNull(texts);
+        if (m_backend is ITextPreparer preparer)
+        {
+            float scale = shownIn.RectTransform?.Canvas?.ScaleFactor ?? 1f;
+            preparer.Expect(shownIn.Font, shownIn.FontSize * scale, texts);
+        }
+    }
+
     /// <summary>Builds the list from the scenes as they stand and hands it to the backend.</summary>
     public void Render()
     {

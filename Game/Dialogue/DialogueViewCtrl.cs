@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.Bootstrap;
@@ -60,6 +61,11 @@ public sealed class DialogueViewCtrl : CtrlBase
             }
 
             box = made;
+        }
+
+        if (box.mCurrentDialog is null && box.mDialogueView?.contentTxt is { } content)
+        {
+            EngineRuntime.Current.Renderer.ExpectTexts(content, DialogueTexts.In(RVHelpUtils.SystemLanguage));
         }
 
         box.mCurrentID = id;
