@@ -16,9 +16,12 @@ namespace Engine.Raylib;
 /// window, so every point is scaled to it and every y turned over once here, and texts are laid out at the
 /// size they show. Nothing is allocated per frame once textures, fonts and shaders are loaded.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderBackend, IDisposable
+internal sealed class RaylibRenderer : IRenderBackend, ITexturePreparer, IDisposable
 {
     private const int RadialSegments = 48;
+
+    /// <summary>The most frames in a row the picture waits for its textures; then it draws, waiting for them in the frame.</summary>
+    private const int MaxHeldFrames = 20;
 
     private readonly TextureCache m_textures;
     private readonly FontCache m_fonts;
@@ -30,6 +33,8 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     private float m_scale = 1f;
     private DrawList? m_lastFrame;
     private Material? m_activeMaterial;
+    private readonly List<string> m_missing = [];
+    private int m_heldFrames;
 
     public RaylibRenderer(ContentResolver content, RenderTexture2D target, float scale)
     {
@@ -43,6 +48,12 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     }
 
     public TextPainter Text { get; }
+
+    /// <summary>
+    /// Lets a frame whose textures are still decoding keep the last picture instead of waiting for them, for a
+    /// few frames at most. Off where every frame must show what it drew, as when a script takes pictures.
+    /// </summary>
+    public bool HoldForTextures { get; set; }
 
     /// <summary>The finished frame: the logical screen after the camera's effects, for the host to show.</summary>
     public RenderTexture2D Output { get; private set; }
@@ -76,6 +87,11 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     public void Draw(DrawList frame)
     {
         ArgumentNullException.ThrowIfNull(frame);
+        if (!TexturesReady(frame))
+        {
+            return;
+        }
+
         m_lastFrame = frame;
         m_height = frame.ScreenHeight;
         BeginTextureMode(m_target);
@@ -97,6 +113,34 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 
         EndTextureMode();
         ApplyEffects(frame.Effects);
+    }
+
+    public bool PrepareTextures(IReadOnlyList<string> texturePaths) => m_textures.Prepare(texturePaths);
+
+    /// <summary>
+    /// Starts readying the textures <paramref name="frame"/> draws and the cache lacks, all at once; false when
+    /// the frame should not be drawn yet, so a panel or scene that shows new pictures appears a frame or two
+    /// later instead of stalling one. The first picture never waits: there is none to show meanwhile.
+    /// </summary>
+    private bool TexturesReady(DrawList frame)
+    {
+        m_missing.Clear();
+        foreach (ref readonly DrawCommand command in frame.Commands)
+        {
+            if (command.TexturePath is { } path && !m_textures.Has(path) && !m_missing.Contains(path))
+            {
+                m_missing.Add(path);
+            }
+        }
+
+        if (m_missing.Count == 0 || m_textures.Prepare(m_missing) || !HoldForTextures || m_lastFrame is null || m_heldFrames >= MaxHeldFrames)
+        {
+            m_heldFrames = 0;
+            return true;
+        }
+
+        m_heldFrames++;
+        return false;
     }
 
     /// <summary>Lets go of every texture, baked font and shader, so the next frame reads the edited files again.</summary>
