@@ -50,8 +50,9 @@ internal sealed class RaylibRenderer : IRenderBackend, ITexturePreparer, IDispos
     public TextPainter Text { get; }
 
     /// <summary>
-    /// Lets a frame whose textures are still decoding keep the last picture instead of waiting for them, for a
-    /// few frames at most. Off where every frame must show what it drew, as when a script takes pictures.
+    /// Lets textures take frames to get ready: a frame whose textures are still decoding keeps the last picture
+    /// instead of waiting for them, for a few frames at most, and a new scene waits for its own. Off, each is
+    /// ready in the frame that asks, so a script's frames come out the same on every run.
     /// </summary>
     public bool HoldForTextures { get; set; }
 
@@ -115,7 +116,23 @@ internal sealed class RaylibRenderer : IRenderBackend, ITexturePreparer, IDispos
         ApplyEffects(frame.Effects);
     }
 
-    public bool PrepareTextures(IReadOnlyList<string> texturePaths) => m_textures.Prepare(texturePaths);
+    /// <summary>Readies the textures over frames; without <see cref="HoldForTextures"/>, all of them in this one, decoded side by side.</summary>
+    public bool PrepareTextures(IReadOnlyList<string> texturePaths)
+    {
+        ArgumentNullException.ThrowIfNull(texturePaths);
+        bool ready = m_textures.Prepare(texturePaths);
+        if (ready || HoldForTextures)
+        {
+            return ready;
+        }
+
+        foreach (string path in texturePaths)
+        {
+            m_textures.Get(path);
+        }
+
+        return true;
+    }
 
     /// <summary>
     /// Starts readying the textures <paramref name="frame"/> draws and the cache lacks, all at once; false when
