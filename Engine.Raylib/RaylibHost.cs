@@ -51,7 +51,14 @@ public sealed class RaylibHost : IDisposable
     private int m_framesSincePresent;
     private readonly WindowFrame m_window;
 
-    public RaylibHost(EngineRuntime runtime, RaylibHostOptions options)
+    /// <summary>
+    /// Opens the window. <paramref name="whileOpening"/>, when given, runs on another thread while the window
+    /// and its renderer come up (a start-up's booting, which needs no window), so the two take the time of the
+    /// longer rather than of both; it must not draw and should catch its own failures. The runtime gets the sound
+    /// device before that work starts and the renderer only once it is done, so the two threads never share
+    /// the runtime's parts.
+    /// </summary>
+    public RaylibHost(EngineRuntime runtime, RaylibHostOptions options, Action? whileOpening = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
@@ -59,24 +66,6 @@ public sealed class RaylibHost : IDisposable
         m_options = options;
 
         SetTraceLogLevel(TraceLevel);
-        SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
-        InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
-        if (!IsWindowReady())
-        {
-            throw new InvalidOperationException("The window could not be opened; run with --headless on a machine without a display.");
-        }
-
-        // Escape is the phone's back key here, never a way to close the window.
-        SetExitKey(KeyboardKey.Null);
-        m_window = new WindowFrame(options);
-
-        // The host paces the frames itself, so it can read the input while it waits.
-        SetTargetFPS(0);
-        m_pacer = new FramePacer(options.TargetFramesPerSecond, options.VSync);
-        m_target = LoadTarget(DrawnSize(Letterbox));
-        m_renderer = new RaylibRenderer(runtime.Content.Resolver, m_target, Scale(m_target));
-        runtime.Renderer.Backend = m_renderer;
-        runtime.Renderer.TextMeasurer = m_renderer.Text;
         m_audio = RaylibAudioOutput.TryOpen();
         if (m_audio is not null)
         {
@@ -85,6 +74,47 @@ public sealed class RaylibHost : IDisposable
 
         runtime.Input.TouchSupported = options.MouseAsTouch;
         runtime.Input.MousePresent = true;
+        Task? working = whileOpening is null ? null : Task.Run(whileOpening);
+        try
+        {
+            SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+            InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+            if (!IsWindowReady())
+            {
+                throw new InvalidOperationException("The window could not be opened; run with --headless on a machine without a display.");
+            }
+
+            // Escape is the phone's back key here, never a way to close the window.
+            SetExitKey(KeyboardKey.Null);
+            m_window = new WindowFrame(options);
+
+            // The host paces the frames itself, so it can read the input while it waits.
+            SetTargetFPS(0);
+            m_pacer = new FramePacer(options.TargetFramesPerSecond, options.VSync);
+            m_target = LoadTarget(DrawnSize(Letterbox));
+            m_renderer = new RaylibRenderer(runtime.Content.Resolver, m_target, Scale(m_target)) { HoldForTextures = !options.ScriptedInput };
+        }
+        catch
+        {
+            // The runtime goes on without the window, and without its sound, but never while the work still uses it.
+            working?.Wait();
+            if (m_audio is not null)
+            {
+                runtime.Audio = new SilentAudioOutput(runtime.Clock);
+                m_audio.Dispose();
+            }
+
+            throw;
+        }
+
+        working?.Wait();
+
+        runtime.Renderer.Backend = m_renderer;
+        runtime.Renderer.TextMeasurer = m_renderer.Text;
+
+        // The first scene was loaded before there was a window to ready its pictures: they decode side by side
+        // now, and the first frame waits only for what is still decoding when it draws.
+        m_renderer.PrepareTextures(runtime.Scenes.ActiveSceneTextures);
     }
 
 #pragma warning disable CA1822 // The window is one per process, but callers ask the host they opened, not raylib.

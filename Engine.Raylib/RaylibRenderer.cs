@@ -16,9 +16,12 @@ namespace Engine.Raylib;
 /// window, so every point is scaled to it and every y turned over once here, and texts are laid out at the
 /// size they show. Nothing is allocated per frame once textures, fonts and shaders are loaded.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, IDisposable
+internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePreparer, IDisposable
 {
     private const int RadialSegments = 48;
+
+    /// <summary>The most frames in a row the picture waits for its textures; then it draws, waiting for them in the frame.</summary>
+    private const int MaxHeldFrames = 20;
 
     private readonly TextureCache m_textures;
     private readonly FontCache m_fonts;
@@ -30,6 +33,8 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, IDisposabl
     private float m_scale = 1f;
     private DrawList? m_lastFrame;
     private Material? m_activeMaterial;
+    private readonly List<string> m_missing = [];
+    private int m_heldFrames;
 
     // The target holds no picture yet, or another's: the next frame is drawn whether it changed or not.
     private bool m_targetStale = true;
@@ -46,6 +51,13 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, IDisposabl
     }
 
     public TextPainter Text { get; }
+
+    /// <summary>
+    /// Lets textures take frames to get ready: a frame whose textures are still decoding keeps the last picture
+    /// instead of waiting for them, for a few frames at most, and a new scene waits for its own. Off, each is
+    /// ready in the frame that asks, so a script's frames come out the same on every run.
+    /// </summary>
+    public bool HoldForTextures { get; set; }
 
     /// <summary>The finished frame: the logical screen after the camera's effects, for the host to show.</summary>
     public RenderTexture2D Output { get; private set; }
@@ -86,6 +98,14 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, IDisposabl
     {
         ArgumentNullException.ThrowIfNull(frame);
         m_fonts.BeginFrame();
+        if (!TexturesReady(frame))
+        {
+            // The frame held back never reaches the target, so the next one is drawn even if it is the same.
+            m_targetStale = true;
+            DrewLastFrame = false;
+            return;
+        }
+
         m_lastFrame = frame;
         DrewLastFrame = !frame.SameAsLastFrame || m_targetStale;
         if (DrewLastFrame)
@@ -117,6 +137,50 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, IDisposabl
 
         EndTextureMode();
         ApplyEffects(frame.Effects);
+    }
+
+    /// <summary>Readies the textures over frames; without <see cref="HoldForTextures"/>, all of them in this one, decoded side by side.</summary>
+    public bool PrepareTextures(IReadOnlyList<string> texturePaths)
+    {
+        ArgumentNullException.ThrowIfNull(texturePaths);
+        bool ready = m_textures.Prepare(texturePaths);
+        if (ready || HoldForTextures)
+        {
+            return ready;
+        }
+
+        foreach (string path in texturePaths)
+        {
+            m_textures.Get(path);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Starts readying the textures <paramref name="frame"/> draws and the cache lacks, all at once; false when
+    /// the frame should not be drawn yet, so a panel or scene that shows new pictures appears a frame or two
+    /// later instead of stalling one. The first picture never waits: there is none to show meanwhile.
+    /// </summary>
+    private bool TexturesReady(DrawList frame)
+    {
+        m_missing.Clear();
+        foreach (ref readonly DrawCommand command in frame.Commands)
+        {
+            if (command.TexturePath is { } path && !m_textures.Has(path) && !m_missing.Contains(path))
+            {
+                m_missing.Add(path);
+            }
+        }
+
+        if (m_missing.Count == 0 || m_textures.Prepare(m_missing) || !HoldForTextures || m_lastFrame is null || m_heldFrames >= MaxHeldFrames)
+        {
+            m_heldFrames = 0;
+            return true;
+        }
+
+        m_heldFrames++;
+        return false;
     }
 
     /// <summary>Lets go of every texture, baked font and shader, so the next frame reads the edited files again.</summary>

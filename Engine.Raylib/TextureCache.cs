@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Content;
 using Engine.Diagnostics;
 using Raylib_cs;
@@ -5,11 +6,23 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>GPU textures by resource path, loaded on first use from the content folder and kept for the run.</summary>
-internal sealed class TextureCache : IDisposable
+/// <summary>
+/// GPU textures by resource path, kept for the run. A texture is read on first use, or readied ahead
+/// (<see cref="Prepare"/>): its PNG is decoded on a worker thread, since decoding needs no GPU, and uploaded
+/// on the main thread, where the GPU is, in strips of rows, a slice of time each frame, so that not even a
+/// large atlas stalls a frame.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
 {
+    /// <summary>Upload time a frame gives to readied textures.</summary>
+    private static readonly TimeSpan s_uploadSlice = TimeSpan.FromMilliseconds(3);
+
+    /// <summary>Pixels sent in one go: a strip of a large atlas takes about a millisecond.</summary>
+    private const int StripPixels = 512 * 1024;
+
     private readonly ContentResolver m_content;
     private readonly Dictionary<string, Texture2D?> m_textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Pending> m_pending = new(StringComparer.Ordinal);
 
     public TextureCache(ContentResolver content)
     {
@@ -24,6 +37,16 @@ internal sealed class TextureCache : IDisposable
             return known;
         }
 
+        if (m_pending.TryGetValue(resourcePath, out Pending? pending))
+        {
+            // Drawn before its slices came: the rest of it is waited for and sent now.
+            while (!pending.Upload(TimeSpan.MaxValue))
+            {
+            }
+
+            return Finish(resourcePath, pending);
+        }
+
         Texture2D? texture = null;
         if (m_content.TryResolve(resourcePath, ".png", out string file))
         {
@@ -35,17 +58,68 @@ internal sealed class TextureCache : IDisposable
             }
         }
 
-        if (texture is null)
+        return Keep(resourcePath, texture);
+    }
+
+    /// <summary>Whether <paramref name="resourcePath"/> is uploaded, or known to be missing: drawing it now costs nothing more.</summary>
+    public bool Has(string resourcePath) => m_textures.ContainsKey(resourcePath);
+
+    /// <summary>
+    /// Starts decoding the textures of <paramref name="resourcePaths"/> that are neither loaded nor under way,
+    /// all at once, then sends those decoded for a slice of this frame; true once every one is loaded or known
+    /// missing. A path asked for again, ready or under way, starts nothing more.
+    /// </summary>
+    public bool Prepare(IReadOnlyList<string> resourcePaths)
+    {
+        foreach (string path in resourcePaths)
         {
-            Log.Error($"The texture '{resourcePath}' could not be loaded from content/{resourcePath}.png; its sprites are drawn as plain quads.");
+            if (m_textures.ContainsKey(path) || m_pending.ContainsKey(path))
+            {
+                continue;
+            }
+
+            if (m_content.TryResolve(path, ".png", out string file))
+            {
+                m_pending[path] = new Pending(Task.Run(() => Decode(file)));
+            }
+            else
+            {
+                Keep(path, null);
+            }
         }
 
-        m_textures[resourcePath] = texture;
-        return texture;
+        long start = Stopwatch.GetTimestamp();
+        bool ready = true;
+        foreach (string path in resourcePaths)
+        {
+            if (m_textures.ContainsKey(path))
+            {
+                continue;
+            }
+
+            Pending pending = m_pending[path];
+            TimeSpan left = s_uploadSlice - Stopwatch.GetElapsedTime(start);
+            if (left > TimeSpan.Zero && pending.Upload(left))
+            {
+                Finish(path, pending);
+            }
+            else
+            {
+                ready = false;
+            }
+        }
+
+        return ready;
     }
 
     public void Dispose()
     {
+        foreach (Pending pending in m_pending.Values)
+        {
+            pending.Abandon();
+        }
+
+        m_pending.Clear();
         foreach (Texture2D? texture in m_textures.Values)
         {
             if (texture is { } loaded)
@@ -55,5 +129,124 @@ internal sealed class TextureCache : IDisposable
         }
 
         m_textures.Clear();
+    }
+
+    /// <summary>The decoded pixels of <paramref name="file"/>; none when it is not a picture. CPU only, for any thread.</summary>
+    private static Image? Decode(string file)
+    {
+        Image image = LoadImage(file);
+        return IsImageValid(image) ? image : null;
+    }
+
+    private Texture2D? Finish(string resourcePath, Pending pending)
+    {
+        m_pending.Remove(resourcePath);
+        return Keep(resourcePath, pending.Texture);
+    }
+
+    private Texture2D? Keep(string resourcePath, Texture2D? texture)
+    {
+        if (texture is null)
+        {
+            Log.Error($"The texture '{resourcePath}' could not be loaded from content/{resourcePath}.png; its sprites are drawn as plain quads.");
+        }
+
+        m_textures[resourcePath] = texture;
+        return texture;
+    }
+
+    /// <summary>A texture on its way: decoding on a worker, then sent to the GPU a strip of rows at a time.</summary>
+    private sealed class Pending(Task<Image?> decoding)
+    {
+        private Image m_image;
+        private Texture2D m_texture;
+        private int m_rowsSent;
+        private bool m_started;
+
+        /// <summary>The finished texture; none when the file was no picture or the GPU refused it.</summary>
+        public Texture2D? Texture { get; private set; }
+
+        /// <summary>Sends strips until <paramref name="budget"/> is spent; true once the whole texture is there (or failed).</summary>
+        public bool Upload(TimeSpan budget)
+        {
+            if (!m_started)
+            {
+                if (budget != TimeSpan.MaxValue && !decoding.IsCompleted)
+                {
+                    return false;
+                }
+
+                m_started = true;
+                if (!Start(decoding.GetAwaiter().GetResult()))
+                {
+                    return true;
+                }
+            }
+
+            long start = Stopwatch.GetTimestamp();
+            int rows = Math.Max(1, StripPixels / m_image.Width);
+            while (m_rowsSent < m_image.Height)
+            {
+                int count = Math.Min(rows, m_image.Height - m_rowsSent);
+                byte* strip = (byte*)m_image.Data + GetPixelDataSize(m_image.Width, m_rowsSent, m_image.Format);
+                UpdateTextureRec(m_texture, new Rectangle(0, m_rowsSent, m_image.Width, count), strip);
+                m_rowsSent += count;
+                if (Stopwatch.GetElapsedTime(start) >= budget && m_rowsSent < m_image.Height)
+                {
+                    return false;
+                }
+            }
+
+            UnloadImage(m_image);
+            m_image = default;
+            SetTextureFilter(m_texture, TextureFilter.Bilinear);
+            Texture = m_texture;
+            return true;
+        }
+
+        /// <summary>Drops the decoded pixels and the part sent; the texture is not wanted any more.</summary>
+        public void Abandon()
+        {
+            if (!m_started)
+            {
+                m_started = true;
+                if (decoding.GetAwaiter().GetResult() is { } image)
+                {
+                    UnloadImage(image);
+                }
+
+                return;
+            }
+
+            if (m_image.Data is not null)
+            {
+                UnloadImage(m_image);
+            }
+
+            if (m_texture.Id != 0 && Texture is null)
+            {
+                UnloadTexture(m_texture);
+            }
+        }
+
+        /// <summary>Makes the empty texture the strips go into; false when there is nothing to send.</summary>
+        private bool Start(Image? decoded)
+        {
+            if (decoded is not { } image)
+            {
+                return false;
+            }
+
+            uint id = Rlgl.LoadTexture(null, image.Width, image.Height, image.Format, 1);
+            if (id == 0)
+            {
+                UnloadImage(image);
+                return false;
+            }
+
+            m_image = image;
+            m_texture = new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = image.Format };
+            return true;
+        }
     }
 }

@@ -3,7 +3,6 @@ using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.Bootstrap;
-using Game.Level;
 using Engine.Raylib;
 using Game.Ads;
 using Game.Desktop.HotReload;
@@ -153,8 +152,9 @@ public static class DesktopApp
         InstallPlatform(settings, dataFolder, adsOn: settings.Ads && !options.NoAds);
         try
         {
-            using RaylibHost? window = OpenWindow(options, host, script is not null);
-            return Play(options, host, window, settings, script);
+            var boot = new GameBoot(host, options.FirstScene ?? settings.FirstScene);
+            using RaylibHost? window = OpenWindow(options, host, script is not null, boot);
+            return Play(options, host, window, boot, script);
         }
         finally
         {
@@ -165,21 +165,8 @@ public static class DesktopApp
         }
     }
 
-    /// <summary>
-    /// Brings up the framework. A level's scene named on the command line opens as that level: it is made
-    /// current before the scene loads, as level select would make it, so the HUD shows its number and title.
-    /// </summary>
-    private static void StartUp(string firstScene)
-    {
-        VTDirector.Initialize();
-        if (LevelVoCfgMgr.SP.LevelVoLists?.FirstOrDefault(level => level.Path == firstScene) is { } level)
-        {
-            LevelManager.SP.MakeCurrent(level.ID);
-            Log.Info($"The scene '{firstScene}' is the scene of level {level.ID}: it opens as that level.");
-        }
-    }
-
-    private static RaylibHost? OpenWindow(CommandLine options, HeadlessHost host, bool scripted)
+    /// <summary>The window, opened while <paramref name="boot"/> runs beside it; none to run without one, booting afterwards.</summary>
+    private static RaylibHost? OpenWindow(CommandLine options, HeadlessHost host, bool scripted, GameBoot boot)
     {
         // Without a window the game still sees the desktop's devices, so scripted taps take the same path.
         host.Runtime.Input.TouchSupported = !options.MouseAsMouse;
@@ -202,7 +189,7 @@ public static class DesktopApp
                 MouseAsTouch = !options.MouseAsMouse,
                 ScriptedInput = scripted,
                 FixedFrameTime = scripted ? host.FrameTime : null,
-            });
+            }, boot.Run);
         }
         catch (InvalidOperationException error)
         {
@@ -230,16 +217,10 @@ public static class DesktopApp
         }
     }
 
-    private static int Play(CommandLine options, HeadlessHost host, RaylibHost? window, DesktopSettings settings, IReadOnlyList<ScriptStep>? script)
+    private static int Play(CommandLine options, HeadlessHost host, RaylibHost? window, GameBoot boot, IReadOnlyList<ScriptStep>? script)
     {
-        string firstScene = options.FirstScene ?? settings.FirstScene;
-        try
-        {
-            host.Boot(() => StartUp(firstScene), firstScene);
-        }
-#pragma warning disable CA1031 // Whatever stops start-up is reported with its message and ends the process with a failure code.
-        catch (Exception error)
-#pragma warning restore CA1031
+        boot.Run();
+        if (boot.Failure is { } error)
         {
             Log.Error($"Start-up failed: {error.GetType().Name}: {error.Message}");
             return ExitStartUpFailed;

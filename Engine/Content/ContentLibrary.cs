@@ -16,6 +16,10 @@ public sealed class ContentLibrary
     // is a cycle that would otherwise recurse until the stack runs out.
     private readonly List<(Type Type, string Path)> m_loading = [];
 
+    // While a scene is built, every asset it asks for, found in the cache or read anew, so what it will draw
+    // and play can be readied before it shows.
+    private List<object>? m_used;
+
     /// <summary>Separates a file's resource path from the name of a part inside it, as in "Atlas/Items#key".</summary>
     public const char PartSeparator = '#';
 
@@ -75,6 +79,28 @@ public sealed class ContentLibrary
     /// </summary>
     public void Forget() => m_cache.Clear();
 
+    /// <summary>
+    /// Runs <paramref name="build"/> and lists, in <paramref name="used"/>, every asset it loaded, from the
+    /// cache or not, and the assets those were made of. Recordings do not nest: the outermost lists all.
+    /// </summary>
+    internal T RecordUse<T>(List<object> used, Func<T> build)
+    {
+        if (m_used is not null)
+        {
+            return build();
+        }
+
+        m_used = used;
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            m_used = null;
+        }
+    }
+
     /// <summary>Whether a file that some loader reads stands at <paramref name="resourcePath"/>.</summary>
     public bool Exists(string resourcePath, Type assetType) =>
         FindLoader(assetType) is { } loader && IsSafe(resourcePath) && TryLocate(FilePart(resourcePath), loader.Extensions, out _);
@@ -88,6 +114,7 @@ public sealed class ContentLibrary
         ArgumentNullException.ThrowIfNull(resourcePath);
         if (m_cache.TryGetValue((assetType, resourcePath), out object? cached))
         {
+            m_used?.Add(cached);
             return cached;
         }
 
@@ -160,6 +187,7 @@ public sealed class ContentLibrary
         if (asset is not null)
         {
             m_cache[(assetType, resourcePath)] = asset;
+            m_used?.Add(asset);
         }
 
         return asset;

@@ -11,6 +11,7 @@ public sealed class SceneManager
 {
     private readonly EngineRuntime m_runtime;
     private string? m_pendingLoad;
+    private ScenePreparation? m_preparing;
     private bool m_hasLoadedScene;
 
     internal SceneManager(EngineRuntime runtime)
@@ -32,6 +33,12 @@ public sealed class SceneManager
     /// <summary>The scene that new objects join; before the first load, an empty start-up scene.</summary>
     public Scene ActiveScene { get; private set; }
 
+    /// <summary>
+    /// The textures of the sprites and atlases the active scene's build used, for a backend to ready before
+    /// its first frame when nothing could be readied ahead (the first scene, loaded before the window opened).
+    /// </summary>
+    public IReadOnlyList<string> ActiveSceneTextures { get; private set; } = [];
+
     /// <summary>Holds the objects kept across scene loads.</summary>
     public Scene SurvivorScene { get; }
 
@@ -41,6 +48,9 @@ public sealed class SceneManager
     /// <summary>
     /// Asks for <paramref name="sceneName"/> to replace the active scene at the end of this frame, so the
     /// next frame starts in it. A later request in the same frame wins. An unknown name is logged and ignored.
+    /// With a backend that readies textures ahead (a window), the scene is built at the end of this frame and
+    /// entered at the end of the frame its textures are ready in, a few frames on; a request made meanwhile
+    /// replaces it.
     /// </summary>
     public bool LoadScene(string sceneName)
     {
@@ -60,6 +70,21 @@ public sealed class SceneManager
     /// game where it was, with the error logged and <see cref="LoadFailed"/> raised.
     /// </summary>
     public bool LoadSceneNow(string sceneName)
+    {
+        // A scene loaded now wins over one still being readied.
+        m_preparing = null;
+        var used = new List<object>();
+        if (m_runtime.Content.RecordUse(used, () => Build(sceneName)) is not { } roots)
+        {
+            return false;
+        }
+
+        Enter(sceneName, roots, ScenePreparation.TexturesOf(used));
+        return true;
+    }
+
+    /// <summary>The new scene's objects, outside the world; none, logged and told, when the scene cannot be built.</summary>
+    private List<SceneObject>? Build(string sceneName)
     {
         var report = new ContentReport();
         List<SceneObject>? roots = null;
@@ -82,9 +107,14 @@ public sealed class SceneManager
         {
             Log.Error($"Scene '{sceneName}' cannot be loaded: {SceneDefinition.PathOf(sceneName)}.json is missing, is not a scene file or could not be built; the game stays in '{ActiveScene.Name}'.");
             LoadFailed?.Invoke(sceneName);
-            return false;
         }
 
+        return roots;
+    }
+
+    private void Enter(string sceneName, List<SceneObject> roots, IReadOnlyList<string> texturePaths)
+    {
+        ActiveSceneTextures = texturePaths;
         Scene? previous = m_hasLoadedScene ? ActiveScene : null;
         ActiveScene.Unload();
         var scene = new Scene(sceneName, m_runtime);
@@ -96,7 +126,6 @@ public sealed class SceneManager
         }
 
         RaiseActiveSceneChanged(previous, scene);
-        return true;
     }
 
     /// <summary>Tells each listener in turn; one that throws on the new scene's content is logged and the others still hear of it.</summary>
@@ -143,10 +172,27 @@ public sealed class SceneManager
 
     internal void ApplyPendingLoad()
     {
+        // A second request for the scene being readied (a double tap) is the one already under way.
+        if (m_pendingLoad == m_preparing?.SceneName)
+        {
+            m_pendingLoad = null;
+        }
+
         if (m_pendingLoad is { } sceneName)
         {
             m_pendingLoad = null;
-            LoadSceneNow(sceneName);
+            m_preparing = null;
+            var used = new List<object>();
+            if (m_runtime.Content.RecordUse(used, () => Build(sceneName)) is { } roots)
+            {
+                m_preparing = new ScenePreparation(sceneName, roots, ScenePreparation.TexturesOf(used));
+            }
+        }
+
+        if (m_preparing is { } preparing && preparing.Ready(m_runtime.Renderer.Backend))
+        {
+            m_preparing = null;
+            Enter(preparing.SceneName, preparing.Roots, preparing.TexturePaths);
         }
     }
 

@@ -1,0 +1,115 @@
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Tests.Fixtures;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Scenes;
+
+/// <summary>A scene asked for with a backend that readies textures is entered only once they are ready, and the old one runs meanwhile.</summary>
+public sealed class ScenePreparationTests : IDisposable
+{
+    private readonly TempContent m_content = new TempContent()
+        .Scene("Start", """{ "name": "Plain" }""")
+        .Scene("Room", """
+            { "name": "Wall", "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/wall" } ] },
+            { "name": "Door", "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/door" } ] },
+            { "name": "Frame", "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/wall" } ] }
+            """)
+        .Scene("Hall", """{ "name": "Floor", "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/floor" } ] }""");
+
+    public ScenePreparationTests() => m_content.Png("Sprites/wall", 8, 8).Png("Sprites/door", 8, 8).Png("Sprites/floor", 8, 8);
+
+    public void Dispose() => m_content.Dispose();
+
+    [Fact]
+    public void The_scene_is_entered_in_the_frame_its_textures_are_ready_and_each_is_asked_for_once_per_frame()
+    {
+        var backend = new SlowBackend(framesToReady: 3);
+        HeadlessHost host = Booted(backend);
+
+        host.Runtime.Scenes.LoadScene("Room");
+        host.Step();
+        Assert.Equal("Start", host.Runtime.Scenes.ActiveScene.Name);
+        host.Step();
+        Assert.Equal("Start", host.Runtime.Scenes.ActiveScene.Name);
+        host.Step();
+
+        Assert.Equal("Room", host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(["Sprites/door", "Sprites/wall"], backend.Asked[0]);
+        Assert.Equal(3, backend.Asked.Count);
+        Assert.Equal(["Sprites/door", "Sprites/wall"], host.Runtime.Scenes.ActiveSceneTextures);
+    }
+
+    [Fact]
+    public void A_request_while_a_scene_is_readied_replaces_it_and_the_first_is_never_entered()
+    {
+        var backend = new SlowBackend(framesToReady: 2);
+        HeadlessHost host = Booted(backend);
+        var entered = new List<string>();
+        host.Runtime.Scenes.ActiveSceneChanged += (_, scene) => entered.Add(scene.Name);
+
+        host.Runtime.Scenes.LoadScene("Room");
+        host.Step();
+        host.Runtime.Scenes.LoadScene("Hall");
+        host.Step();
+        host.Step();
+
+        Assert.Equal(["Hall"], entered);
+        Assert.Equal(["Sprites/floor"], backend.Asked[^1]);
+    }
+
+    [Fact]
+    public void Asking_again_for_the_scene_being_readied_keeps_the_one_under_way()
+    {
+        var backend = new SlowBackend(framesToReady: 2);
+        HeadlessHost host = Booted(backend);
+        var entered = new List<string>();
+        host.Runtime.Scenes.ActiveSceneChanged += (_, scene) => entered.Add(scene.Name);
+
+        host.Runtime.Scenes.LoadScene("Room");
+        host.Step();
+        host.Runtime.Scenes.LoadScene("Room");
+        host.Step();
+
+        Assert.Equal(["Room"], entered);
+        Assert.Equal(2, backend.Asked.Count);
+    }
+
+    [Fact]
+    public void A_backend_that_never_finishes_cannot_keep_the_game_out_of_the_scene()
+    {
+        var backend = new SlowBackend(framesToReady: int.MaxValue);
+        HeadlessHost host = Booted(backend);
+
+        host.Runtime.Scenes.LoadScene("Room");
+        host.RunFrames(ScenePreparation.MaxFrames - 1);
+        Assert.Equal("Start", host.Runtime.Scenes.ActiveScene.Name);
+        host.Step();
+
+        Assert.Equal("Room", host.Runtime.Scenes.ActiveScene.Name);
+    }
+
+    private HeadlessHost Booted(SlowBackend backend)
+    {
+        HeadlessHost host = m_content.Boot("Start");
+        host.Runtime.Renderer.Backend = backend;
+        return host;
+    }
+
+    /// <summary>Says its textures are ready on the given call, and keeps what each call asked for.</summary>
+    private sealed class SlowBackend(int framesToReady) : IRenderBackend, ITexturePreparer
+    {
+        public List<string[]> Asked { get; } = [];
+
+        public void Draw(DrawList frame)
+        {
+        }
+
+        public bool PrepareTextures(IReadOnlyList<string> texturePaths)
+        {
+            Asked.Add([.. texturePaths]);
+            return Asked.Count >= framesToReady;
+        }
+    }
+}
