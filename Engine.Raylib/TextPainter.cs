@@ -7,8 +7,8 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Lays out and draws texts with the baked fonts: lines break at newlines and, when wrapping, after a
-/// space or between two wide (CJK) characters once a line would pass the box; lines align in the box as
+/// Lays out and draws texts with the baked fonts: lines break at newlines and, when wrapping, where
+/// <see cref="LineBreaks"/> allows once a line would pass the box; lines align in the box as
 /// the text asks. It also measures lines for the UI's preferred sizes, with the same advances it draws with.
 /// </summary>
 internal sealed class TextPainter : ITextMeasurer
@@ -109,7 +109,7 @@ internal sealed class TextPainter : ITextMeasurer
             }
 
             width += advance;
-            if (c == ' ' || IsWide(c) || (i + 1 < text.Length && IsWide(text[i + 1])))
+            if (LineBreaks.CanBreakBetween(c, i + 1 < text.Length ? text[i + 1] : ' '))
             {
                 lastBreak = i + 1;
                 widthAtBreak = c == ' ' ? width - advance : width;
@@ -131,8 +131,6 @@ internal sealed class TextPainter : ITextMeasurer
     }
 
     private static float Advance(GlyphAtlas font, int codepoint, float fontSize) => font.Find(codepoint).Advance * fontSize / font.BaseSize;
-
-    private static bool IsWide(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFF60';
 
     private static int Horizontal(TextAlignment alignment) => alignment switch
     {
