@@ -178,15 +178,11 @@ public sealed class SceneManager
             m_pendingLoad = null;
         }
 
-        if (m_pendingLoad is { } sceneName)
+        if (m_pendingLoad is not null)
         {
+            string sceneName = m_pendingLoad;
             m_pendingLoad = null;
-            m_preparing = null;
-            var used = new List<object>();
-            if (m_runtime.Content.RecordUse(used, () => Build(sceneName)) is { } roots)
-            {
-                m_preparing = new ScenePreparation(sceneName, roots, ScenePreparation.TexturesOf(used));
-            }
+            m_preparing = Prepare(sceneName);
         }
 
         if (m_preparing is { } preparing && preparing.Ready(m_runtime.Renderer.Backend))
@@ -194,6 +190,15 @@ public sealed class SceneManager
             m_preparing = null;
             Enter(preparing.SceneName, preparing.Roots, preparing.TexturePaths);
         }
+    }
+
+    // Apart from the frame's check, since the build's closure would otherwise be made at every call of it.
+    private ScenePreparation? Prepare(string sceneName)
+    {
+        var used = new List<object>();
+        return m_runtime.Content.RecordUse(used, () => Build(sceneName)) is { } roots
+            ? new ScenePreparation(sceneName, roots, ScenePreparation.TexturesOf(used))
+            : null;
     }
 
     private SceneObject? Find(Func<SceneObject, string, bool> match, string key)
