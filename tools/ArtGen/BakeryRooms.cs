@@ -13,8 +13,8 @@ internal sealed class BakeryRooms : ArtSet
 
     public override IEnumerable<string> Write(string contentFolder)
     {
-        yield return Backdrop(contentFolder, "bakery_shop", Shop);
-        yield return Backdrop(contentFolder, "bakery_oven", OvenRoom);
+        yield return Drawing.Backdrop(contentFolder, "bakery_shop", Shop);
+        yield return Drawing.Backdrop(contentFolder, "bakery_oven", OvenRoom);
         foreach (string path in new AtlasWriter(1024, 1024)
             .Add("counter", 400, 220, BakeryProps.Counter)
             .Add("sack", 180, 220, BakeryProps.FlourSack)
@@ -31,29 +31,10 @@ internal sealed class BakeryRooms : ArtSet
         }
     }
 
-    private static string Backdrop(string contentFolder, string name, Action<SKCanvas> draw)
-    {
-        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            draw(canvas);
-        }
-
-        string path = Path.Combine(contentFolder, "Sprites/Rooms/" + name + ".png");
-        Drawing.SavePng(bitmap, path);
-        return path;
-    }
-
-    private static void Gradient(SKCanvas canvas, SKRect area, SKColor top, SKColor bottom)
-    {
-        using SKPaint paint = Drawing.Fill(top, bottom, area);
-        canvas.DrawRect(area, paint);
-    }
-
     /// <summary>The shop: striped paper, shelves of loaves along the wall, a chequered floor.</summary>
     private static void Shop(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, 800), new SKColor(0xF8, 0xE8, 0xC8), new SKColor(0xE0, 0xC8, 0x9C));
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, 800), new SKColor(0xF8, 0xE8, 0xC8), new SKColor(0xE0, 0xC8, 0x9C));
         using SKPaint stripe = Drawing.Solid(new SKColor(0xF0, 0xC8, 0xA0, 0x80));
         for (float x = 0; x < Width; x += 64)
         {
@@ -79,7 +60,7 @@ internal sealed class BakeryRooms : ArtSet
     /// <summary>The bake room behind: whitewashed brick, peels and pans on the wall, the same chequered floor.</summary>
     private static void OvenRoom(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, 800), new SKColor(0xF0, 0xEC, 0xE4), new SKColor(0xC8, 0xC0, 0xB4));
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, 800), new SKColor(0xF0, 0xEC, 0xE4), new SKColor(0xC8, 0xC0, 0xB4));
         using SKPaint joint = Drawing.Outline(2);
         joint.Color = new SKColor(0xB0, 0xA8, 0x9C);
         for (float y = 0; y < 800; y += 40)
@@ -106,7 +87,7 @@ internal sealed class BakeryRooms : ArtSet
 
     private static void Checks(SKCanvas canvas, SKColor light, SKColor dark)
     {
-        Gradient(canvas, new SKRect(0, 800, Width, Height), light, light);
+        Drawing.Gradient(canvas, new SKRect(0, 800, Width, Height), light, light);
         using SKPaint tile = Drawing.Solid(dark);
         for (int row = 0; row < 6; row++)
         {

@@ -35,6 +35,17 @@ internal static class Drawing
         canvas.DrawPath(path, stroke);
     }
 
+    /// <summary>Fills <paramref name="area"/> with a vertical gradient, as a room's wall, floor or sky.</summary>
+    public static void Gradient(SKCanvas canvas, SKRect area, SKColor top, SKColor bottom)
+    {
+        using SKPaint paint = Fill(top, bottom, area);
+        canvas.DrawRect(area, paint);
+    }
+
+    /// <summary>A room's backdrop, "Sprites/Rooms/<paramref name="name"/>", at the 640 x 1136 the level scenes show it.</summary>
+    public static string Backdrop(string contentFolder, string name, Action<SKCanvas> draw) =>
+        Picture(contentFolder, "Sprites/Rooms/" + name, 640, 1136, draw);
+
     /// <summary>Draws one picture on a clear canvas and writes it as "resourcePath.png" under the content folder; returns the file's path.</summary>
     public static string Picture(string contentFolder, string resourcePath, int width, int height, Action<SKCanvas> draw)
     {

@@ -41,16 +41,10 @@ internal sealed class FencingRooms : ArtSet
         }
     }
 
-    private static void Gradient(SKCanvas canvas, SKRect area, SKColor top, SKColor bottom)
-    {
-        using SKPaint paint = Drawing.Fill(top, bottom, area);
-        canvas.DrawRect(area, paint);
-    }
-
     /// <summary>Boards running to the back wall, shared by both rooms.</summary>
     private static void Floor(SKCanvas canvas, SKColor top, SKColor bottom)
     {
-        Gradient(canvas, new SKRect(0, FloorTop, Width, Height), top, bottom);
+        Drawing.Gradient(canvas, new SKRect(0, FloorTop, Width, Height), top, bottom);
         using SKPaint seam = Drawing.Outline(3);
         seam.Color = BoardDark;
         for (float x = -400; x < Width + 400; x += 80)
@@ -64,7 +58,7 @@ internal sealed class FencingRooms : ArtSet
     /// <summary>The armoury: green panelled walls over an oak wainscot, a tall window, a crest of crossed sabres.</summary>
     private static void Armoury(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, FloorTop), new SKColor(0x4A, 0x6A, 0x5A), new SKColor(0x2E, 0x48, 0x3C));
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, FloorTop), new SKColor(0x4A, 0x6A, 0x5A), new SKColor(0x2E, 0x48, 0x3C));
         using SKPaint panel = Drawing.Outline(3);
         panel.Color = new SKColor(0x26, 0x3C, 0x32);
         for (float x = 20; x < Width; x += 150)
@@ -110,7 +104,7 @@ internal sealed class FencingRooms : ArtSet
     /// <summary>The hall: a high brick wall hung with two banners, a gallery rail, and the long piste on the boards.</summary>
     private static void Hall(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, FloorTop), new SKColor(0x8A, 0x5A, 0x4A), new SKColor(0x5A, 0x36, 0x2C));
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, FloorTop), new SKColor(0x8A, 0x5A, 0x4A), new SKColor(0x5A, 0x36, 0x2C));
         using SKPaint mortar = Drawing.Outline(2);
         mortar.Color = new SKColor(0x4A, 0x2C, 0x22);
         for (float y = 190; y < FloorTop; y += 36)

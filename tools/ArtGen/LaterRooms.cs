@@ -14,8 +14,8 @@ internal sealed class LaterRooms : ArtSet
 
     public override IEnumerable<string> Write(string contentFolder)
     {
-        yield return Backdrop(contentFolder, "greenhouse", Greenhouse);
-        yield return Backdrop(contentFolder, "garden_gate", GardenGate);
+        yield return Drawing.Backdrop(contentFolder, "greenhouse", Greenhouse);
+        yield return Drawing.Backdrop(contentFolder, "garden_gate", GardenGate);
         foreach (string path in new AtlasWriter(1024, 1536)
             .Add("barrel", 180, 240, LaterProps.Barrel)
             .Add("chest", 220, 180, static c => LaterProps.Chest(c, open: false))
@@ -34,29 +34,10 @@ internal sealed class LaterRooms : ArtSet
         }
     }
 
-    private static string Backdrop(string contentFolder, string name, Action<SKCanvas> draw)
-    {
-        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            draw(canvas);
-        }
-
-        string path = Path.Combine(contentFolder, "Sprites/Rooms/" + name + ".png");
-        Drawing.SavePng(bitmap, path);
-        return path;
-    }
-
-    private static void Gradient(SKCanvas canvas, SKRect area, SKColor top, SKColor bottom)
-    {
-        using SKPaint paint = Drawing.Fill(top, bottom, area);
-        canvas.DrawRect(area, paint);
-    }
-
     /// <summary>Panes of misted glass in white frames over a floor of red tiles, vines hanging from the roof.</summary>
     private static void Greenhouse(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, 760), new SKColor(0xC8, 0xEC, 0xE0), new SKColor(0x8C, 0xC8, 0xA8));
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, 760), new SKColor(0xC8, 0xEC, 0xE0), new SKColor(0x8C, 0xC8, 0xA8));
         using SKPaint frame = Drawing.Outline(10);
         frame.Color = new SKColor(0xF4, 0xF4, 0xEC);
         for (float x = 0; x <= Width; x += 128)
@@ -81,7 +62,7 @@ internal sealed class LaterRooms : ArtSet
             canvas.DrawPath(streak, sheen);
         }
 
-        Gradient(canvas, new SKRect(0, 760, Width, Height), new SKColor(0xC0, 0x6A, 0x4A), new SKColor(0x7E, 0x3A, 0x26));
+        Drawing.Gradient(canvas, new SKRect(0, 760, Width, Height), new SKColor(0xC0, 0x6A, 0x4A), new SKColor(0x7E, 0x3A, 0x26));
         using SKPaint joint = Drawing.Outline(3);
         joint.Color = new SKColor(0x5A, 0x2A, 0x1A);
         for (float y = 760; y < Height; y += 62)
@@ -111,14 +92,14 @@ internal sealed class LaterRooms : ArtSet
     /// <summary>A walled garden at the greenhouse's back: brick wall, a hedge, a gravel path and a clear sky.</summary>
     private static void GardenGate(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, 420), new SKColor(0x6A, 0xB8, 0xEC), new SKColor(0xC8, 0xE8, 0xF4));
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, 420), new SKColor(0x6A, 0xB8, 0xEC), new SKColor(0xC8, 0xE8, 0xF4));
         using SKPaint cloud = Drawing.Solid(new SKColor(255, 255, 255, 0xD0));
         foreach ((float x, float y, float r) in ((float, float, float)[])[(120, 120, 40), (160, 110, 50), (210, 125, 36), (470, 80, 44), (520, 90, 34)])
         {
             canvas.DrawCircle(x, y, r, cloud);
         }
 
-        Gradient(canvas, new SKRect(0, 320, Width, 800), new SKColor(0xB8, 0x5E, 0x42), new SKColor(0x8A, 0x40, 0x2C));
+        Drawing.Gradient(canvas, new SKRect(0, 320, Width, 800), new SKColor(0xB8, 0x5E, 0x42), new SKColor(0x8A, 0x40, 0x2C));
         using SKPaint mortar = Drawing.Outline(3);
         mortar.Color = new SKColor(0xE0, 0xC8, 0xB0);
         for (float y = 320; y < 800; y += 40)
@@ -133,7 +114,7 @@ internal sealed class LaterRooms : ArtSet
         using var coping = new SKPath();
         coping.AddRect(new SKRect(0, 304, Width, 330));
         Drawing.Shape(canvas, coping, new SKColor(0xC8, 0xC0, 0xB0), new SKColor(0x90, 0x88, 0x7A), 4);
-        Gradient(canvas, new SKRect(0, 800, Width, Height), new SKColor(0x6C, 0xA8, 0x48), new SKColor(0x3E, 0x74, 0x2A));
+        Drawing.Gradient(canvas, new SKRect(0, 800, Width, Height), new SKColor(0x6C, 0xA8, 0x48), new SKColor(0x3E, 0x74, 0x2A));
         using var path = new SKPath();
         path.MoveTo(250, 800);
         path.LineTo(390, 800);

@@ -33,16 +33,10 @@ internal sealed class LighthouseRooms : ArtSet
         }
     }
 
-    private static void Gradient(SKCanvas canvas, SKRect area, SKColor top, SKColor bottom)
-    {
-        using SKPaint paint = Drawing.Fill(top, bottom, area);
-        canvas.DrawRect(area, paint);
-    }
-
     /// <summary>The keeper's round room: whitewashed stone curving away, a porthole on the grey sea, a plank floor.</summary>
     private static void KeeperRoom(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, 780), new SKColor(0xE8, 0xE4, 0xDA), new SKColor(0xB8, 0xB2, 0xA6));
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, 780), new SKColor(0xE8, 0xE4, 0xDA), new SKColor(0xB8, 0xB2, 0xA6));
         using SKPaint course = Drawing.Outline(3);
         course.Color = new SKColor(0x9A, 0x94, 0x88);
         for (float y = 60; y < 780; y += 70)
@@ -66,7 +60,7 @@ internal sealed class LighthouseRooms : ArtSet
         using SKPaint rim = Drawing.Outline(16);
         rim.Color = new SKColor(0xC8, 0x9A, 0x3A);
         canvas.DrawCircle(320, 250, 112, rim);
-        Gradient(canvas, new SKRect(0, 780, Width, Height), new SKColor(0xA0, 0x6A, 0x3E), new SKColor(0x62, 0x3C, 0x20));
+        Drawing.Gradient(canvas, new SKRect(0, 780, Width, Height), new SKColor(0xA0, 0x6A, 0x3E), new SKColor(0x62, 0x3C, 0x20));
         using SKPaint plank = Drawing.Outline(3);
         plank.Color = new SKColor(0x44, 0x28, 0x14);
         for (float x = -300; x < Width + 300; x += 80)
@@ -78,7 +72,7 @@ internal sealed class LighthouseRooms : ArtSet
     /// <summary>The gallery round the lamp at night: stars, a dark sea with a moon's path, an iron railing.</summary>
     private static void LampGallery(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, 620), new SKColor(0x0E, 0x14, 0x30), new SKColor(0x2A, 0x3A, 0x66));
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, 620), new SKColor(0x0E, 0x14, 0x30), new SKColor(0x2A, 0x3A, 0x66));
         using SKPaint star = Drawing.Solid(new SKColor(0xFF, 0xF8, 0xE0));
         for (int i = 0; i < 40; i++)
         {
@@ -87,7 +81,7 @@ internal sealed class LighthouseRooms : ArtSet
 
         using SKPaint moon = Drawing.Solid(new SKColor(0xF8, 0xF0, 0xD0));
         canvas.DrawCircle(520, 180, 40, moon);
-        Gradient(canvas, new SKRect(0, 620, Width, 860), new SKColor(0x1E, 0x2E, 0x52), new SKColor(0x0C, 0x16, 0x2C));
+        Drawing.Gradient(canvas, new SKRect(0, 620, Width, 860), new SKColor(0x1E, 0x2E, 0x52), new SKColor(0x0C, 0x16, 0x2C));
         using SKPaint glint = Drawing.Outline(3);
         glint.Color = new SKColor(0xF8, 0xF0, 0xD0, 0x90);
         for (float y = 640; y < 860; y += 26)
@@ -95,7 +89,7 @@ internal sealed class LighthouseRooms : ArtSet
             canvas.DrawLine(480 - ((y - 620) * 0.2f), y, 560 + ((y - 620) * 0.2f), y, glint);
         }
 
-        Gradient(canvas, new SKRect(0, 860, Width, Height), new SKColor(0x4A, 0x52, 0x5E), new SKColor(0x26, 0x2A, 0x32));
+        Drawing.Gradient(canvas, new SKRect(0, 860, Width, Height), new SKColor(0x4A, 0x52, 0x5E), new SKColor(0x26, 0x2A, 0x32));
         using SKPaint rail = Drawing.Outline(10);
         rail.Color = new SKColor(0x1A, 0x1E, 0x26);
         canvas.DrawLine(0, 760, Width, 760, rail);

@@ -15,9 +15,9 @@ internal sealed class MechanicsRooms : ArtSet
 
     public override IEnumerable<string> Write(string contentFolder)
     {
-        yield return Backdrop(contentFolder, "arena", Arena);
-        yield return Backdrop(contentFolder, "cellar", Cellar);
-        yield return Backdrop(contentFolder, "rooftop", Rooftop);
+        yield return Drawing.Backdrop(contentFolder, "arena", Arena);
+        yield return Drawing.Backdrop(contentFolder, "cellar", Cellar);
+        yield return Drawing.Backdrop(contentFolder, "rooftop", Rooftop);
 
         // The vortex is a picture of its own, not a cell of the atlas: its shader twists the texture round the
         // middle of its coordinates, which only a whole picture has.
@@ -45,20 +45,11 @@ internal sealed class MechanicsRooms : ArtSet
         }
     }
 
-    private static string Backdrop(string contentFolder, string name, Action<SKCanvas> draw) =>
-        Drawing.Picture(contentFolder, "Sprites/Rooms/" + name, Width, Height, draw);
-
-    private static void Gradient(SKCanvas canvas, SKRect area, SKColor top, SKColor bottom)
-    {
-        using SKPaint paint = Drawing.Fill(top, bottom, area);
-        canvas.DrawRect(area, paint);
-    }
-
     /// <summary>A sunken ring of sand under a dusk sky, its stone wall lined with torches.</summary>
     private static void Arena(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, 560), new SKColor(0x3A, 0x2C, 0x5E), new SKColor(0xE0, 0x7A, 0x5A));
-        Gradient(canvas, new SKRect(0, 520, Width, 820), new SKColor(0x8A, 0x7A, 0x6C), new SKColor(0x5E, 0x50, 0x46));
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, 560), new SKColor(0x3A, 0x2C, 0x5E), new SKColor(0xE0, 0x7A, 0x5A));
+        Drawing.Gradient(canvas, new SKRect(0, 520, Width, 820), new SKColor(0x8A, 0x7A, 0x6C), new SKColor(0x5E, 0x50, 0x46));
         using SKPaint joint = Drawing.Outline(3);
         joint.Color = new SKColor(0x4A, 0x3E, 0x36);
         for (float y = 560; y < 820; y += 52)
@@ -70,7 +61,7 @@ internal sealed class MechanicsRooms : ArtSet
             }
         }
 
-        Gradient(canvas, new SKRect(0, 820, Width, Height), new SKColor(0xE8, 0xC8, 0x8A), new SKColor(0xB8, 0x92, 0x5A));
+        Drawing.Gradient(canvas, new SKRect(0, 820, Width, Height), new SKColor(0xE8, 0xC8, 0x8A), new SKColor(0xB8, 0x92, 0x5A));
         foreach (float x in (float[])[90, 320, 550])
         {
             using var torch = new SKPath();
@@ -87,7 +78,7 @@ internal sealed class MechanicsRooms : ArtSet
     /// <summary>A vaulted cellar of damp brick with a hatch of light in its ceiling.</summary>
     private static void Cellar(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, 860), new SKColor(0x3C, 0x34, 0x40), new SKColor(0x5A, 0x4A, 0x48));
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, 860), new SKColor(0x3C, 0x34, 0x40), new SKColor(0x5A, 0x4A, 0x48));
         using SKPaint brick = Drawing.Outline(3);
         brick.Color = new SKColor(0x2C, 0x24, 0x2C);
         for (float y = 120; y < 860; y += 44)
@@ -106,13 +97,13 @@ internal sealed class MechanicsRooms : ArtSet
         vault.QuadTo(Width / 2f, 20, 0, 160);
         vault.Close();
         Drawing.Shape(canvas, vault, new SKColor(0x24, 0x1E, 0x28), new SKColor(0x34, 0x2C, 0x36), 4);
-        Gradient(canvas, new SKRect(0, 860, Width, Height), new SKColor(0x6A, 0x5E, 0x54), new SKColor(0x40, 0x38, 0x32));
+        Drawing.Gradient(canvas, new SKRect(0, 860, Width, Height), new SKColor(0x6A, 0x5E, 0x54), new SKColor(0x40, 0x38, 0x32));
     }
 
     /// <summary>A slate roof under a storm, chimneys against the clouds and the town's lights far below.</summary>
     private static void Rooftop(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, 700), new SKColor(0x14, 0x18, 0x2E), new SKColor(0x3A, 0x44, 0x66));
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, 700), new SKColor(0x14, 0x18, 0x2E), new SKColor(0x3A, 0x44, 0x66));
         using SKPaint cloud = Drawing.Solid(new SKColor(0x50, 0x58, 0x78, 0xB0));
         foreach ((float x, float y, float r) in ((float, float, float)[])[(80, 140, 70), (170, 120, 90), (300, 160, 60), (460, 110, 95), (590, 150, 70)])
         {

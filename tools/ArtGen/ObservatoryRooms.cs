@@ -19,9 +19,9 @@ internal sealed class ObservatoryRooms : ArtSet
 
     public override IEnumerable<string> Write(string contentFolder)
     {
-        yield return Backdrop(contentFolder, "obs_study", Study);
-        yield return Backdrop(contentFolder, "obs_workshop", Workshop);
-        yield return Backdrop(contentFolder, "obs_dome", Dome);
+        yield return Drawing.Backdrop(contentFolder, "obs_study", Study);
+        yield return Drawing.Backdrop(contentFolder, "obs_workshop", Workshop);
+        yield return Drawing.Backdrop(contentFolder, "obs_dome", Dome);
         yield return Drawing.Picture(contentFolder, "Sprites/DialogIcons/otto", DialogueSprites.PortraitSize, DialogueSprites.PortraitSize, ObservatoryProps.Otto);
         foreach (string path in new AtlasWriter(1024, 1024)
             .Add("telescope", 260, 360, ObservatoryProps.Telescope)
@@ -48,25 +48,6 @@ internal sealed class ObservatoryRooms : ArtSet
         }
     }
 
-    private static string Backdrop(string contentFolder, string name, Action<SKCanvas> draw)
-    {
-        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            draw(canvas);
-        }
-
-        string path = Path.Combine(contentFolder, "Sprites/Rooms/" + name + ".png");
-        Drawing.SavePng(bitmap, path);
-        return path;
-    }
-
-    private static void Gradient(SKCanvas canvas, SKRect area, SKColor top, SKColor bottom)
-    {
-        using SKPaint paint = Drawing.Fill(top, bottom, area);
-        canvas.DrawRect(area, paint);
-    }
-
     private static void Stars(SKCanvas canvas, SKRect area, int count, uint seed)
     {
         using SKPaint star = Drawing.Solid(new SKColor(0xFF, 0xF8, 0xD8));
@@ -83,7 +64,7 @@ internal sealed class ObservatoryRooms : ArtSet
 
     private static void Boards(SKCanvas canvas, float top, SKColor light, SKColor dark)
     {
-        Gradient(canvas, new SKRect(0, top, Width, Height), light, dark);
+        Drawing.Gradient(canvas, new SKRect(0, top, Width, Height), light, dark);
         using SKPaint seam = Drawing.Outline(3);
         seam.Color = new SKColor(0x2A, 0x18, 0x0C);
         for (float y = top + 40; y < Height; y += 62)
@@ -97,7 +78,7 @@ internal sealed class ObservatoryRooms : ArtSet
     /// <summary>The study at the foot of the tower: panelled walls, shelves of books, a night window, a rug.</summary>
     private static void Study(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, 800), Panel, PanelDark);
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, 800), Panel, PanelDark);
         using SKPaint seam = Drawing.Outline(3);
         seam.Color = new SKColor(0x2A, 0x18, 0x0C);
         for (float x = 0; x < Width; x += 80)
@@ -147,7 +128,7 @@ internal sealed class ObservatoryRooms : ArtSet
     /// <summary>The workshop halfway up: stone walls, tools on a board, a narrow window, a worn floor.</summary>
     private static void Workshop(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, 800), Stone, StoneDark);
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, 800), Stone, StoneDark);
         using SKPaint joint = Drawing.Outline(3);
         joint.Color = new SKColor(0x2A, 0x2C, 0x3A);
         for (int row = 0; row < 16; row++)
@@ -191,7 +172,7 @@ internal sealed class ObservatoryRooms : ArtSet
     /// <summary>The dome: curved iron ribs over the room, the slit up the middle on a starry sky, a round floor.</summary>
     private static void Dome(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, 860), new SKColor(0x4A, 0x52, 0x6E), new SKColor(0x2A, 0x30, 0x46));
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, 860), new SKColor(0x4A, 0x52, 0x6E), new SKColor(0x2A, 0x30, 0x46));
         using SKPaint rib = Drawing.Outline(14);
         rib.Color = new SKColor(0x5E, 0x68, 0x86);
         foreach (float x in (float[])[-200, -40, 680, 840])

@@ -16,9 +16,9 @@ internal sealed class WindmillRooms : ArtSet
 
     public override IEnumerable<string> Write(string contentFolder)
     {
-        yield return Backdrop(contentFolder, "mill_yard", Yard);
-        yield return Backdrop(contentFolder, "mill_floor", Floor);
-        yield return Backdrop(contentFolder, "mill_cap", Cap);
+        yield return Drawing.Backdrop(contentFolder, "mill_yard", Yard);
+        yield return Drawing.Backdrop(contentFolder, "mill_floor", Floor);
+        yield return Drawing.Backdrop(contentFolder, "mill_cap", Cap);
         foreach (string path in new AtlasWriter(1280, 1280)
             .Add("sails", 520, 520, static c => WindmillProps.Sails(c, dressed: false))
             .Add("sails_dressed", 520, 520, static c => WindmillProps.Sails(c, dressed: true))
@@ -35,29 +35,10 @@ internal sealed class WindmillRooms : ArtSet
         }
     }
 
-    private static string Backdrop(string contentFolder, string name, Action<SKCanvas> draw)
-    {
-        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            draw(canvas);
-        }
-
-        string path = Path.Combine(contentFolder, "Sprites/Rooms/" + name + ".png");
-        Drawing.SavePng(bitmap, path);
-        return path;
-    }
-
-    private static void Gradient(SKCanvas canvas, SKRect area, SKColor top, SKColor bottom)
-    {
-        using SKPaint paint = Drawing.Fill(top, bottom, area);
-        canvas.DrawRect(area, paint);
-    }
-
     /// <summary>The yard: a windy sky, the mill's tarred wall with its door, and a meadow.</summary>
     private static void Yard(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, 820), new SKColor(0x7A, 0xC0, 0xEC), new SKColor(0xD8, 0xEC, 0xF4));
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, 820), new SKColor(0x7A, 0xC0, 0xEC), new SKColor(0xD8, 0xEC, 0xF4));
         using SKPaint cloud = Drawing.Solid(new SKColor(255, 255, 255, 0xC8));
         foreach ((float x, float y, float r) in ((float, float, float)[])[(90, 160, 40), (140, 150, 50), (560, 260, 44), (600, 250, 34)])
         {
@@ -78,7 +59,7 @@ internal sealed class WindmillRooms : ArtSet
             canvas.DrawLine(220 - ((y - 120) * 0.057f), y, 520 + ((y - 120) * 0.057f), y, board);
         }
 
-        Gradient(canvas, new SKRect(0, 820, Width, Height), new SKColor(0x7C, 0xB8, 0x50), new SKColor(0x4A, 0x84, 0x30));
+        Drawing.Gradient(canvas, new SKRect(0, 820, Width, Height), new SKColor(0x7C, 0xB8, 0x50), new SKColor(0x4A, 0x84, 0x30));
         using SKPaint blade = Drawing.Outline(3);
         blade.Color = new SKColor(0x3A, 0x6E, 0x24);
         for (int i = 0; i < 60; i++)
@@ -92,7 +73,7 @@ internal sealed class WindmillRooms : ArtSet
     /// <summary>The mill floor: beams and boards, a window on the sky, a floor worn by sacks.</summary>
     private static void Floor(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, 800), new SKColor(0xB8, 0x8A, 0x5A), new SKColor(0x8A, 0x60, 0x3A));
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, 800), new SKColor(0xB8, 0x8A, 0x5A), new SKColor(0x8A, 0x60, 0x3A));
         using SKPaint board = Drawing.Outline(3);
         board.Color = PlankDark;
         for (float x = 0; x < Width; x += 58)
@@ -110,7 +91,7 @@ internal sealed class WindmillRooms : ArtSet
         using var window = new SKPath();
         window.AddRect(new SKRect(250, 240, 390, 400));
         Drawing.Shape(canvas, window, new SKColor(0xA8, 0xD8, 0xF0), new SKColor(0xE8, 0xF4, 0xFA), 10);
-        Gradient(canvas, new SKRect(0, 800, Width, Height), new SKColor(0x9A, 0x6A, 0x3E), new SKColor(0x5E, 0x3C, 0x20));
+        Drawing.Gradient(canvas, new SKRect(0, 800, Width, Height), new SKColor(0x9A, 0x6A, 0x3E), new SKColor(0x5E, 0x3C, 0x20));
         for (float y = 830; y < Height; y += 60)
         {
             canvas.DrawLine(0, y, Width, y, board);
@@ -120,7 +101,7 @@ internal sealed class WindmillRooms : ArtSet
     /// <summary>The cap at the top: the sails' shaft through the wall, slanting rafters, the sky through a window.</summary>
     private static void Cap(SKCanvas canvas)
     {
-        Gradient(canvas, new SKRect(0, 0, Width, Height), new SKColor(0x6A, 0x4A, 0x2E), new SKColor(0x3E, 0x2A, 0x18));
+        Drawing.Gradient(canvas, new SKRect(0, 0, Width, Height), new SKColor(0x6A, 0x4A, 0x2E), new SKColor(0x3E, 0x2A, 0x18));
         using SKPaint rafter = Drawing.Outline(22);
         rafter.Color = Plank;
         for (float x = -200; x < Width + 200; x += 160)
