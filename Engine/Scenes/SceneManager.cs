@@ -58,9 +58,9 @@ public sealed class SceneManager
     /// <summary>
     /// Asks for <paramref name="sceneName"/> to replace the active scene at the end of this frame, so the
     /// next frame starts in it. A later request in the same frame wins. An unknown name is logged and ignored.
-    /// With a backend that readies textures ahead (a window), the scene is built at the end of this frame and
-    /// entered at the end of the frame its textures are ready in, a few frames on; a request made meanwhile
-    /// replaces it.
+    /// With a backend that readies textures ahead (a window), the scene is built at the end of this frame (or
+    /// from then on a worker, see <see cref="BuildsOnWorker"/>) and entered at the end of the frame its textures
+    /// are ready in, a few frames on; a request made meanwhile replaces it.
     /// </summary>
     public bool LoadScene(string sceneName)
     {
