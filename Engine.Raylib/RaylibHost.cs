@@ -110,6 +110,7 @@ public sealed class RaylibHost : IDisposable
         working?.Wait();
 
         runtime.Renderer.Backend = m_renderer;
+        runtime.Scenes.BuildsOnWorker = m_renderer.HoldForTextures;
         runtime.Renderer.TextMeasurer = m_renderer.Text;
 
         // The first scene was loaded before there was a window to ready its pictures: they decode side by side

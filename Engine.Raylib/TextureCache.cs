@@ -24,6 +24,11 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly Dictionary<string, Texture2D?> m_textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Pending> m_pending = new(StringComparer.Ordinal);
 
+    // What making a texture's GPU storage has cost per pixel so far: the driver allocates and clears it in one
+    // go, which for a large atlas takes most of a frame, so a frame that has sent something already starts a
+    // texture only when that fits in what is left of its slice.
+    private double m_startMillisecondsPerPixel;
+
     public TextureCache(ContentResolver content)
     {
         m_content = content;
@@ -90,6 +95,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
         long start = Stopwatch.GetTimestamp();
         bool ready = true;
+        bool worked = false;
         foreach (string path in resourcePaths)
         {
             if (m_textures.ContainsKey(path))
@@ -99,7 +105,21 @@ internal sealed unsafe class TextureCache : IDisposable
 
             Pending pending = m_pending[path];
             TimeSpan left = s_uploadSlice - Stopwatch.GetElapsedTime(start);
-            if (left > TimeSpan.Zero && pending.Upload(left))
+            if (left <= TimeSpan.Zero || (worked && !pending.Started && pending.StartCost(m_startMillisecondsPerPixel) > left))
+            {
+                ready = false;
+                continue;
+            }
+
+            bool wasStarted = pending.Started;
+            bool done = pending.Upload(left);
+            worked |= pending.Started;
+            if (!wasStarted && pending.Started && pending.Pixels > 0)
+            {
+                m_startMillisecondsPerPixel = pending.StartTime.TotalMilliseconds / pending.Pixels;
+            }
+
+            if (done)
             {
                 Finish(path, pending);
             }
@@ -166,6 +186,18 @@ internal sealed unsafe class TextureCache : IDisposable
         /// <summary>The finished texture; none when the file was no picture or the GPU refused it.</summary>
         public Texture2D? Texture { get; private set; }
 
+        /// <summary>Whether its GPU storage is made (or it turned out to have none); strips follow.</summary>
+        public bool Started => m_started;
+
+        /// <summary>The picture's size in pixels once decoded; 0 before, or when it is no picture.</summary>
+        public long Pixels => decoding.IsCompletedSuccessfully && decoding.Result is { } image ? (long)image.Width * image.Height : 0;
+
+        /// <summary>How long making its GPU storage took.</summary>
+        public TimeSpan StartTime { get; private set; }
+
+        /// <summary>What making its GPU storage should take, at <paramref name="millisecondsPerPixel"/>; nothing while that is unknown.</summary>
+        public TimeSpan StartCost(double millisecondsPerPixel) => TimeSpan.FromMilliseconds(Pixels * millisecondsPerPixel);
+
         /// <summary>Sends strips until <paramref name="budget"/> is spent; true once the whole texture is there (or failed).</summary>
         public bool Upload(TimeSpan budget)
         {
@@ -177,7 +209,10 @@ internal sealed unsafe class TextureCache : IDisposable
                 }
 
                 m_started = true;
-                if (!Start(decoding.GetAwaiter().GetResult()))
+                long starting = Stopwatch.GetTimestamp();
+                bool made = Start(decoding.GetAwaiter().GetResult());
+                StartTime = Stopwatch.GetElapsedTime(starting);
+                if (!made)
                 {
                     return true;
                 }
@@ -197,8 +232,10 @@ internal sealed unsafe class TextureCache : IDisposable
                 }
             }
 
-            UnloadImage(m_image);
+            // Freeing a large picture's pixels takes the best part of a millisecond; any thread may.
+            Image sent = m_image;
             m_image = default;
+            _ = Task.Run(() => UnloadImage(sent));
             SetTextureFilter(m_texture, TextureFilter.Bilinear);
             Texture = m_texture;
             return true;

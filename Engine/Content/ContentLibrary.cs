@@ -6,19 +6,24 @@ namespace Engine.Content;
 /// Loads resources by resource path from the content folder: "Configs/LevelCfg" is the file
 /// Configs/LevelCfg.json under it. Loading is synchronous; loaded assets are kept until <see cref="Forget"/>.
 /// An unknown path gives none; a path that would leave the folder is refused with an error line.
+/// Loads may come from several threads (a scene built on a worker while the frames go on): one load at a
+/// time reads and fills the cache.
 /// </summary>
 public sealed class ContentLibrary
 {
     private readonly Dictionary<Type, IAssetLoader> m_loaders = [];
     private readonly Dictionary<(Type, string), object> m_cache = [];
+    private readonly Lock m_gate = new();
 
     // The loads under way, innermost last: a resource that names one of them, itself or through others,
-    // is a cycle that would otherwise recurse until the stack runs out.
+    // is a cycle that would otherwise recurse until the stack runs out. Only the thread holding the gate
+    // touches it, so it is that thread's chain.
     private readonly List<(Type Type, string Path)> m_loading = [];
 
     // While a scene is built, every asset it asks for, found in the cache or read anew, so what it will draw
-    // and play can be readied before it shows.
-    private List<object>? m_used;
+    // and play can be readied before it shows. Each thread records its own build, for one library.
+    [ThreadStatic]
+    private static (ContentLibrary Library, List<object> Used)? t_recording;
 
     /// <summary>Separates a file's resource path from the name of a part inside it, as in "Atlas/Items#key".</summary>
     public const char PartSeparator = '#';
@@ -62,9 +67,12 @@ public sealed class ContentLibrary
     {
         // Levels load their sounds and sprites by path while they play; a cached asset costs no report.
         ArgumentNullException.ThrowIfNull(resourcePath);
-        if (m_cache.TryGetValue((assetType, resourcePath), out object? cached))
+        lock (m_gate)
         {
-            return cached;
+            if (m_cache.TryGetValue((assetType, resourcePath), out object? cached))
+            {
+                return cached;
+            }
         }
 
         var report = new ContentReport();
@@ -77,7 +85,13 @@ public sealed class ContentLibrary
     /// Drops every asset loaded so far, so the next load of each reads its file again: a developer's edit of the
     /// content while the game runs. Objects already built keep what they were built from.
     /// </summary>
-    public void Forget() => m_cache.Clear();
+    public void Forget()
+    {
+        lock (m_gate)
+        {
+            m_cache.Clear();
+        }
+    }
 
     /// <summary>
     /// Runs <paramref name="build"/> and lists, in <paramref name="used"/>, every asset it loaded, from the
@@ -85,19 +99,19 @@ public sealed class ContentLibrary
     /// </summary>
     internal T RecordUse<T>(List<object> used, Func<T> build)
     {
-        if (m_used is not null)
+        if (t_recording is not null)
         {
             return build();
         }
 
-        m_used = used;
+        t_recording = (this, used);
         try
         {
             return build();
         }
         finally
         {
-            m_used = null;
+            t_recording = null;
         }
     }
 
@@ -112,9 +126,17 @@ public sealed class ContentLibrary
     internal object? Load(Type assetType, string resourcePath, ContentReport report)
     {
         ArgumentNullException.ThrowIfNull(resourcePath);
+        lock (m_gate)
+        {
+            return LoadLocked(assetType, resourcePath, report);
+        }
+    }
+
+    private object? LoadLocked(Type assetType, string resourcePath, ContentReport report)
+    {
         if (m_cache.TryGetValue((assetType, resourcePath), out object? cached))
         {
-            m_used?.Add(cached);
+            Recorded()?.Add(cached);
             return cached;
         }
 
@@ -187,11 +209,13 @@ public sealed class ContentLibrary
         if (asset is not null)
         {
             m_cache[(assetType, resourcePath)] = asset;
-            m_used?.Add(asset);
+            Recorded()?.Add(asset);
         }
 
         return asset;
     }
+
+    private List<object>? Recorded() => t_recording is { } recording && recording.Library == this ? recording.Used : null;
 
     private IAssetLoader? FindLoader(Type assetType)
     {

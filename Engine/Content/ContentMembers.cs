@@ -11,7 +11,10 @@ internal static class ContentMembers
 {
     private static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, ContentMember>> s_cache = new();
 
+    // The context keeps what it has read and is not safe to share between threads; classes are inspected
+    // from a worker too (a scene built off the frame), one at a time.
     private static readonly NullabilityInfoContext s_nullability = new();
+    private static readonly Lock s_gate = new();
 
     public static IReadOnlyDictionary<string, ContentMember> For(Type type) => s_cache.GetOrAdd(type, Inspect);
 
@@ -19,6 +22,14 @@ internal static class ContentMembers
         !info.Type.IsValueType ? info.WriteState != NullabilityState.NotNull : Nullable.GetUnderlyingType(info.Type) is not null;
 
     private static Dictionary<string, ContentMember> Inspect(Type type)
+    {
+        lock (s_gate)
+        {
+            return InspectLocked(type);
+        }
+    }
+
+    private static Dictionary<string, ContentMember> InspectLocked(Type type)
     {
         var members = new Dictionary<string, ContentMember>(StringComparer.Ordinal);
         const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

@@ -1,5 +1,6 @@
 using Engine.Content;
 using Engine.Diagnostics;
+using Engine.Rendering;
 
 namespace Engine.Scenes;
 
@@ -42,15 +43,24 @@ public sealed class SceneManager
     /// <summary>Holds the objects kept across scene loads.</summary>
     public Scene SurvivorScene { get; }
 
+    /// <summary>
+    /// Builds a requested scene's objects on a worker while the frames go on, when the backend readies
+    /// textures ahead too: reading a level's files and making its objects for the first time takes longer
+    /// than a frame, and the scene is only entered once all of it is ready anyway. A host turns it on where
+    /// nothing counts frames (a player's window, not a script), since the frames a build takes vary; without
+    /// it the scene is built at the end of the frame that asked.
+    /// </summary>
+    public bool BuildsOnWorker { get; set; }
+
     public bool SceneExists(string sceneName) =>
         m_runtime.Content.Exists(SceneDefinition.PathOf(sceneName), typeof(SceneDefinition));
 
     /// <summary>
     /// Asks for <paramref name="sceneName"/> to replace the active scene at the end of this frame, so the
     /// next frame starts in it. A later request in the same frame wins. An unknown name is logged and ignored.
-    /// With a backend that readies textures ahead (a window), the scene is built at the end of this frame and
-    /// entered at the end of the frame its textures are ready in, a few frames on; a request made meanwhile
-    /// replaces it.
+    /// With a backend that readies textures ahead (a window), the scene is built at the end of this frame (or
+    /// from then on a worker, see <see cref="BuildsOnWorker"/>) and entered at the end of the frame its textures
+    /// are ready in, a few frames on; a request made meanwhile replaces it.
     /// </summary>
     public bool LoadScene(string sceneName)
     {
@@ -73,43 +83,56 @@ public sealed class SceneManager
     {
         // A scene loaded now wins over one still being readied.
         m_preparing = null;
-        var used = new List<object>();
-        if (m_runtime.Content.RecordUse(used, () => Build(sceneName)) is not { } roots)
+        SceneBuild build = Build(m_runtime.Content, sceneName);
+        if (!Report(sceneName, build) || build.Roots is not { } roots)
         {
             return false;
         }
 
-        Enter(sceneName, roots, ScenePreparation.TexturesOf(used));
+        Enter(sceneName, roots, build.TexturePaths);
         return true;
     }
 
-    /// <summary>The new scene's objects, outside the world; none, logged and told, when the scene cannot be built.</summary>
-    private List<SceneObject>? Build(string sceneName)
+    /// <summary>
+    /// The new scene's objects, outside the world, with what the build found wrong; it touches nothing but the
+    /// content library and the objects it makes, so it may run on any thread.
+    /// </summary>
+    private static SceneBuild Build(ContentLibrary content, string sceneName)
     {
         var report = new ContentReport();
-        List<SceneObject>? roots = null;
-        try
+        var used = new List<object>();
+        List<SceneObject>? roots = content.RecordUse(used, () =>
         {
-            if (m_runtime.Content.Load(typeof(SceneDefinition), SceneDefinition.PathOf(sceneName), report) is SceneDefinition definition)
+            try
             {
-                roots = ObjectTreeBuilder.Build(definition.Document, m_runtime.Content, report);
+                return content.Load(typeof(SceneDefinition), SceneDefinition.PathOf(sceneName), report) is SceneDefinition definition
+                    ? ObjectTreeBuilder.Build(definition.Document, content, report)
+                    : null;
             }
-        }
 #pragma warning disable CA1031 // Content must never end the game: a fault the loaders missed still only fails this load.
-        catch (Exception error)
+            catch (Exception error)
 #pragma warning restore CA1031
+            {
+                report.Add(SceneDefinition.PathOf(sceneName) + ".json", "", $"the scene could not be built: {error.GetType().Name}: {error.Message}");
+                return null;
+            }
+        });
+
+        return new SceneBuild(roots, report, roots is null ? [] : ScenePreparation.TexturesOf(used));
+    }
+
+    /// <summary>Logs the build's problems on the frame's thread; false, told to the listeners, when nothing could be built.</summary>
+    private bool Report(string sceneName, SceneBuild build)
+    {
+        build.Report.LogAll();
+        if (build.Roots is not null)
         {
-            report.Add(SceneDefinition.PathOf(sceneName) + ".json", "", $"the scene could not be built: {error.GetType().Name}: {error.Message}");
+            return true;
         }
 
-        report.LogAll();
-        if (roots is null)
-        {
-            Log.Error($"Scene '{sceneName}' cannot be loaded: {SceneDefinition.PathOf(sceneName)}.json is missing, is not a scene file or could not be built; the game stays in '{ActiveScene.Name}'.");
-            LoadFailed?.Invoke(sceneName);
-        }
-
-        return roots;
+        Log.Error($"Scene '{sceneName}' cannot be loaded: {SceneDefinition.PathOf(sceneName)}.json is missing, is not a scene file or could not be built; the game stays in '{ActiveScene.Name}'.");
+        LoadFailed?.Invoke(sceneName);
+        return false;
     }
 
     private void Enter(string sceneName, List<SceneObject> roots, IReadOnlyList<string> texturePaths)
@@ -180,25 +203,41 @@ public sealed class SceneManager
 
         if (m_pendingLoad is not null)
         {
+            // A build still running for a request replaced here finishes on its worker, unseen.
             string sceneName = m_pendingLoad;
             m_pendingLoad = null;
             m_preparing = Prepare(sceneName);
         }
 
-        if (m_preparing is { } preparing && preparing.Ready(m_runtime.Renderer.Backend))
+        if (m_preparing is not { IsBuilt: true } preparing)
+        {
+            return;
+        }
+
+        if (!preparing.Reported)
+        {
+            preparing.Reported = true;
+            if (!Report(preparing.SceneName, preparing.Build))
+            {
+                m_preparing = null;
+                return;
+            }
+        }
+
+        if (preparing.Ready(m_runtime.Renderer.Backend))
         {
             m_preparing = null;
-            Enter(preparing.SceneName, preparing.Roots, preparing.TexturePaths);
+            Enter(preparing.SceneName, preparing.Build.Roots!, preparing.Build.TexturePaths);
         }
     }
 
     // Apart from the frame's check, since the build's closure would otherwise be made at every call of it.
-    private ScenePreparation? Prepare(string sceneName)
+    private ScenePreparation Prepare(string sceneName)
     {
-        var used = new List<object>();
-        return m_runtime.Content.RecordUse(used, () => Build(sceneName)) is { } roots
-            ? new ScenePreparation(sceneName, roots, ScenePreparation.TexturesOf(used))
-            : null;
+        ContentLibrary content = m_runtime.Content;
+        return new ScenePreparation(sceneName, BuildsOnWorker && m_runtime.Renderer.Backend is ITexturePreparer
+            ? Task.Run(() => Build(content, sceneName))
+            : Task.FromResult(Build(content, sceneName)));
     }
 
     private SceneObject? Find(Func<SceneObject, string, bool> match, string key)

@@ -1,12 +1,13 @@
+using Engine.Content;
 using Engine.Rendering;
 
 namespace Engine.Scenes;
 
 /// <summary>
-/// A scene built and waiting to be entered while the backend readies what it draws: its objects, outside the
-/// world, and the textures of every sprite and atlas its build used.
+/// A scene on its way in: its objects being built (at once, or on a worker while the frames go on), then
+/// waiting to be entered while the backend readies the textures of every sprite and atlas its build used.
 /// </summary>
-internal sealed class ScenePreparation(string sceneName, List<SceneObject> roots, IReadOnlyList<string> texturePaths)
+internal sealed class ScenePreparation(string sceneName, Task<SceneBuild> building)
 {
     /// <summary>
     /// The longest a load waits for its textures; a backend that never finishes cannot keep the game out of
@@ -16,22 +17,30 @@ internal sealed class ScenePreparation(string sceneName, List<SceneObject> roots
 
     public string SceneName { get; } = sceneName;
 
-    public List<SceneObject> Roots { get; } = roots;
+    /// <summary>Whether the objects are built; the build's problems are then told once, by the frame loop.</summary>
+    public bool IsBuilt => building.IsCompleted;
 
-    public IReadOnlyList<string> TexturePaths { get; } = texturePaths;
+    /// <summary>The finished build; a build that threw (the builder catches content's faults) counts as one that made nothing.</summary>
+    public SceneBuild Build => building.IsCompletedSuccessfully
+        ? building.Result
+        : new SceneBuild(null, FaultReport(), []);
+
+    /// <summary>Set once the build's problems are logged and a failure told, so that happens once.</summary>
+    public bool Reported { get; set; }
 
     public int FramesWaited { get; private set; }
 
-    /// <summary>Asks the backend once more; true when the scene may be entered now.</summary>
+    /// <summary>Asks the backend once more; true when the built scene may be entered now.</summary>
     public bool Ready(IRenderBackend backend)
     {
-        if (backend is not ITexturePreparer preparer || TexturePaths.Count == 0)
+        IReadOnlyList<string> textures = Build.TexturePaths;
+        if (backend is not ITexturePreparer preparer || textures.Count == 0)
         {
             return true;
         }
 
         FramesWaited++;
-        return preparer.PrepareTextures(TexturePaths) || FramesWaited >= MaxFrames;
+        return preparer.PrepareTextures(textures) || FramesWaited >= MaxFrames;
     }
 
     /// <summary>The textures of the sprites and atlases among <paramref name="assets"/>, each once.</summary>
@@ -54,5 +63,12 @@ internal sealed class ScenePreparation(string sceneName, List<SceneObject> roots
         }
 
         return [.. paths.Order(StringComparer.Ordinal)];
+    }
+
+    private ContentReport FaultReport()
+    {
+        var report = new ContentReport();
+        report.Add(SceneDefinition.PathOf(SceneName) + ".json", "", $"the scene could not be built: {building.Exception?.InnerException?.Message}");
+        return report;
     }
 }

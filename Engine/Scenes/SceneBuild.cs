@@ -1,0 +1,9 @@
+using Engine.Content;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// What building a scene's objects made, on whichever thread built them: the objects, outside the world (none
+/// when the scene could not be built), the problems found, and the textures of every sprite and atlas used.
+/// </summary>
+internal sealed record SceneBuild(List<SceneObject>? Roots, ContentReport Report, IReadOnlyList<string> TexturePaths);
