@@ -19,6 +19,7 @@ namespace Game.Desktop;
 internal sealed class DesktopStartUp(CommandLine options, HeadlessHost host, bool scripted) : IDisposable
 {
     private readonly LogCapture m_early = Log.Capture();
+    private TextLogSink? m_logFile;
     private bool m_ran;
 
     /// <summary>The exit code the run ends with when it cannot go on; none while it can.</summary>
@@ -29,8 +30,6 @@ internal sealed class DesktopStartUp(CommandLine options, HeadlessHost host, boo
 
     /// <summary>Where the window was left, when it opens there.</summary>
     public WindowPlace? KeptPlace { get; private set; }
-
-    private TextLogSink? m_logFile;
 
     /// <summary>Runs once; true when the game can boot.</summary>
     public bool Run()
@@ -72,10 +71,9 @@ internal sealed class DesktopStartUp(CommandLine options, HeadlessHost host, boo
             return DesktopApp.ExitBadArguments;
         }
 
-        VTApplicationInfo.Identifier = settings.ApplicationIdentifier;
-        VTApplicationInfo.PersistentDataPath = dataFolder;
+        FillApplicationInfo(settings, dataFolder);
         OpenLog(dataFolder);
-        FillApplicationInfo(settings, dataFolder, options.Language);
+        DescribeLanguage(options.Language);
         InstallPlatform(settings, dataFolder, adsOn: settings.Ads && !options.NoAds);
         FirstScene = options.FirstScene ?? settings.FirstScene;
         KeptPlace = WindowSetup.Kept(options, scripted);
@@ -98,11 +96,16 @@ internal sealed class DesktopStartUp(CommandLine options, HeadlessHost host, boo
         }
     }
 
-    /// <summary>Hands the framework the device facts it reads at start-up: the save key, the data folder and the language.</summary>
-    private static void FillApplicationInfo(DesktopSettings settings, string dataFolder, string? language)
+    /// <summary>Hands the framework the device facts it reads at start-up: the save key and the data folder.</summary>
+    private static void FillApplicationInfo(DesktopSettings settings, string dataFolder)
     {
         VTApplicationInfo.Identifier = settings.ApplicationIdentifier;
         VTApplicationInfo.PersistentDataPath = dataFolder;
+    }
+
+    /// <summary>Hands the framework the device's language and says in the log which one the game plays in, and why.</summary>
+    private static void DescribeLanguage(string? language)
+    {
         VTApplicationInfo.DeviceLanguage = language ?? CultureInfo.CurrentUICulture.Name;
         Log.Info(LanguageChoice.Describe(language, CultureInfo.CurrentUICulture.Name));
     }
