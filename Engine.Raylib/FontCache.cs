@@ -33,10 +33,19 @@ internal sealed class FontCache : IDisposable
     private readonly List<int> m_missing = [];
     private readonly List<int> m_lacking = [];
 
+    // The default font's file, read on a worker while the window opens; the first use waits for it.
+    private Task? m_readingAhead;
+
     public FontCache(ContentResolver content)
     {
         m_content = content;
     }
+
+    /// <summary>
+    /// Starts reading the default font's file on a worker, so the first text drawn does not wait for 4 MB to be
+    /// read and checked; until it is done the cache itself waits for it before it reads any font.
+    /// </summary>
+    public void ReadAhead() => m_readingAhead ??= Task.Run(() => ReadFile(DefaultFont));
 
     /// <summary>Makes sure every character of <paramref name="text"/> is baked into the font; may bake.</summary>
     public GlyphAtlas Prepare(string? fontPath, float fontSize, ReadOnlySpan<char> text)
@@ -114,6 +123,7 @@ internal sealed class FontCache : IDisposable
     public void Dispose()
     {
         // A worker still rasterising finishes on its own; what it makes is not wanted any more.
+        AwaitReadingAhead();
         foreach (Face face in m_fonts.Values)
         {
             face.Atlas.Dispose();
@@ -163,6 +173,21 @@ internal sealed class FontCache : IDisposable
 
     /// <summary>The font's file, read the first time any size of it is baked; none when it is missing.</summary>
     private FontFile? File(string fontPath)
+    {
+        AwaitReadingAhead();
+        return ReadFile(fontPath);
+    }
+
+    private void AwaitReadingAhead()
+    {
+        if (m_readingAhead is { } ahead)
+        {
+            m_readingAhead = null;
+            ahead.Wait();
+        }
+    }
+
+    private FontFile? ReadFile(string fontPath)
     {
         if (!m_files.TryGetValue(fontPath, out FontFile? file))
         {

@@ -77,7 +77,8 @@ public sealed class RaylibHost : IDisposable
         Task? working = whileOpening is null ? null : Task.Run(whileOpening);
         try
         {
-            SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+            ConfigFlags flags = ConfigFlags.ResizableWindow | (options.VSync ? ConfigFlags.VSyncHint : 0) | (options.PlacedLater ? ConfigFlags.HiddenWindow : 0);
+            SetConfigFlags(flags);
             InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
             if (!IsWindowReady())
             {
@@ -93,6 +94,7 @@ public sealed class RaylibHost : IDisposable
             m_pacer = new FramePacer(options.TargetFramesPerSecond, options.VSync);
             m_target = LoadTarget(DrawnSize(Letterbox));
             m_renderer = new RaylibRenderer(runtime.Content.Resolver, m_target, Scale(m_target)) { HoldForTextures = !options.ScriptedInput };
+            m_renderer.ReadFontAhead();
         }
         catch
         {
@@ -139,6 +141,29 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>Drops the textures, fonts and shaders read from content; they are read again as the next frames draw them.</summary>
     public void ForgetContent() => m_renderer.ForgetContent();
+
+    /// <summary>
+    /// Shows a window opened with <see cref="RaylibHostOptions.PlacedLater"/>, first moved to
+    /// <paramref name="place"/> when there is one (else it stays where the desktop put it).
+    /// </summary>
+    public void Show(WindowPlace? place)
+    {
+        if (place is { } kept)
+        {
+            // Sized while still hidden, so it appears at its size; filling the screen waits until it shows.
+            m_window.MoveTo(kept);
+        }
+
+        if (IsWindowHidden())
+        {
+            ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
+        if (place is { Fullscreen: true } && !m_window.Place.Fullscreen)
+        {
+            m_window.ToggleFullscreen();
+        }
+    }
 
     /// <summary>Where the window is and how large, windowed, and whether it fills the screen now; to remember it for the next run.</summary>
     public WindowPlace Place => m_window.Place;

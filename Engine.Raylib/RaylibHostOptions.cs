@@ -10,11 +10,11 @@ public sealed record RaylibHostOptions
 
     public int WindowHeight { get; init; } = 800;
 
-    /// <summary>Where the window's top left corner goes on the desktop; none lets the desktop place it.</summary>
-    public (int X, int Y)? WindowPosition { get; init; }
-
-    /// <summary>Opens the window filling the screen, as F11 or Alt+Enter toggle it.</summary>
-    public bool Fullscreen { get; init; }
+    /// <summary>
+    /// Opens the window hidden: it shows once <see cref="RaylibHost.Show"/> gives it its place, which the game
+    /// may learn only while the window opens; the player never sees it jump from the default place.
+    /// </summary>
+    public bool PlacedLater { get; init; }
 
     /// <summary>A PNG file for the window's icon; none keeps the desktop's own.</summary>
     public string? IconFile { get; init; }

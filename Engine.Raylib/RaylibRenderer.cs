@@ -92,6 +92,9 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
         }
     }
 
+    /// <summary>Starts reading the default font's file on a worker, for the first frame's texts.</summary>
+    public void ReadFontAhead() => m_fonts.ReadAhead();
+
     public void Expect(string? font, float fontSize, IEnumerable<string> texts) => m_fonts.Expect(font, fontSize * m_scale, texts);
 
     public void Draw(DrawList frame)

@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The desktop window around the game: its icon and place at opening, and the fullscreen toggle, which
+/// The desktop window around the game: its icon at opening, the place it is given, and the fullscreen toggle, which
 /// fills the screen without changing its mode and comes back to the windowed place it left.
 /// </summary>
 internal sealed class WindowFrame
@@ -20,16 +20,15 @@ internal sealed class WindowFrame
             SetIcon(icon);
         }
 
-        if (options.WindowPosition is { } position)
-        {
-            SetWindowPosition(position.X, position.Y);
-        }
-
         m_windowed = Windowed();
-        if (options.Fullscreen)
-        {
-            ToggleFullscreen();
-        }
+    }
+
+    /// <summary>Puts the window, windowed, where and as large as <paramref name="place"/> says.</summary>
+    public void MoveTo(WindowPlace place)
+    {
+        SetWindowSize(place.Width, place.Height);
+        SetWindowPosition(place.X, place.Y);
+        m_windowed = Windowed();
     }
 
     public WindowPlace Place => (m_fullscreen ? m_windowed : Windowed()) with { Fullscreen = m_fullscreen };

@@ -1,17 +1,13 @@
-using System.Globalization;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Game.Bootstrap;
 using Engine.Raylib;
-using Game.Ads;
 using Game.Desktop.HotReload;
 using Game.Desktop.Inspector;
 using Game.Desktop.Platform;
 using Game.Desktop.Recording;
 using Game.Desktop.Scripting;
 using Game.Desktop.Window;
-using Vantle;
 
 namespace Game.Desktop;
 
@@ -83,23 +79,6 @@ public static class DesktopApp
         return File.ReadAllText(file);
     }
 
-    /// <summary>Hands the framework the device facts it reads at start-up: the save key, the data folder and the language.</summary>
-    private static void FillApplicationInfo(DesktopSettings settings, string dataFolder, string? language)
-    {
-        VTApplicationInfo.Identifier = settings.ApplicationIdentifier;
-        VTApplicationInfo.PersistentDataPath = dataFolder;
-        VTApplicationInfo.DeviceLanguage = language ?? CultureInfo.CurrentUICulture.Name;
-        Log.Info(LanguageChoice.Describe(language, CultureInfo.CurrentUICulture.Name));
-    }
-
-    /// <summary>The desktop's stand-in of the phone's platform SDK and native dialogs, and the SDK key from the settings.</summary>
-    private static void InstallPlatform(DesktopSettings settings, string dataFolder, bool adsOn)
-    {
-        Launch.Key = settings.SdkKey;
-        RVPluginSDKUtil.Platform = new DesktopPlatform(settings.ChannelName, adsOn, dataFolder);
-        VTDialogManager.Platform = new DesktopDialogs();
-    }
-
     private static int Start(CommandLine options)
     {
         string contentFolder = options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content");
@@ -126,47 +105,32 @@ public static class DesktopApp
         ContentTypes.RegisterConfig<DesktopSettings>();
         GameModule.Register();
         var host = new HeadlessHost(contentFolder, screen: options.Screen.ToScreenInfo());
-        DesktopSettings? settings = host.Runtime.Content.Load<DesktopSettings>(DesktopSettings.ResourcePathName);
-        if (settings is null || settings.ApplicationIdentifier.Length == 0 || settings.FirstScene.Length == 0)
+        using var startUp = new DesktopStartUp(options, host, script is not null);
+        var boot = new GameBoot(host, () => startUp.FirstScene);
+        RaylibHost? window = OpenWindow(options, host, script is not null, () =>
         {
-            Log.Error($"{DesktopSettings.ResourcePathName}.json in {contentFolder} is missing or lacks ApplicationIdentifier and FirstScene.");
-            return ExitStartUpFailed;
-        }
-
-        string dataFolder = DataFolder.Resolve(options.DataFolder, settings.ApplicationIdentifier);
-        if (File.Exists(dataFolder))
-        {
-            Log.Error($"--data {dataFolder} is a file; the data folder must be a folder (or a path where one can be made).");
-            return ExitBadArguments;
-        }
-
-        VTApplicationInfo.Identifier = settings.ApplicationIdentifier;
-        VTApplicationInfo.PersistentDataPath = dataFolder;
-        using TextLogSink? logFile = DataFolder.OpenLog(dataFolder);
-        if (logFile is not null)
-        {
-            Log.AddSink(logFile);
-        }
-
-        FillApplicationInfo(settings, dataFolder, options.Language);
-        InstallPlatform(settings, dataFolder, adsOn: settings.Ads && !options.NoAds);
-        try
-        {
-            var boot = new GameBoot(host, options.FirstScene ?? settings.FirstScene);
-            using RaylibHost? window = OpenWindow(options, host, script is not null, boot);
-            return Play(options, host, window, boot, script);
-        }
-        finally
-        {
-            if (logFile is not null)
+            if (startUp.Run())
             {
-                Log.RemoveSink(logFile);
+                boot.Run();
             }
+        });
+        using (window)
+        {
+            if (!startUp.Run())
+            {
+                return startUp.Failure ?? ExitStartUpFailed;
+            }
+
+            window?.Show(startUp.KeptPlace);
+            return Play(options, host, window, boot, script);
         }
     }
 
-    /// <summary>The window, opened while <paramref name="boot"/> runs beside it; none to run without one, booting afterwards.</summary>
-    private static RaylibHost? OpenWindow(CommandLine options, HeadlessHost host, bool scripted, GameBoot boot)
+    /// <summary>
+    /// The window, opened while <paramref name="startUp"/> (reading the settings, booting) runs beside it; none
+    /// to run without one, starting up afterwards.
+    /// </summary>
+    private static RaylibHost? OpenWindow(CommandLine options, HeadlessHost host, bool scripted, Action startUp)
     {
         // Without a window the game still sees the desktop's devices, so scripted taps take the same path.
         host.Runtime.Input.TouchSupported = !options.MouseAsMouse;
@@ -184,12 +148,12 @@ public static class DesktopApp
 
         try
         {
-            return new RaylibHost(host.Runtime, WindowSetup.Options(options, host.Runtime.Content.RootDirectory, scripted) with
+            return new RaylibHost(host.Runtime, WindowSetup.Options(options, host.Runtime.Content.RootDirectory) with
             {
                 MouseAsTouch = !options.MouseAsMouse,
                 ScriptedInput = scripted,
                 FixedFrameTime = scripted ? host.FrameTime : null,
-            }, boot.Run);
+            }, startUp);
         }
         catch (InvalidOperationException error)
         {

@@ -9,10 +9,13 @@ namespace Game.Desktop;
 /// <summary>
 /// The framework's start-up and the first scene's loading, run once: beside the opening window on the thread
 /// that waits for it, where there is a window, else on the main thread before the first frame. Whatever stops
-/// it is kept for the main thread to report, since the thread it ran on has no one to tell.
+/// it is kept for the main thread to report, since the thread it ran on has no one to tell. The first scene
+/// is asked for when the boot runs, since the settings that name it are read beside the window too.
 /// </summary>
-internal sealed class GameBoot(HeadlessHost host, string firstScene)
+internal sealed class GameBoot(HeadlessHost host, Func<string> firstSceneOf)
 {
+    private string m_firstScene = "";
+
     private bool m_ran;
 
     public Exception? Failure { get; private set; }
@@ -27,7 +30,8 @@ internal sealed class GameBoot(HeadlessHost host, string firstScene)
         m_ran = true;
         try
         {
-            host.Boot(StartUp, firstScene);
+            m_firstScene = firstSceneOf();
+            host.Boot(StartUp, m_firstScene);
         }
 #pragma warning disable CA1031 // Whatever stops start-up is reported with its message and ends the process with a failure code.
         catch (Exception error)
@@ -44,10 +48,10 @@ internal sealed class GameBoot(HeadlessHost host, string firstScene)
     private void StartUp()
     {
         VTDirector.Initialize();
-        if (LevelVoCfgMgr.SP.LevelVoLists?.FirstOrDefault(level => level.Path == firstScene) is { } level)
+        if (LevelVoCfgMgr.SP.LevelVoLists?.FirstOrDefault(level => level.Path == m_firstScene) is { } level)
         {
             LevelManager.SP.MakeCurrent(level.ID);
-            Log.Info($"The scene '{firstScene}' is the scene of level {level.ID}: it opens as that level.");
+            Log.Info($"The scene '{m_firstScene}' is the scene of level {level.ID}: it opens as that level.");
         }
     }
 }

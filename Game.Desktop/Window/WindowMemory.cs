@@ -47,7 +47,16 @@ public static class WindowMemory
         string file = Path.Combine(dataFolder, FileName);
         try
         {
-            File.WriteAllText(file, JsonSerializer.Serialize(new { x = place.X, y = place.Y, width = place.Width, height = place.Height, fullscreen = place.Fullscreen }));
+            // Written field by field: the reflection-based serializer's first use costs more than the window's closing.
+            using FileStream stream = File.Create(file);
+            using var writer = new Utf8JsonWriter(stream);
+            writer.WriteStartObject();
+            writer.WriteNumber("x", place.X);
+            writer.WriteNumber("y", place.Y);
+            writer.WriteNumber("width", place.Width);
+            writer.WriteNumber("height", place.Height);
+            writer.WriteBoolean("fullscreen", place.Fullscreen);
+            writer.WriteEndObject();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -15,7 +15,24 @@ public static class WindowSetup
 {
     public const string TitleKey = "window_title";
 
-    public static RaylibHostOptions Options(CommandLine options, string contentFolder, bool scripted)
+    /// <summary>
+    /// The window's options before the data folder is known: it opens hidden at the command line's size and
+    /// shows once <see cref="Kept"/> has been read, so that reading overlaps the window's opening.
+    /// </summary>
+    public static RaylibHostOptions Options(CommandLine options, string contentFolder)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return new RaylibHostOptions
+        {
+            WindowWidth = options.WindowWidth,
+            WindowHeight = options.WindowHeight,
+            PlacedLater = true,
+            IconFile = Path.Combine(contentFolder, "Icon.png"),
+        };
+    }
+
+    /// <summary>The place the window was left at in the data folder; none when the command line sizes it or a script runs.</summary>
+    public static WindowPlace? Kept(CommandLine options, bool scripted)
     {
         ArgumentNullException.ThrowIfNull(options);
         WindowPlace? kept = options.WindowSizeGiven || scripted ? null : WindowMemory.Load(VTApplicationInfo.PersistentDataPath);
@@ -23,14 +40,8 @@ public static class WindowSetup
         {
             Log.Info($"The window opens as it was left: {left.Width} x {left.Height} at ({left.X}, {left.Y}){(left.Fullscreen ? ", filling the screen" : "")}.");
         }
-        return new RaylibHostOptions
-        {
-            WindowWidth = kept?.Width ?? options.WindowWidth,
-            WindowHeight = kept?.Height ?? options.WindowHeight,
-            WindowPosition = kept is { } place ? (place.X, place.Y) : null,
-            Fullscreen = kept?.Fullscreen ?? false,
-            IconFile = Path.Combine(contentFolder, "Icon.png"),
-        };
+
+        return kept;
     }
 
     /// <summary>Once the tables are read: the title in the player's language, and the hand and hover over what can be tapped.</summary>
