@@ -25,9 +25,12 @@ internal static class BenchmarkReports
 
             // The case's parameter is the column before Mean.
             string benchmark = Path.GetFileName(file).Split('-')[0].Split('.')[^1];
-            foreach (IGrouping<string, string[]> group in lines.Skip(1).Select(Split).GroupBy(row => row[mean - 1]))
+            string[][] rows = [.. lines.Skip(1).Select(Split)];
+            // The baseline's ratio to itself reads 1.00 but for rounding in a noisy case: it is the method that reads so most often.
+            string baselineMethod = rows.Where(row => row[ratio] == "1.00").GroupBy(row => row[method]).MaxBy(methods => methods.Count())?.Key ?? "";
+            foreach (IGrouping<string, string[]> group in rows.GroupBy(row => row[mean - 1]))
             {
-                string[]? baseline = group.FirstOrDefault(row => row[ratio] == "1.00");
+                string[]? baseline = group.FirstOrDefault(row => row[method] == baselineMethod);
                 foreach (string[] row in group.Where(row => !ReferenceEquals(row, baseline)))
                 {
                     Spread engine = Times(row, min, median, max);

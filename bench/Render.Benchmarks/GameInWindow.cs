@@ -42,16 +42,6 @@ internal sealed class GameInWindow : IDisposable
 
     public string ActiveScene => Host.Runtime.Scenes.ActiveScene.Name;
 
-    /// <summary>The size of the host's target (the logical screen as large as the window shows it) and where it sits.</summary>
-    public ((int Width, int Height) Size, Vector2 Offset) Target
-    {
-        get
-        {
-            Rect destination = Window.Letterbox.Destination;
-            return ((Math.Max(1, (int)MathF.Round(destination.Width)), Math.Max(1, (int)MathF.Round(destination.Height))), Window.Letterbox.Offset);
-        }
-    }
-
     /// <summary>The scenes of the start screen, level select and every level of the level table, in its order.</summary>
     public static IEnumerable<string> RealScenes()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Content;
 using Engine.Raylib;
 using Engine.Rendering;
@@ -26,13 +27,13 @@ internal sealed class PlainReplay : IDisposable
     private readonly ContentResolver m_content;
     private readonly FontCache m_fonts;
     private readonly ShaderCache m_shaders;
-    private readonly Material[] m_effects;
+    private readonly List<(RenderTexture2D From, RenderTexture2D To, Material Effect)> m_passes = [];
     private readonly RaylibColor m_clear;
     private readonly Vector2 m_offset;
     private readonly float m_scale;
     private readonly float m_height;
-    private RenderTexture2D m_target;
-    private RenderTexture2D? m_scratch;
+    private readonly RenderTexture2D m_target;
+    private readonly RenderTexture2D? m_scratch;
 
     /// <param name="frame">What the engine drew.</param>
     /// <param name="content">Where its textures, fonts and shaders are read from.</param>
@@ -44,7 +45,6 @@ internal sealed class PlainReplay : IDisposable
         m_content = content;
         m_fonts = new FontCache(content);
         m_shaders = new ShaderCache(content);
-        m_effects = frame.Effects;
         m_clear = ToRaylib(frame.ClearColor);
         m_offset = new Vector2(MathF.Round(offset.X), MathF.Round(offset.Y));
         m_scale = (float)target.Width / frame.ScreenWidth;
@@ -72,12 +72,42 @@ internal sealed class PlainReplay : IDisposable
         {
             m_steps.Add(new ReplayStep(ReplayStepKind.EndScissor));
         }
+
+        // Each effect draws the picture so far through its shader into the other of two textures.
+        Output = m_target;
+        if (frame.Effects.Length > 0)
+        {
+            RenderTexture2D scratch = LoadRenderTexture(target.Width, target.Height);
+            SetTextureFilter(scratch.Texture, TextureFilter.Bilinear);
+            m_scratch = scratch;
+            foreach (Material effect in frame.Effects)
+            {
+                RenderTexture2D to = Output.Id == m_target.Id ? scratch : m_target;
+                m_passes.Add((Output, to, effect));
+                Output = to;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Runs one frame of <paramref name="host"/> with a recorder in place, makes the replay of what it drew and
+    /// says, in BenchmarkDotNet's log, how far the replay's picture is from the engine's.
+    /// </summary>
+    public static PlainReplay OfNextFrame(EngineRuntime runtime, RaylibHost host, string frameName)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        RecordedFrame frame = FrameRecorder.Record(runtime, host.RunFrame);
+        Rect drawn = host.Letterbox.Destination;
+        var size = (Math.Max(1, (int)MathF.Round(drawn.Width)), Math.Max(1, (int)MathF.Round(drawn.Height)));
+        var replay = new PlainReplay(frame, runtime.Content.Resolver, size, host.Letterbox.Offset);
+        replay.DrawFrame();
+        double differing = FramePictures.DifferingShare(host, replay.Output);
+        Console.WriteLine($"// {frameName}: {frame.Commands.Length} draw commands, {replay.m_steps.Count} replayed calls; the replay differs from the engine's frame in {differing:P2} of the pixels.");
+        return replay;
     }
 
     /// <summary>The replayed frame as the window shows it: the target after the effects.</summary>
-    public RenderTexture2D Output { get; private set; }
-
-    public int StepCount => m_steps.Count;
+    public RenderTexture2D Output { get; }
 
     /// <summary>Draws the frame into the target and presents it in the window.</summary>
     public void DrawFrame()
@@ -172,37 +202,19 @@ internal sealed class PlainReplay : IDisposable
 
     private void ApplyEffects()
     {
-        RenderTexture2D source = m_target;
-        foreach (Material effect in m_effects)
+        foreach ((RenderTexture2D from, RenderTexture2D to, Material effect) in m_passes)
         {
-            RenderTexture2D destination = source.Id == m_target.Id ? Scratch() : m_target;
-            BeginTextureMode(destination);
+            BeginTextureMode(to);
             ClearBackground(RaylibColor.Black);
             bool shaded = m_shaders.Begin(effect);
-            var whole = new Rectangle(0, 0, source.Texture.Width, source.Texture.Height);
-            DrawTexturePro(source.Texture, whole with { Height = -whole.Height }, whole, Vector2.Zero, 0f, RaylibColor.White);
+            DrawTexturePro(from.Texture, new Rectangle(0, 0, from.Texture.Width, -from.Texture.Height), new Rectangle(0, 0, to.Texture.Width, to.Texture.Height), Vector2.Zero, 0f, RaylibColor.White);
             if (shaded)
             {
                 EndShaderMode();
             }
 
             EndTextureMode();
-            source = destination;
         }
-
-        Output = source;
-    }
-
-    private RenderTexture2D Scratch()
-    {
-        if (m_scratch is not { } scratch)
-        {
-            scratch = LoadRenderTexture(m_target.Texture.Width, m_target.Texture.Height);
-            SetTextureFilter(scratch.Texture, TextureFilter.Bilinear);
-            m_scratch = scratch;
-        }
-
-        return scratch;
     }
 
     private void Add(in DrawCommand command, GlyphLayout layout, Stack<Rectangle> clips)

@@ -1,12 +1,20 @@
 using BenchmarkDotNet.Running;
 using Render.Benchmarks;
 
-// Needs a display: run under Xvfb on a machine without one (see the README). "level-change" times the frames
-// of entering a level instead, for bench/Figures.
-if (args is [LevelChangeProbe.Command])
+// Needs a display: run under Xvfb on a machine without one (see bench/README.md). The probes that
+// bench/Figures starts are run by name: "level-change", "frame-cases", "frame-pairs CASE".
+switch (args)
 {
-    LevelChangeProbe.Run();
-    return;
+    case [LevelChangeProbe.Command]:
+        LevelChangeProbe.Run();
+        break;
+    case [FramePairsProbe.CasesCommand]:
+        Console.WriteLine(string.Join('\n', FramePairsProbe.Cases()));
+        break;
+    case [FramePairsProbe.Command, string frameCase]:
+        FramePairsProbe.Run(frameCase);
+        break;
+    default:
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        break;
 }
-
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -36,12 +36,7 @@ public class SceneFrameBenchmarks
             throw new InvalidOperationException($"The game shows '{m_game.ActiveScene}', not '{Scene}'.");
         }
 
-        RecordedFrame frame = FrameRecorder.Record(m_game.Host.Runtime, m_game.Window.RunFrame);
-        ((int, int) size, System.Numerics.Vector2 offset) = m_game.Target;
-        m_replay = new PlainReplay(frame, m_game.Host.Runtime.Content.Resolver, size, offset);
-        m_replay.DrawFrame();
-        double differing = FramePictures.DifferingShare(m_game.Window, m_replay.Output);
-        Console.WriteLine($"// {Scene}: {frame.Commands.Length} draw commands, {m_replay.StepCount} replayed calls; the replay differs from the engine's frame in {differing:P2} of the pixels.");
+        m_replay = PlainReplay.OfNextFrame(m_game.Host.Runtime, m_game.Window, Scene);
     }
 
     [GlobalCleanup]

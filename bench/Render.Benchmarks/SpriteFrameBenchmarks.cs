@@ -1,10 +1,5 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Content;
 using Engine.Raylib;
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Render.Benchmarks;
 
@@ -21,40 +16,19 @@ namespace Render.Benchmarks;
 public class SpriteFrameBenchmarks
 #pragma warning restore CA1001
 {
-    private EngineRuntime m_runtime = null!;
     private RaylibHost m_host = null!;
     private PlainReplay m_replay = null!;
 
-    [Params(0, 100, 1000, 2000, 10000)]
+    public static IEnumerable<int> Counts => FramePairsProbe.SpriteCounts;
+
+    [ParamsSource(nameof(Counts))]
     public int Sprites { get; set; }
 
     [GlobalSetup]
     public void SetUp()
     {
-        string content = Path.Combine(AppContext.BaseDirectory, "content");
-        m_runtime = new EngineRuntime(new ContentLibrary(content));
-        m_host = new RaylibHost(m_runtime, new RaylibHostOptions { TargetFramesPerSecond = 0, VSync = false, ScriptedInput = true, FixedFrameTime = 1f / 60f });
-        var camera = new SceneObject("Main Camera") { Tag = FrameRenderer.MainCameraTag };
-        camera.AddComponent<Camera>().OrthographicSize = 6.4f;
-        Sprite star = m_runtime.Content.Load<Sprite>("Atlas/Showcase#star")!;
-
-        var random = new Random(7);
-        for (int i = 0; i < Sprites; i++)
-        {
-            var sprite = new SceneObject("Star " + i);
-            sprite.Transform.Position = new Vector3((random.NextSingle() * 7f) - 3.5f, (random.NextSingle() * 12.8f) - 6.4f, 0f);
-            sprite.Transform.LocalRotation = random.NextSingle() * 360f;
-            SpriteRenderer renderer = sprite.AddComponent<SpriteRenderer>();
-            renderer.Sprite = star;
-            renderer.SortingOrder = i % 4;
-        }
-
-        m_host.RunFrame();
-        RecordedFrame frame = FrameRecorder.Record(m_runtime, m_host.RunFrame);
-        Rect drawn = m_host.Letterbox.Destination;
-        m_replay = new PlainReplay(frame, m_runtime.Content.Resolver, ((int)MathF.Round(drawn.Width), (int)MathF.Round(drawn.Height)), m_host.Letterbox.Offset);
-        m_replay.DrawFrame();
-        Console.WriteLine($"// {Sprites} sprites: the replay differs from the engine's frame in {FramePictures.DifferingShare(m_host, m_replay.Output):P2} of the pixels.");
+        (Engine.EngineRuntime runtime, m_host) = SpriteField.Open(Sprites);
+        m_replay = PlainReplay.OfNextFrame(runtime, m_host, $"{Sprites} sprites");
     }
 
     [GlobalCleanup]
