@@ -36,8 +36,12 @@ internal static class BenchmarkReports
                     Spread engine = Times(row, min, median, max);
                     Spread plain = baseline is null ? new Spread(double.NaN, double.NaN, double.NaN) : Times(baseline, min, median, max);
                     var ratios = new Spread(engine.Min / plain.Min, engine.Median / plain.Median, engine.Max / plain.Max);
-                    string against = baseline is null ? "" : $"{baseline[method]}: ";
-                    yield return new FigureRow($"{benchmark} {header[mean - 1]} {group.Key}: {row[method]}, ms", engine.Show("F3"), against + plain.Show("F3"), ratios.Show("F2"), $"allocated {(allocated < 0 ? "?" : row[allocated])} a frame");
+                    yield return new FigureRow(
+                        $"BenchmarkDotNet {benchmark} {header[mean - 1]}={group.Key}: {row[method]} against {baselineMethod}, ms",
+                        engine.Show("F3"),
+                        plain.Show("F3"),
+                        ratios.Show("F2"),
+                        $"short job, ratios of min, median, max; allocated {(allocated < 0 ? "?" : row[allocated])} a frame");
                 }
             }
         }
