@@ -15,7 +15,7 @@ internal static class IdleFigures
     [
         ("start screen (Welcome)", []),
         ("level select (StageScene)", ["--scene", "StageScene"]),
-        ("room (Level1)", ["--scene", "Level1"]),
+        ("room (Level1, its how-to-play panel open on a fresh save)", ["--scene", "Level1"]),
     ];
 
     public static IEnumerable<FigureRow> Measure(Programs programs, int runs, int frames)

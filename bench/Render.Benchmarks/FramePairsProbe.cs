@@ -16,7 +16,6 @@ internal static class FramePairsProbe
     public const string CasesCommand = "frame-cases";
 
     private const string SpritesCase = "sprites:";
-    private const int SettleFrames = 180;
     private const int WarmFrames = 60;
     private const int Rounds = 20;
     private const int FramesPerBlock = 30;
@@ -41,7 +40,7 @@ internal static class FramePairsProbe
         }
 
         using var game = new GameInWindow(frameCase);
-        game.RunFrames(SettleFrames);
+        game.Settle();
         using PlainReplay sceneReplay = PlainReplay.OfNextFrame(game.Host.Runtime, game.Window, frameCase);
         Alternate(game.Window.RunFrame, sceneReplay.DrawFrame);
     }

@@ -20,6 +20,11 @@ namespace Render.Benchmarks;
 /// </summary>
 internal sealed class GameInWindow : IDisposable
 {
+    // Long enough for a scene's fade-in, its opening tweens and a panel's way in or out.
+    private const int SettleFrames = 180;
+    private const string GuidePanel = "GuidePanel";
+    private const string GuideClose = "Box/CloseBtn";
+
     private readonly string m_data = Directory.CreateTempSubdirectory("escape-bench-").FullName;
     private readonly PointerFeed m_pointer = new();
 
@@ -68,7 +73,13 @@ internal sealed class GameInWindow : IDisposable
     {
         string[] parts = path.Split('/', 2);
         SceneObject? root = VTDirector.SP.CurScene?.RootObjects.FirstOrDefault(r => r.Name == parts[0]);
-        SceneObject target = (parts.Length == 1 ? root : root?.Find(parts[1])) ?? throw new InvalidOperationException($"Nothing at '{path}' in '{ActiveScene}'.");
+        return Press((parts.Length == 1 ? root : root?.Find(parts[1])) ?? throw new InvalidOperationException($"Nothing at '{path}' in '{ActiveScene}'."));
+    }
+
+    public Vector2 Press(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        string path = target.Path;
         var rect = (RectTransform)target.Transform;
         Camera? camera = rect.Canvas is { RenderMode: CanvasRenderMode.ScreenSpaceCamera } canvas ? canvas.RenderCamera : null;
         if (!rect.LocalToScreen(rect.Rect.Center, camera, out Vector2 point))
@@ -78,6 +89,20 @@ internal sealed class GameInWindow : IDisposable
 
         m_pointer.Report(Host.Runtime.Input, new PointerReading(point, Down: true, Pressed: true));
         return point;
+    }
+
+    /// <summary>
+    /// Lets the scene's opening fades, tweens and panels settle; a level on a fresh save first shows how to play,
+    /// which is closed as a player closes it, so the frame measured is the room itself.
+    /// </summary>
+    public void Settle()
+    {
+        RunFrames(SettleFrames);
+        if (Host.Runtime.Scenes.FindByName(GuidePanel)?.Find(GuideClose) is { ActiveInHierarchy: true } close)
+        {
+            Lift(Press(close));
+            RunFrames(SettleFrames);
+        }
     }
 
     public void Lift(Vector2 point) => m_pointer.Report(Host.Runtime.Input, new PointerReading(point, Down: false, Released: true));

@@ -15,9 +15,6 @@ namespace Render.Benchmarks;
 public class SceneFrameBenchmarks
 #pragma warning restore CA1001
 {
-    // Long enough for a scene's fade-in, its opening tweens and the level's first dialogue to be on screen.
-    private const int SettleFrames = 180;
-
     private GameInWindow m_game = null!;
     private PlainReplay m_replay = null!;
 
@@ -30,7 +27,7 @@ public class SceneFrameBenchmarks
     public void SetUp()
     {
         m_game = new GameInWindow(Scene);
-        m_game.RunFrames(SettleFrames);
+        m_game.Settle();
         if (m_game.ActiveScene != Scene)
         {
             throw new InvalidOperationException($"The game shows '{m_game.ActiveScene}', not '{Scene}'.");
