@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Globalization;
+using Game.Level;
+
+namespace Render.Benchmarks;
+
+/// <summary>
+/// Times every frame of entering the first level from level select, in the window, as a player does it: the
+/// frame the finger goes down on the level's door, the frames of the change, and the level's first frames.
+/// The first entry is the process's first; then it goes back to level select and enters again a few times.
+/// Prints one line an entry, "entry N shown-at-frame ms ms ...", for the figures tool to gather.
+/// </summary>
+internal static class LevelChangeProbe
+{
+    public const string Command = "level-change";
+
+    private const string Door = "Canvas/SafeArea/List/Column/Room1";
+    private const int Entries = 4;
+    private const int SettleFrames = 120;
+    private const int FramesAfterShown = 60;
+    private const int MaxFrames = 600;
+
+    public static void Run()
+    {
+        string level = GameInWindow.RealScenes().ElementAt(2);
+        using var game = new GameInWindow(LevelManager.StageSceneName);
+        var clock = new Stopwatch();
+        var frames = new List<double>();
+        for (int entry = 1; entry <= Entries; entry++)
+        {
+            Settle(game, LevelManager.StageSceneName);
+            frames.Clear();
+            System.Numerics.Vector2 door = game.Press(Door);
+            int shownAt = -1;
+            while (frames.Count < MaxFrames && (shownAt < 0 || frames.Count < shownAt + FramesAfterShown))
+            {
+                clock.Restart();
+                game.Window.RunFrame();
+                frames.Add(clock.Elapsed.TotalMilliseconds);
+                if (frames.Count == 1)
+                {
+                    game.Lift(door);
+                }
+
+                if (shownAt < 0 && game.ActiveScene == level)
+                {
+                    shownAt = frames.Count;
+                }
+            }
+
+            if (shownAt < 0)
+            {
+                throw new InvalidOperationException($"Tapping {Door} did not open {level} within {MaxFrames} frames; the game shows '{game.ActiveScene}'.");
+            }
+
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"entry {entry} {shownAt} {string.Join(' ', frames.Select(ms => ms.ToString("F3", CultureInfo.InvariantCulture)))}"));
+            LevelManager.BackLevelScene();
+        }
+    }
+
+    private static void Settle(GameInWindow game, string scene)
+    {
+        int frames = 0;
+        while (game.ActiveScene != scene && frames++ < MaxFrames)
+        {
+            game.Window.RunFrame();
+        }
+
+        game.RunFrames(SettleFrames);
+    }
+}
