@@ -39,7 +39,7 @@ internal static class FramePairsProbe
             return;
         }
 
-        using var game = new GameInWindow(frameCase);
+        using var game = new GameInWindow(frameCase, WindowDrawing.EveryFrame);
         game.Settle();
         using PlainReplay sceneReplay = PlainReplay.OfNextFrame(game.Host.Runtime, game.Window, frameCase);
         Alternate(game.Window.RunFrame, sceneReplay.DrawFrame);

@@ -26,6 +26,7 @@ internal sealed class PlainReplay : IDisposable
     private readonly Dictionary<string, Texture2D> m_textures = new(StringComparer.Ordinal);
     private readonly ContentResolver m_content;
     private readonly FontCache m_fonts;
+    private readonly TextPainter m_text;
     private readonly ShaderCache m_shaders;
     private readonly List<(RenderTexture2D From, RenderTexture2D To, Material Effect)> m_passes = [];
     private readonly RaylibColor m_clear;
@@ -44,6 +45,7 @@ internal sealed class PlainReplay : IDisposable
         ArgumentNullException.ThrowIfNull(frame);
         m_content = content;
         m_fonts = new FontCache(content);
+        m_text = new TextPainter(m_fonts);
         m_shaders = new ShaderCache(content);
         m_clear = ToRaylib(frame.ClearColor);
         m_offset = new Vector2(MathF.Round(offset.X), MathF.Round(offset.Y));
@@ -52,7 +54,8 @@ internal sealed class PlainReplay : IDisposable
         m_target = LoadRenderTexture(target.Width, target.Height);
         SetTextureFilter(m_target.Texture, TextureFilter.Bilinear);
 
-        // Every text is baked before any is laid out: a later bake replaces the atlas an earlier glyph would point at.
+        // Every text is baked before any is laid out: a page that grows moves to a new texture, which a glyph
+        // worked out before would not draw from.
         foreach (DrawCommand command in frame.Commands)
         {
             if (command.Kind == DrawCommandKind.Text)
@@ -61,11 +64,10 @@ internal sealed class PlainReplay : IDisposable
             }
         }
 
-        var layout = new GlyphLayout(m_fonts);
         var clips = new Stack<Rectangle>();
         foreach (DrawCommand command in frame.Commands)
         {
-            Add(command, layout, clips);
+            Add(command, clips);
         }
 
         if (clips.Count > 0)
@@ -126,7 +128,7 @@ internal sealed class PlainReplay : IDisposable
                     break;
                 case ReplayStepKind.Glyph:
                     Use(null, ref active);
-                    DrawTextCodepoint(step.Font, step.Codepoint, step.Position, step.Size, step.Color);
+                    DrawTexturePro(step.Page, step.Source, step.Destination, Vector2.Zero, 0f, step.Color);
                     break;
                 case ReplayStepKind.Scissor:
                     Rlgl.DrawRenderBatchActive();
@@ -217,7 +219,7 @@ internal sealed class PlainReplay : IDisposable
         }
     }
 
-    private void Add(in DrawCommand command, GlyphLayout layout, Stack<Rectangle> clips)
+    private void Add(in DrawCommand command, Stack<Rectangle> clips)
     {
         switch (command.Kind)
         {
@@ -233,11 +235,8 @@ internal sealed class PlainReplay : IDisposable
             case DrawCommandKind.Text:
                 Rect bounds = command.Quad.Bounds;
                 var box = new Rectangle(bounds.X * m_scale, (m_height - bounds.YMax) * m_scale, bounds.Width * m_scale, bounds.Height * m_scale);
-                float size = command.FontSize * m_scale;
-                Font font = m_fonts.Get(command.Font, size);
-                RaylibColor color = ToRaylib(command.Color);
-                layout.Place(command.Text ?? "", font, size, command.Alignment, command.Wrap, box, (codepoint, at) =>
-                    m_steps.Add(new ReplayStep(ReplayStepKind.Glyph) { Font = font, Codepoint = codepoint, Position = at, Size = size, Color = color }));
+                var glyphs = new GlyphSteps(m_steps, ToRaylib(command.Color));
+                m_text.Lay(command.Text ?? "", command.Font, command.FontSize * m_scale, command.Alignment, command.Wrap, box, ref glyphs);
                 break;
             case DrawCommandKind.PushClip:
                 Rectangle clip = ToScissor(command.ClipRect);
@@ -313,4 +312,11 @@ internal sealed class PlainReplay : IDisposable
         (byte)Math.Clamp((color.G * 255f) + 0.5f, 0f, 255f),
         (byte)Math.Clamp((color.B * 255f) + 0.5f, 0f, 255f),
         (byte)Math.Clamp((color.A * 255f) + 0.5f, 0f, 255f));
+
+    /// <summary>Keeps each glyph of a text as a replay step, laid out by the engine's own painter once.</summary>
+    private readonly struct GlyphSteps(List<ReplayStep> steps, RaylibColor color) : IGlyphSink
+    {
+        public void Glyph(Texture2D page, Rectangle source, Rectangle destination) =>
+            steps.Add(new ReplayStep(ReplayStepKind.Glyph) { Page = page, Source = source, Destination = destination, Color = color });
+    }
 }

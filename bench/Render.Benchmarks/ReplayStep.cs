@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Material = Engine.Rendering.Material;
 
@@ -15,7 +14,7 @@ internal enum ReplayStepKind
 
 /// <summary>
 /// One raylib call of a replayed frame, worked out once from the recording: a textured quad (its four
-/// vertices in the replay's vertex array), a glyph at its place, or a change of the clip rectangle.
+/// vertices in the replay's vertex array), a glyph (its part of a font page and where it goes), or a change of the clip rectangle.
 /// </summary>
 internal readonly record struct ReplayStep(ReplayStepKind Kind)
 {
@@ -27,13 +26,11 @@ internal readonly record struct ReplayStep(ReplayStepKind Kind)
 
     public Material? Material { get; init; }
 
-    public Font Font { get; init; }
+    public Texture2D Page { get; init; }
 
-    public int Codepoint { get; init; }
+    public Rectangle Source { get; init; }
 
-    public Vector2 Position { get; init; }
-
-    public float Size { get; init; }
+    public Rectangle Destination { get; init; }
 
     public Rectangle Clip { get; init; }
 }

@@ -26,7 +26,7 @@ public class SceneFrameBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        m_game = new GameInWindow(Scene);
+        m_game = new GameInWindow(Scene, WindowDrawing.EveryFrame);
         m_game.Settle();
         if (m_game.ActiveScene != Scene)
         {

@@ -14,6 +14,8 @@ internal static class SpriteField
     {
         var runtime = new EngineRuntime(new ContentLibrary(GameInWindow.Content));
         var host = new RaylibHost(runtime, new RaylibHostOptions { TargetFramesPerSecond = 0, VSync = false, ScriptedInput = true, FixedFrameTime = 1f / 60f });
+        // The field stands still; the engine's drawing is measured, not the skip of a repeated frame.
+        host.Renderer.DrawsEveryFrame = true;
         var camera = new SceneObject("Main Camera") { Tag = FrameRenderer.MainCameraTag };
         camera.AddComponent<Camera>().OrthographicSize = 6.4f;
         Sprite star = runtime.Content.Load<Sprite>("Atlas/Showcase#star")!;
