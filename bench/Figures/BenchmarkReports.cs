@@ -41,7 +41,7 @@ internal static class BenchmarkReports
                         engine.Show("F3"),
                         plain.Show("F3"),
                         ratios.Show("F2"),
-                        $"short job, ratios of min, median, max; allocated {(allocated < 0 ? "?" : row[allocated])} a frame");
+                        $"ratios of min, median, max; allocated {(allocated < 0 ? "?" : row[allocated])} a frame");
                 }
             }
         }
