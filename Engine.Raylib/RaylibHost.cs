@@ -173,6 +173,9 @@ public sealed class RaylibHost : IDisposable
     public void SetTitle(string title) => SetWindowTitle(title);
 #pragma warning restore CA1822
 
+    /// <summary>The renderer, for the benchmarks to set how it draws (see bench/README.md).</summary>
+    internal RaylibRenderer Renderer => m_renderer;
+
     /// <summary>Where the logical screen sits in the window this frame.</summary>
     public Letterbox Letterbox => Letterbox.Fit(new Vector2(m_runtime.Screen.Width, m_runtime.Screen.Height), new Vector2(GetScreenWidth(), GetScreenHeight()));
 

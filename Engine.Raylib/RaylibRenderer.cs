@@ -59,6 +59,12 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
     /// </summary>
     public bool HoldForTextures { get; set; }
 
+    /// <summary>
+    /// Draws every frame anew, even one that repeats the last: for the frame benchmarks, which measure the
+    /// drawing against a plain loop's, not the still frame's skip. Never set in the game.
+    /// </summary>
+    internal bool DrawsEveryFrame { get; set; }
+
     /// <summary>The finished frame: the logical screen after the camera's effects, for the host to show.</summary>
     public RenderTexture2D Output { get; private set; }
 
@@ -110,7 +116,7 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
         }
 
         m_lastFrame = frame;
-        DrewLastFrame = !frame.SameAsLastFrame || m_targetStale;
+        DrewLastFrame = !frame.SameAsLastFrame || m_targetStale || DrawsEveryFrame;
         if (DrewLastFrame)
         {
             DrawFrame(frame);

@@ -39,6 +39,17 @@ internal sealed class TextPainter : ITextMeasurer
     /// <summary>Draws <paramref name="text"/> in <paramref name="box"/>, given in render-target pixels from the top left.</summary>
     public void Draw(string text, string? fontPath, float fontSize, TextAlignment alignment, bool wrap, Rectangle box, Raylib_cs.Color color)
     {
+        var drawer = new GlyphDrawer(color);
+        Lay(text, fontPath, fontSize, alignment, wrap, box, ref drawer);
+    }
+
+    /// <summary>
+    /// Hands each glyph of <paramref name="text"/>, laid out in <paramref name="box"/> as <see cref="Draw"/> lays it,
+    /// to <paramref name="sink"/>: the frame benchmarks' replay works out its calls from the very same layout.
+    /// </summary>
+    internal void Lay<TSink>(string text, string? fontPath, float fontSize, TextAlignment alignment, bool wrap, Rectangle box, ref TSink sink)
+        where TSink : struct, IGlyphSink
+    {
         GlyphAtlas font = m_fonts.Prepare(fontPath, fontSize, text);
         float scale = fontSize / font.BaseSize;
         BreakLines(text, font, fontSize, wrap ? box.Width : float.PositiveInfinity);
@@ -68,12 +79,17 @@ internal sealed class TextPainter : ITextMeasurer
                 if (glyph.Drawn && rune.Value is not (' ' or '\t'))
                 {
                     var destination = new Rectangle(x + (glyph.OffsetX * scale), y + (glyph.OffsetY * scale), glyph.Source.Width * scale, glyph.Source.Height * scale);
-                    DrawTexturePro(font.Texture(glyph.Page), glyph.Source, destination, Vector2.Zero, 0f, color);
+                    sink.Glyph(font.Texture(glyph.Page), glyph.Source, destination);
                 }
 
                 x += glyph.Advance * scale;
             }
         }
+    }
+
+    private readonly struct GlyphDrawer(Raylib_cs.Color color) : IGlyphSink
+    {
+        public void Glyph(Texture2D page, Rectangle source, Rectangle destination) => DrawTexturePro(page, source, destination, Vector2.Zero, 0f, color);
     }
 
     private void BreakLines(string text, GlyphAtlas font, float fontSize, float maxWidth)

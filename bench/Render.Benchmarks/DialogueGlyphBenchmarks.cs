@@ -42,6 +42,8 @@ public class DialogueGlyphBenchmarks
         m_runtime = new EngineRuntime(new ContentLibrary(Path.Combine(AppContext.BaseDirectory, "content")));
         // The logical screen's own size, so a text's pixels are its size on the canvas.
         m_host = new RaylibHost(m_runtime, new RaylibHostOptions { WindowWidth = 720, WindowHeight = 1280, TargetFramesPerSecond = 0, VSync = false, ScriptedInput = true, FixedFrameTime = 1f / 60f });
+        // The baked frame repeats the last; drawn anew, it is the same frame with nothing to bake, not a skipped one.
+        m_host.Renderer.DrawsEveryFrame = true;
         SceneObject canvas = RectTransform.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         m_earlierScreens = Ideographs(first: 0x4E01, ShownBefore);

@@ -1,4 +1,20 @@
 using BenchmarkDotNet.Running;
+using Render.Benchmarks;
 
-// Needs a display: run under Xvfb on a machine without one (see the README).
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// Needs a display: run under Xvfb on a machine without one (see bench/README.md). The probes that
+// bench/Figures starts are run by name: "level-change", "frame-cases", "frame-pairs CASE".
+switch (args)
+{
+    case [LevelChangeProbe.Command]:
+        LevelChangeProbe.Run();
+        break;
+    case [FramePairsProbe.CasesCommand]:
+        Console.WriteLine(string.Join('\n', FramePairsProbe.Cases()));
+        break;
+    case [FramePairsProbe.Command, string frameCase]:
+        FramePairsProbe.Run(frameCase);
+        break;
+    default:
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        break;
+}
