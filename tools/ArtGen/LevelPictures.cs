@@ -34,94 +34,94 @@ internal sealed class LevelPictures : ArtSet
     [
         ("level1_1", static c => Page(c, StudyWall, () =>
         {
-            Place(c, PuzzleProps.Desk, 360, 240, 240, 200, 0.9f);
-            Place(c, PuzzleProps.DrawerClosed, 130, 56, 240, 179, 0.9f);
-            Finger(c, 262, 196);
+            MechanicsPictures.Place(c, PuzzleProps.Desk, 360, 240, 240, 200, 0.9f);
+            MechanicsPictures.Place(c, PuzzleProps.DrawerClosed, 130, 56, 240, 179, 0.9f);
+            MechanicsPictures.Finger(c, 262, 196);
         })),
         ("level1_2", static c => Page(c, StudyWall, () =>
         {
-            Place(c, PuzzleProps.Desk, 360, 240, 170, 210, 0.8f);
-            Place(c, PuzzleProps.DrawerOpen, 160, 110, 170, 215, 0.8f);
-            Place(c, ItemIcons.Key, 112, 112, 170, 196, 0.5f);
+            MechanicsPictures.Place(c, PuzzleProps.Desk, 360, 240, 170, 210, 0.8f);
+            MechanicsPictures.Place(c, PuzzleProps.DrawerOpen, 160, 110, 170, 215, 0.8f);
+            MechanicsPictures.Place(c, ItemIcons.Key, 112, 112, 170, 196, 0.5f);
             Arrow(c, new SKPoint(220, 170), new SKPoint(340, 110));
-            Slot(c, 390, 90);
-            Place(c, ItemIcons.Key, 112, 112, 390, 90, 0.7f);
+            MechanicsPictures.Slot(c, 390, 90);
+            MechanicsPictures.Place(c, ItemIcons.Key, 112, 112, 390, 90, 0.7f);
         })),
         ("level1_3", static c => Page(c, StudyWall, () =>
         {
-            Slot(c, 90, 90);
-            Place(c, ItemIcons.Key, 112, 112, 90, 90, 0.7f);
+            MechanicsPictures.Slot(c, 90, 90);
+            MechanicsPictures.Place(c, ItemIcons.Key, 112, 112, 90, 90, 0.7f);
             Arrow(c, new SKPoint(140, 110), new SKPoint(290, 170));
-            Place(c, PuzzleProps.DoorOpen, 220, 440, 370, 170, 0.62f);
+            MechanicsPictures.Place(c, PuzzleProps.DoorOpen, 220, 440, 370, 170, 0.62f);
         })),
         ("level2_1", static c => Page(c, KitchenWall, () =>
         {
-            Place(c, RoomProps.Plant, 140, 230, 90, 180, 0.8f);
-            Place(c, ItemIcons.Coin, 112, 112, 150, 250, 0.45f);
-            Place(c, RoomProps.Table, 320, 180, 330, 215, 0.6f);
-            Place(c, ItemIcons.Coin, 112, 112, 330, 190, 0.45f);
-            Finger(c, 112, 166);
-            Finger(c, 352, 206);
+            MechanicsPictures.Place(c, RoomProps.Plant, 140, 230, 90, 180, 0.8f);
+            MechanicsPictures.Place(c, ItemIcons.Coin, 112, 112, 150, 250, 0.45f);
+            MechanicsPictures.Place(c, RoomProps.Table, 320, 180, 330, 215, 0.6f);
+            MechanicsPictures.Place(c, ItemIcons.Coin, 112, 112, 330, 190, 0.45f);
+            MechanicsPictures.Finger(c, 112, 166);
+            MechanicsPictures.Finger(c, 352, 206);
         })),
         ("level2_2", static c => Page(c, KitchenWall, () =>
         {
-            Place(c, PuzzleProps.CupboardOpen, 260, 330, 200, 165, 0.8f);
-            Place(c, ItemIcons.Coin, 112, 112, 200, 212, 0.4f);
+            MechanicsPictures.Place(c, PuzzleProps.CupboardOpen, 260, 330, 200, 165, 0.8f);
+            MechanicsPictures.Place(c, ItemIcons.Coin, 112, 112, 200, 212, 0.4f);
             Arrow(c, new SKPoint(250, 200), new SKPoint(350, 110));
-            Slot(c, 400, 90);
+            MechanicsPictures.Slot(c, 400, 90);
             for (int i = 0; i < 3; i++)
             {
-                Place(c, ItemIcons.Coin, 112, 112, 388 + (i * 10), 84 + (i * 6), 0.5f);
+                MechanicsPictures.Place(c, ItemIcons.Coin, 112, 112, 388 + (i * 10), 84 + (i * 6), 0.5f);
             }
         })),
         ("level2_3", static c => Page(c, KitchenWall, () =>
         {
-            Place(c, RoomProps.Shelf, 280, 230, 340, 110, 0.6f);
-            Place(c, PuzzleProps.Piggy, 150, 120, 340, 52, 0.5f);
-            Place(c, PuzzleProps.Spot, 180, 70, 340, 270, 0.7f);
-            Place(c, PuzzleProps.Stool, 150, 160, 110, 240, 0.7f);
+            MechanicsPictures.Place(c, RoomProps.Shelf, 280, 230, 340, 110, 0.6f);
+            MechanicsPictures.Place(c, PuzzleProps.Piggy, 150, 120, 340, 52, 0.5f);
+            MechanicsPictures.Place(c, PuzzleProps.Spot, 180, 70, 340, 270, 0.7f);
+            MechanicsPictures.Place(c, PuzzleProps.Stool, 150, 160, 110, 240, 0.7f);
             Arrow(c, new SKPoint(160, 250), new SKPoint(280, 268));
         })),
         ("level2_4", static c => Page(c, KitchenWall, () =>
         {
             for (int i = 0; i < 3; i++)
             {
-                Place(c, ItemIcons.Coin, 112, 112, 70 + (i * 44), 90, 0.42f);
+                MechanicsPictures.Place(c, ItemIcons.Coin, 112, 112, 70 + (i * 44), 90, 0.42f);
             }
 
             Arrow(c, new SKPoint(130, 130), new SKPoint(210, 190));
-            Place(c, PuzzleProps.Piggy, 150, 120, 260, 220, 0.8f);
+            MechanicsPictures.Place(c, PuzzleProps.Piggy, 150, 120, 260, 220, 0.8f);
             Arrow(c, new SKPoint(330, 220), new SKPoint(370, 220));
-            Place(c, PuzzleProps.PiggyBroken, 150, 120, 420, 200, 0.55f);
-            Place(c, ItemIcons.KeyBlade, 112, 112, 420, 270, 0.5f);
+            MechanicsPictures.Place(c, PuzzleProps.PiggyBroken, 150, 120, 420, 200, 0.55f);
+            MechanicsPictures.Place(c, ItemIcons.KeyBlade, 112, 112, 420, 270, 0.5f);
         })),
         ("level2_5", static c => Page(c, KitchenWall, () =>
         {
-            Place(c, ItemIcons.KeyHead, 112, 112, 70, 110, 0.7f);
+            MechanicsPictures.Place(c, ItemIcons.KeyHead, 112, 112, 70, 110, 0.7f);
             Plus(c, 135, 110);
-            Place(c, ItemIcons.KeyBlade, 112, 112, 200, 110, 0.7f);
+            MechanicsPictures.Place(c, ItemIcons.KeyBlade, 112, 112, 200, 110, 0.7f);
             Arrow(c, new SKPoint(250, 110), new SKPoint(300, 110));
-            Place(c, ItemIcons.BrassKey, 112, 112, 350, 110, 0.8f);
+            MechanicsPictures.Place(c, ItemIcons.BrassKey, 112, 112, 350, 110, 0.8f);
             Arrow(c, new SKPoint(350, 160), new SKPoint(350, 200));
-            Place(c, PuzzleProps.DoorOpen, 220, 440, 420, 250, 0.3f);
-            Place(c, RoomProps.Painting, 180, 150, 120, 250, 0.45f);
-            Finger(c, 142, 266);
+            MechanicsPictures.Place(c, PuzzleProps.DoorOpen, 220, 440, 420, 250, 0.3f);
+            MechanicsPictures.Place(c, RoomProps.Painting, 180, 150, 120, 250, 0.45f);
+            MechanicsPictures.Finger(c, 142, 266);
         })),
         ("level3_1", static c => Page(c, TowerWall, () =>
         {
-            Place(c, RoomProps.Door, 220, 440, 110, 160, 0.55f);
-            Place(c, ItemIcons.Handle, 112, 112, 230, 262, 0.6f);
-            Finger(c, 250, 282);
+            MechanicsPictures.Place(c, RoomProps.Door, 220, 440, 110, 160, 0.55f);
+            MechanicsPictures.Place(c, ItemIcons.Handle, 112, 112, 230, 262, 0.6f);
+            MechanicsPictures.Finger(c, 250, 282);
             Arrow(c, new SKPoint(270, 230), new SKPoint(360, 120));
-            Slot(c, 400, 90);
-            Place(c, ItemIcons.Handle, 112, 112, 400, 90, 0.7f);
+            MechanicsPictures.Slot(c, 400, 90);
+            MechanicsPictures.Place(c, ItemIcons.Handle, 112, 112, 400, 90, 0.7f);
         })),
         ("level3_2", static c => Page(c, TowerWall, () =>
         {
-            Slot(c, 80, 90);
-            Place(c, ItemIcons.Handle, 112, 112, 80, 90, 0.7f);
+            MechanicsPictures.Slot(c, 80, 90);
+            MechanicsPictures.Place(c, ItemIcons.Handle, 112, 112, 80, 90, 0.7f);
             Arrow(c, new SKPoint(130, 110), new SKPoint(210, 170));
-            Place(c, PuzzleProps.Crank, 150, 150, 290, 200, 1f);
+            MechanicsPictures.Place(c, PuzzleProps.Crank, 150, 150, 290, 200, 1f);
             for (int i = 0; i < 3; i++)
             {
                 TurnArrow(c, 410, 110 + (i * 70));
@@ -129,52 +129,52 @@ internal sealed class LevelPictures : ArtSet
         })),
         ("level3_3", static c => Page(c, TowerWall, () =>
         {
-            Place(c, RoomProps.Clock, 200, 200, 110, 120, 0.9f);
-            Place(c, PuzzleProps.Pendulum, 70, 240, 110, 270, 0.5f);
+            MechanicsPictures.Place(c, RoomProps.Clock, 200, 200, 110, 120, 0.9f);
+            MechanicsPictures.Place(c, PuzzleProps.Pendulum, 70, 240, 110, 270, 0.5f);
             Waves(c, 110, 120);
             Arrow(c, new SKPoint(210, 160), new SKPoint(300, 160));
-            Place(c, PuzzleProps.DoorOpen, 220, 440, 380, 170, 0.6f);
-            Finger(c, 400, 200);
+            MechanicsPictures.Place(c, PuzzleProps.DoorOpen, 220, 440, 380, 170, 0.6f);
+            MechanicsPictures.Finger(c, 400, 200);
         })),
         ("level3_4", static c => Page(c, TowerWall, () =>
         {
-            Place(c, static k => PuzzleProps.Trapdoor(k, open: true), 280, 100, 240, 270, 0.9f);
-            Place(c, static k => PuzzleProps.Lever(k, down: false), 110, 200, 240, 130, 0.9f);
-            Cross(c, 240, 130, 70);
+            MechanicsPictures.Place(c, static k => PuzzleProps.Trapdoor(k, open: true), 280, 100, 240, 270, 0.9f);
+            MechanicsPictures.Place(c, static k => PuzzleProps.Lever(k, down: false), 110, 200, 240, 130, 0.9f);
+            MechanicsPictures.Cross(c, 240, 130, 70);
         })),
     ];
 
     private static void StudyView(SKCanvas canvas) => View(canvas, StudyWall, () =>
     {
-        Place(canvas, RoomProps.Door, 220, 440, 90, 200, 0.6f);
-        Place(canvas, RoomProps.Painting, 180, 150, 250, 70, 0.5f);
-        Place(canvas, PuzzleProps.Desk, 360, 240, 250, 250, 0.55f);
-        Place(canvas, PuzzleProps.DrawerClosed, 130, 56, 250, 237, 0.55f);
+        MechanicsPictures.Place(canvas, RoomProps.Door, 220, 440, 90, 200, 0.6f);
+        MechanicsPictures.Place(canvas, RoomProps.Painting, 180, 150, 250, 70, 0.5f);
+        MechanicsPictures.Place(canvas, PuzzleProps.Desk, 360, 240, 250, 250, 0.55f);
+        MechanicsPictures.Place(canvas, PuzzleProps.DrawerClosed, 130, 56, 250, 237, 0.55f);
     });
 
     private static void KitchenView(SKCanvas canvas) => View(canvas, KitchenWall, () =>
     {
-        Place(canvas, RoomProps.Shelf, 280, 230, 120, 110, 0.7f);
-        Place(canvas, PuzzleProps.Piggy, 150, 120, 120, 44, 0.55f);
-        Place(canvas, RoomProps.Door, 220, 440, 280, 200, 0.6f);
-        Place(canvas, PuzzleProps.Stool, 150, 160, 110, 280, 0.6f);
+        MechanicsPictures.Place(canvas, RoomProps.Shelf, 280, 230, 120, 110, 0.7f);
+        MechanicsPictures.Place(canvas, PuzzleProps.Piggy, 150, 120, 120, 44, 0.55f);
+        MechanicsPictures.Place(canvas, RoomProps.Door, 220, 440, 280, 200, 0.6f);
+        MechanicsPictures.Place(canvas, PuzzleProps.Stool, 150, 160, 110, 280, 0.6f);
     });
 
     private static void TowerView(SKCanvas canvas) => View(canvas, TowerWall, () =>
     {
-        Place(canvas, PuzzleProps.Weight, 60, 380, 245, 105, 0.45f);
-        Place(canvas, PuzzleProps.Pendulum, 70, 240, 180, 200, 0.7f);
-        Place(canvas, RoomProps.Clock, 200, 200, 180, 120, 1.1f);
-        Place(canvas, static k => PuzzleProps.Trapdoor(k, open: false), 280, 100, 180, 320, 0.7f);
-        Place(canvas, static k => PuzzleProps.Lever(k, down: false), 110, 200, 60, 250, 0.5f);
+        MechanicsPictures.Place(canvas, PuzzleProps.Weight, 60, 380, 245, 105, 0.45f);
+        MechanicsPictures.Place(canvas, PuzzleProps.Pendulum, 70, 240, 180, 200, 0.7f);
+        MechanicsPictures.Place(canvas, RoomProps.Clock, 200, 200, 180, 120, 1.1f);
+        MechanicsPictures.Place(canvas, static k => PuzzleProps.Trapdoor(k, open: false), 280, 100, 180, 320, 0.7f);
+        MechanicsPictures.Place(canvas, static k => PuzzleProps.Lever(k, down: false), 110, 200, 60, 250, 0.5f);
     });
 
     /// <summary>What the lose panel shows after the red lever: the lever pulled and the trapdoor open on the dark.</summary>
     private static void TowerFall(SKCanvas canvas) => View(canvas, Darker(TowerWall, 0.6f), () =>
     {
-        Place(canvas, static k => PuzzleProps.Lever(k, down: true), 110, 200, 80, 170, 0.8f);
-        Place(canvas, static k => PuzzleProps.Trapdoor(k, open: true), 280, 100, 200, 300, 1.1f);
-        Cross(canvas, 80, 170, 40);
+        MechanicsPictures.Place(canvas, static k => PuzzleProps.Lever(k, down: true), 110, 200, 80, 170, 0.8f);
+        MechanicsPictures.Place(canvas, static k => PuzzleProps.Trapdoor(k, open: true), 280, 100, 200, 300, 1.1f);
+        MechanicsPictures.Cross(canvas, 80, 170, 40);
     });
 
     /// <summary>An answer card: a rounded frame with a bit of wall and floor behind the step's drawing.</summary>
@@ -206,29 +206,6 @@ internal sealed class LevelPictures : ArtSet
         canvas.DrawRoundRect(card, 18, 18, frame);
         using SKPaint edge = Drawing.Outline(2);
         canvas.DrawRoundRect(new SKRect(1, 1, width - 1, height - 1), 20, 20, edge);
-    }
-
-    /// <summary>Draws a prop of the given cell size centred on (x, y) at a scale.</summary>
-    private static void Place(SKCanvas canvas, Action<SKCanvas> draw, float width, float height, float x, float y, float scale)
-    {
-        canvas.Save();
-        canvas.Translate(x - (width * scale / 2f), y - (height * scale / 2f));
-        canvas.Scale(scale);
-        draw(canvas);
-        canvas.Restore();
-    }
-
-    /// <summary>An inventory slot, as the bar shows one.</summary>
-    private static void Slot(SKCanvas canvas, float x, float y)
-    {
-        var slot = new SKRect(x - 46, y - 46, x + 46, y + 46);
-        using (SKPaint fill = Drawing.Fill(new SKColor(0xFB, 0xF3, 0xE4), new SKColor(0xE2, 0xCC, 0xA6), slot))
-        {
-            canvas.DrawRoundRect(slot, 14, 14, fill);
-        }
-
-        using SKPaint outline = Drawing.Outline(4);
-        canvas.DrawRoundRect(slot, 14, 14, outline);
     }
 
     private static void Arrow(SKCanvas canvas, SKPoint from, SKPoint to)
@@ -267,19 +244,6 @@ internal sealed class LevelPictures : ArtSet
         Drawing.Shape(canvas, head, new SKColor(0xFF, 0xE0, 0x5A), new SKColor(0xF0, 0xB8, 0x2A), 3);
     }
 
-    /// <summary>A pointing finger whose tip touches (x, y).</summary>
-    private static void Finger(SKCanvas canvas, float x, float y)
-    {
-        using SKPaint ring = Drawing.Outline(4);
-        ring.Color = new SKColor(255, 255, 255, 0xC0);
-        canvas.DrawCircle(x, y, 16, ring);
-        canvas.DrawCircle(x, y, 26, ring);
-        using var hand = new SKPath();
-        hand.AddRoundRect(new SKRect(x - 7, y, x + 7, y + 40), 7, 7);
-        hand.AddRoundRect(new SKRect(x - 8, y + 26, x + 30, y + 64), 12, 12);
-        Drawing.Shape(canvas, hand.Simplify() ?? hand, new SKColor(0xFF, 0xE2, 0xC8), new SKColor(0xE8, 0xB8, 0x94), 3);
-    }
-
     private static void Plus(SKCanvas canvas, float x, float y)
     {
         using SKPaint back = Drawing.Outline(14);
@@ -289,19 +253,6 @@ internal sealed class LevelPictures : ArtSet
         {
             canvas.DrawLine(x - 16, y, x + 16, y, paint);
             canvas.DrawLine(x, y - 16, x, y + 16, paint);
-        }
-    }
-
-    private static void Cross(SKCanvas canvas, float x, float y, float size)
-    {
-        using SKPaint back = Drawing.Outline(20);
-        back.Color = new SKColor(255, 255, 255, 0xE0);
-        using SKPaint line = Drawing.Outline(12);
-        line.Color = new SKColor(0xE0, 0x30, 0x28);
-        foreach (SKPaint paint in (SKPaint[])[back, line])
-        {
-            canvas.DrawLine(x - size, y - size, x + size, y + size, paint);
-            canvas.DrawLine(x + size, y - size, x - size, y + size, paint);
         }
     }
 
