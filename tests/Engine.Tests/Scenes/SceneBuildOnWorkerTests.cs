@@ -143,22 +143,6 @@ public sealed class SceneBuildOnWorkerTests : IDisposable
 
         Assert.True(done(), "the scene's build never finished");
     }
-
-    /// <summary>Says its textures are ready on the given call, and keeps what each call asked for.</summary>
-    private sealed class SlowBackend(int framesToReady) : IRenderBackend, ITexturePreparer
-    {
-        public List<string[]> Asked { get; } = [];
-
-        public void Draw(DrawList frame)
-        {
-        }
-
-        public bool PrepareTextures(IReadOnlyList<string> texturePaths)
-        {
-            Asked.Add([.. texturePaths]);
-            return Asked.Count >= framesToReady;
-        }
-    }
 }
 
 /// <summary>Counts how many times a file made it, to tell one build from two.</summary>

@@ -1,5 +1,4 @@
 using Engine.Hosting;
-using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Tests.Fixtures;
 using Engine.Tests.Support;
@@ -95,21 +94,5 @@ public sealed class ScenePreparationTests : IDisposable
         HeadlessHost host = m_content.Boot("Start");
         host.Runtime.Renderer.Backend = backend;
         return host;
-    }
-
-    /// <summary>Says its textures are ready on the given call, and keeps what each call asked for.</summary>
-    private sealed class SlowBackend(int framesToReady) : IRenderBackend, ITexturePreparer
-    {
-        public List<string[]> Asked { get; } = [];
-
-        public void Draw(DrawList frame)
-        {
-        }
-
-        public bool PrepareTextures(IReadOnlyList<string> texturePaths)
-        {
-            Asked.Add([.. texturePaths]);
-            return Asked.Count >= framesToReady;
-        }
     }
 }
