@@ -112,7 +112,7 @@ public sealed class RaylibHost : IDisposable
         working?.Wait();
 
         runtime.Renderer.Backend = m_renderer;
-        runtime.Scenes.BuildsOnWorker = m_renderer.HoldForTextures;
+        ReadiesOverFrames = !options.ScriptedInput;
         runtime.Renderer.TextMeasurer = m_renderer.Text;
 
         // The first scene was loaded before there was a window to ready its pictures: they decode side by side
@@ -172,6 +172,22 @@ public sealed class RaylibHost : IDisposable
 #pragma warning disable CA1822 // The window is one per process, but callers ask the host they opened, not raylib.
     public void SetTitle(string title) => SetWindowTitle(title);
 #pragma warning restore CA1822
+
+    /// <summary>
+    /// Whether a new scene is readied as in a player's window: built on a worker, its textures decoded and
+    /// uploaded over frames while the old scene goes on, rather than all in the frame that asks, as a script's
+    /// run needs so that its frames repeat. Scripted input turns it off; the benchmarks turn it on to measure a
+    /// player's level change with their input written in.
+    /// </summary>
+    internal bool ReadiesOverFrames
+    {
+        get => m_renderer.HoldForTextures;
+        set
+        {
+            m_renderer.HoldForTextures = value;
+            m_runtime.Scenes.BuildsOnWorker = value;
+        }
+    }
 
     /// <summary>The renderer, for the benchmarks to set how it draws (see bench/README.md).</summary>
     internal RaylibRenderer Renderer => m_renderer;

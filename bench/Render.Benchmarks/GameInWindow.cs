@@ -39,7 +39,7 @@ internal sealed class GameInWindow : IDisposable
         Window = new RaylibHost(Host.Runtime, new RaylibHostOptions { TargetFramesPerSecond = 0, VSync = false, ScriptedInput = true, FixedFrameTime = Host.FrameTime });
         // Scripted input readies textures in the asking frame so scripts repeat; a player's window does not.
         Window.Renderer.DrawsEveryFrame = drawing == WindowDrawing.EveryFrame;
-        Window.Renderer.HoldForTextures = drawing == WindowDrawing.AsPlayed;
+        Window.ReadiesOverFrames = drawing == WindowDrawing.AsPlayed;
         Host.Boot(() => StartUp(scene), scene);
     }
 
