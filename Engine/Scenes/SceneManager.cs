@@ -52,6 +52,14 @@ public sealed class SceneManager
     /// </summary>
     public bool BuildsOnWorker { get; set; }
 
+    /// <summary>
+    /// The object templates a scene makes as it opens or soon after (a level's HUD and its panels), by scene
+    /// name; none when unset. A scene built on a worker builds an unseen copy of each beside its own objects,
+    /// so their files are read and their textures readied before the scene shows, and the frames that make
+    /// them read nothing. A template that cannot be built changes nothing here: it is told when it is made.
+    /// </summary>
+    public Func<string, IReadOnlyList<string>>? CompanionTemplates { get; set; }
+
     public bool SceneExists(string sceneName) =>
         m_runtime.Content.Exists(SceneDefinition.PathOf(sceneName), typeof(SceneDefinition));
 
@@ -83,7 +91,7 @@ public sealed class SceneManager
     {
         // A scene loaded now wins over one still being readied.
         m_preparing = null;
-        SceneBuild build = Build(m_runtime.Content, sceneName);
+        SceneBuild build = Build(m_runtime.Content, sceneName, []);
         if (!Report(sceneName, build) || build.Roots is not { } roots)
         {
             return false;
@@ -97,7 +105,7 @@ public sealed class SceneManager
     /// The new scene's objects, outside the world, with what the build found wrong; it touches nothing but the
     /// content library and the objects it makes, so it may run on any thread.
     /// </summary>
-    private static SceneBuild Build(ContentLibrary content, string sceneName)
+    private static SceneBuild Build(ContentLibrary content, string sceneName, IReadOnlyList<string> companions)
     {
         var report = new ContentReport();
         var used = new List<object>();
@@ -105,9 +113,15 @@ public sealed class SceneManager
         {
             try
             {
-                return content.Load(typeof(SceneDefinition), SceneDefinition.PathOf(sceneName), report) is SceneDefinition definition
+                List<SceneObject>? built = content.Load(typeof(SceneDefinition), SceneDefinition.PathOf(sceneName), report) is SceneDefinition definition
                     ? ObjectTreeBuilder.Build(definition.Document, content, report)
                     : null;
+                if (built is not null)
+                {
+                    BuildUnseen(content, companions);
+                }
+
+                return built;
             }
 #pragma warning disable CA1031 // Content must never end the game: a fault the loaders missed still only fails this load.
             catch (Exception error)
@@ -119,6 +133,28 @@ public sealed class SceneManager
         });
 
         return new SceneBuild(roots, report, roots is null ? [] : ScenePreparation.TexturesOf(used));
+    }
+
+    /// <summary>Builds a copy of each template and drops it: what it read stays loaded, and the build records it.</summary>
+    private static void BuildUnseen(ContentLibrary content, IReadOnlyList<string> templates)
+    {
+        foreach (string path in templates)
+        {
+            // Their problems are the templates' own, told when they are made in play, not the scene's.
+            var unheard = new ContentReport();
+            try
+            {
+                if (content.Load(typeof(ObjectTemplate), path, unheard) is ObjectTemplate template)
+                {
+                    template.Build(unheard, [path]);
+                }
+            }
+#pragma warning disable CA1031 // A template that cannot be built must not fail the scene that only makes it later.
+            catch (Exception)
+#pragma warning restore CA1031
+            {
+            }
+        }
     }
 
     /// <summary>Logs the build's problems on the frame's thread; false, told to the listeners, when nothing could be built.</summary>
@@ -235,9 +271,13 @@ public sealed class SceneManager
     private ScenePreparation Prepare(string sceneName)
     {
         ContentLibrary content = m_runtime.Content;
-        return new ScenePreparation(sceneName, BuildsOnWorker && m_runtime.Renderer.Backend is ITexturePreparer
-            ? Task.Run(() => Build(content, sceneName))
-            : Task.FromResult(Build(content, sceneName)));
+        if (BuildsOnWorker && m_runtime.Renderer.Backend is ITexturePreparer)
+        {
+            IReadOnlyList<string> companions = CompanionTemplates?.Invoke(sceneName) ?? [];
+            return new ScenePreparation(sceneName, Task.Run(() => Build(content, sceneName, companions)));
+        }
+
+        return new ScenePreparation(sceneName, Task.FromResult(Build(content, sceneName, [])));
     }
 
     private SceneObject? Find(Func<SceneObject, string, bool> match, string key)

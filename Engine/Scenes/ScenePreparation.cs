@@ -30,17 +30,30 @@ internal sealed class ScenePreparation(string sceneName, Task<SceneBuild> buildi
 
     public int FramesWaited { get; private set; }
 
-    /// <summary>Asks the backend once more; true when the built scene may be entered now.</summary>
+    // Set in the frame the last of the textures went up.
+    private bool m_texturesReady;
+
+    /// <summary>
+    /// Asks the backend once more; true when the built scene may be entered now. Textures all there at the
+    /// first asking let it in at once; otherwise it comes in the frame after the last of them went up, since
+    /// entering (every object enabled, the HUD made) and the upload each take a good part of a frame.
+    /// </summary>
     public bool Ready(IRenderBackend backend)
     {
         IReadOnlyList<string> textures = Build.TexturePaths;
-        if (backend is not ITexturePreparer preparer || textures.Count == 0)
+        if (m_texturesReady || backend is not ITexturePreparer preparer || textures.Count == 0)
         {
             return true;
         }
 
         FramesWaited++;
-        return preparer.PrepareTextures(textures) || FramesWaited >= MaxFrames;
+        if (preparer.PrepareTextures(textures))
+        {
+            m_texturesReady = true;
+            return FramesWaited == 1;
+        }
+
+        return FramesWaited >= MaxFrames;
     }
 
     /// <summary>The textures of the sprites and atlases among <paramref name="assets"/>, each once.</summary>

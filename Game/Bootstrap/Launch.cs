@@ -47,6 +47,7 @@ public sealed class Launch : VTLaunchApp
         // Subscribed after the director, so each scene's camera is set up before its music starts.
         EngineRuntime.Current.Scenes.ActiveSceneChanged += _onActiveSceneChanged;
         EngineRuntime.Current.Scenes.LoadFailed += static _ => RVNotice.SP.Show(RVNotice.SceneFailed);
+        EngineRuntime.Current.Scenes.CompanionTemplates = LevelCompanions.Of;
         SceneFade.Create();
     }
 

@@ -39,6 +39,9 @@ public static class UIConfig
         Put(VTUIVo.Create(RVUIConfig.GuidePanel, "GuidePanel", 1, false));
     }
 
+    /// <summary>The templates of the panels made from files (the linked ones are part of a level's own content).</summary>
+    public static IEnumerable<string> PanelTemplates => m_UIMaps.Values.Where(static vo => !vo.IsLink).Select(static vo => vo.Url);
+
     /// <summary>The descriptor of <paramref name="uiid"/>; an id without one throws, a programming error of start-up.</summary>
     public static VTUIVo GetVTUIVo(int uiid) =>
         m_UIMaps.TryGetValue(uiid, out VTUIVo? vo)

@@ -76,6 +76,29 @@ public sealed class SceneBuildOnWorkerTests : IDisposable
         Assert.Equal(["Sprites/floor"], backend.Asked[^1]);
     }
 
+    [Fact]
+    public void The_templates_a_scene_opens_with_are_read_with_it_and_their_textures_readied_and_a_broken_one_fails_nothing()
+    {
+        m_content.Write("Hud.json", """{ "objects": [ { "name": "Hud", "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/hud" } ] } ] }""")
+            .Write("Broken.json", """{ "objects": [ { "name": "X" } """)
+            .Png("Sprites/hud", 8, 8);
+        var backend = new SlowBackend(framesToReady: 1);
+        HeadlessHost host = Booted(backend);
+        host.Runtime.Scenes.CompanionTemplates = scene => scene == "Room" ? ["Broken", "Hud", "Missing"] : [];
+        using LogCapture log = Log.Capture();
+
+        host.Runtime.Scenes.LoadScene("Room");
+        StepUntil(host, () => host.Runtime.Scenes.ActiveScene.Name == "Room");
+
+        Assert.Equal(["Sprites/door", "Sprites/hud", "Sprites/wall"], backend.Asked[^1]);
+        Assert.Null(host.Runtime.Scenes.FindByName("Hud"));
+        Assert.Empty(log.Errors);
+        Assert.NotNull(host.Runtime.Content.Load<ObjectTemplate>("Hud")?.Instantiate());
+        Assert.NotNull(host.Runtime.Scenes.FindByName("Hud"));
+        Assert.Null(host.Runtime.Content.Load<ObjectTemplate>("Broken"));
+        Assert.Contains(log.Errors, e => e.Contains("Broken.json", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("""{ "objects": [ { "name": "X" } """)]
     [InlineData("""{ "objects": [ { "name": "X", "components": [ { "type": "ThrowingSetter", "value": 1 } ] } ] }""")]

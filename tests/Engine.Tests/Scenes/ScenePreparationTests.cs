@@ -22,15 +22,13 @@ public sealed class ScenePreparationTests : IDisposable
     public void Dispose() => m_content.Dispose();
 
     [Fact]
-    public void The_scene_is_entered_in_the_frame_its_textures_are_ready_and_each_is_asked_for_once_per_frame()
+    public void The_scene_is_entered_in_the_frame_after_its_textures_are_ready_and_each_is_asked_for_once_per_frame()
     {
         var backend = new SlowBackend(framesToReady: 3);
         HeadlessHost host = Booted(backend);
 
         host.Runtime.Scenes.LoadScene("Room");
-        host.Step();
-        Assert.Equal("Start", host.Runtime.Scenes.ActiveScene.Name);
-        host.Step();
+        host.RunFrames(3);
         Assert.Equal("Start", host.Runtime.Scenes.ActiveScene.Name);
         host.Step();
 
@@ -38,6 +36,17 @@ public sealed class ScenePreparationTests : IDisposable
         Assert.Equal(["Sprites/door", "Sprites/wall"], backend.Asked[0]);
         Assert.Equal(3, backend.Asked.Count);
         Assert.Equal(["Sprites/door", "Sprites/wall"], host.Runtime.Scenes.ActiveSceneTextures);
+    }
+
+    [Fact]
+    public void Textures_ready_at_the_first_asking_let_the_scene_in_in_that_frame()
+    {
+        HeadlessHost host = Booted(new SlowBackend(framesToReady: 1));
+
+        host.Runtime.Scenes.LoadScene("Room");
+        host.Step();
+
+        Assert.Equal("Room", host.Runtime.Scenes.ActiveScene.Name);
     }
 
     [Fact]
@@ -69,7 +78,7 @@ public sealed class ScenePreparationTests : IDisposable
         host.Runtime.Scenes.LoadScene("Room");
         host.Step();
         host.Runtime.Scenes.LoadScene("Room");
-        host.Step();
+        host.RunFrames(2);
 
         Assert.Equal(["Room"], entered);
         Assert.Equal(2, backend.Asked.Count);
