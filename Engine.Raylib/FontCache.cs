@@ -21,8 +21,9 @@ internal sealed class FontCache : IDisposable
     // larger size would outgrow a texture.
     private static readonly int[] s_bakeSizes = [12, 15, 18, 22, 27, 32, 40, 48, 56, 68, 80, 96, 116, 140, 168, 200];
 
-    // Printable ASCII is always there, so most texts never bake.
-    private static readonly int[] s_ascii = [.. Enumerable.Range(32, 95)];
+    // Only what texts use is baked, so a size needs no more than its texts' characters; the question mark is
+    // there from the start, as every character the font lacks draws as it.
+    private static readonly int[] s_fallbackOnly = ['?'];
 
     public const string DefaultFont = "Fonts/WenQuanYiMicroHei";
 
@@ -163,7 +164,7 @@ internal sealed class FontCache : IDisposable
         else
         {
             atlas = new GlyphAtlas(size);
-            Bake(fontPath, atlas, s_ascii);
+            Bake(fontPath, atlas, s_fallbackOnly);
         }
 
         face = new Face(atlas);
