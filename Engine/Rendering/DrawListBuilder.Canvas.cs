@@ -144,7 +144,10 @@ internal sealed partial class DrawListBuilder
         }
 
         Quad quad = MakeQuad(rect.X, rect.Y, rect.XMax, rect.YMax, toScreen);
-        if (IsClippedAway(quad))
+        // Glyphs may stand a little outside their box (a line too many, a tall accent), so off the screen a box
+        // is dropped only when it is more than a line away.
+        float fontSize = text.FontSize * Vector2.TransformNormal(Vector2.UnitY, toScreen).Length();
+        if (IsClippedAway(quad, offScreenMargin: fontSize))
         {
             return;
         }
@@ -156,7 +159,7 @@ internal sealed partial class DrawListBuilder
         command.Text = text.Value;
         command.Font = text.Font;
         // Glyphs grow with the element's own vertical scale too, as a popping panel's texts do.
-        command.FontSize = text.FontSize * Vector2.TransformNormal(Vector2.UnitY, toScreen).Length();
+        command.FontSize = fontSize;
         command.Alignment = text.Alignment;
         command.Wrap = text.Wrap;
         command.FillAmount = 1f;
@@ -200,15 +203,19 @@ internal sealed partial class DrawListBuilder
         StartUICommand(DrawCommandKind.PopClip, owner: null);
     }
 
-    /// <summary>Whether the quad lies wholly outside the current clip, touching edges included.</summary>
-    private bool IsClippedAway(Quad quad)
+    /// <summary>
+    /// Whether the quad lies wholly outside the current clip, touching edges included, or, where nothing clips,
+    /// more than <paramref name="offScreenMargin"/> outside the screen: drawing it would change no pixel, and
+    /// a card waiting past the screen's edge does not have its texture loaded before it slides in.
+    /// </summary>
+    private bool IsClippedAway(Quad quad, float offScreenMargin = 0f)
     {
+        Rect bounds = quad.Bounds;
         if (m_clips.Count == 0)
         {
-            return false;
+            return IsOffScreen(bounds, offScreenMargin);
         }
 
-        Rect bounds = quad.Bounds;
         Rect clip = m_clips[^1];
         return bounds.XMax <= clip.X || bounds.X >= clip.XMax || bounds.YMax <= clip.Y || bounds.Y >= clip.YMax;
     }

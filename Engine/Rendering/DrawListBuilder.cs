@@ -141,10 +141,16 @@ internal sealed partial class DrawListBuilder
         }
 
         Matrix3x2 toScreen = renderer.Transform.LocalToWorld * worldToScreen;
+        Quad quad = MakeQuad(left, bottom, right, top, toScreen);
+        if (IsOffScreen(quad.Bounds, margin: 0f))
+        {
+            return;
+        }
+
         ref DrawCommand command = ref m_list.Add();
         command.Kind = DrawCommandKind.Sprite;
         command.Owner = renderer;
-        command.Quad = MakeQuad(left, bottom, right, top, toScreen);
+        command.Quad = quad;
         command.TexturePath = sprite.TexturePath;
         command.TextureRect = sprite.TextureRect;
         command.Color = renderer.Color;
@@ -153,6 +159,10 @@ internal sealed partial class DrawListBuilder
         command.SortingLayer = entry.Layer == int.MaxValue ? 0 : entry.Layer;
         command.SortingOrder = entry.Order;
     }
+
+    /// <summary>Whether <paramref name="bounds"/> lie wholly outside the screen, by more than <paramref name="margin"/>, touching edges included.</summary>
+    private bool IsOffScreen(Rect bounds, float margin) =>
+        bounds.XMax + margin <= 0f || bounds.X - margin >= m_list.ScreenWidth || bounds.YMax + margin <= 0f || bounds.Y - margin >= m_list.ScreenHeight;
 
     private static Quad MakeQuad(float left, float bottom, float right, float top, Matrix3x2 toScreen) => new(
         Vector2.Transform(new Vector2(left, bottom), toScreen),

@@ -80,7 +80,7 @@ public sealed class WorldDrawListTests : IDisposable
     }
 
     [Fact]
-    public void Inactive_disabled_spriteless_and_transparent_renderers_draw_nothing_and_nothing_draws_without_a_main_camera()
+    public void Inactive_disabled_spriteless_transparent_and_off_screen_renderers_draw_nothing_and_nothing_draws_without_a_main_camera()
     {
         m_content.Scene("Room", $$"""
             {{Camera}},
@@ -89,7 +89,9 @@ public sealed class WorldDrawListTests : IDisposable
             { "name": "Clear", "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/box", "color": [1, 1, 1, 0] } ] },
             { "name": "Empty", "components": [ { "type": "SpriteRenderer" } ] },
             { "name": "Disabled", "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/box" } ] },
-            { "name": "Shown", "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/box" } ] }
+            { "name": "FarLeft", "position": [-4, 0, 0], "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/box" } ] },
+            { "name": "Shown", "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/box" } ] },
+            { "name": "HalfIn", "position": [3, 0, 0], "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/box" } ] }
             """);
         HeadlessHost host = m_content.Boot("Room");
         host.Runtime.Scenes.FindByName("Disabled")!.GetComponent<SpriteRenderer>()!.Enabled = false;
@@ -99,7 +101,8 @@ public sealed class WorldDrawListTests : IDisposable
         host.Runtime.Scenes.FindByName("Main Camera")!.SetActive(false);
         host.Step();
 
-        Assert.Equal(["Shown"], withCamera);
+        // 128 pixels a unit from the screen's centre at 360: x = -4 ends at -12, x = 3 spans 680 to 808.
+        Assert.Equal(["Shown", "HalfIn"], withCamera);
         Assert.Empty(host.Runtime.DrawList);
     }
 

@@ -87,6 +87,26 @@ public sealed class UIDrawListTests : IDisposable
     }
 
     [Fact]
+    public void What_lies_wholly_off_the_screen_is_not_drawn_and_a_text_only_when_more_than_a_line_away()
+    {
+        // Boxes of 100 around the centre of the 720 x 1280 screen, moved right: at 410 one just touches the edge.
+        m_content.Scene("Menu", """
+            { "name": "Canvas", "rect": {}, "components": [ { "type": "Canvas" } ],
+              "children": [
+                { "name": "Touching", "rect": { "anchoredPosition": [410, 0], "sizeDelta": [100, 100] }, "components": [ { "type": "Image" } ] },
+                { "name": "Peeking", "rect": { "anchoredPosition": [405, 0], "sizeDelta": [100, 100] }, "components": [ { "type": "Image" } ] },
+                { "name": "NearText", "rect": { "anchoredPosition": [420, 0], "sizeDelta": [100, 100] }, "components": [ { "type": "Text", "value": "a", "fontSize": 20 } ] },
+                { "name": "FarText", "rect": { "anchoredPosition": [431, 0], "sizeDelta": [100, 100] }, "components": [ { "type": "Text", "value": "a", "fontSize": 20 } ] },
+                { "name": "Below", "rect": { "anchoredPosition": [0, -700], "sizeDelta": [100, 100] }, "components": [ { "type": "Image" } ] } ] }
+            """);
+        HeadlessHost host = m_content.Boot("Menu");
+
+        host.Step();
+
+        Assert.Equal(["Peeking", "NearText"], UIFixture.DrawnNames(host.Runtime.DrawList));
+    }
+
+    [Fact]
     public void A_clipped_scroll_view_draws_only_what_lies_inside_its_viewport_between_clip_commands()
     {
         // Rows of 100 stacked from the top of a 200 x 250 viewport in the middle of the 720 x 1280 screen.
