@@ -17,7 +17,7 @@ internal static class LevelChangeFigures
         var later = new List<double[]>();
         for (int i = 0; i < runs; i++)
         {
-            ProcessRun run = ProcessRun.Start(programs.RenderBenchmarks, ["level-change"]);
+            ProcessRun run = ProcessRun.Start(programs.RenderBenchmarksPrecompiled, ["level-change"]);
             List<double[]> entries = [.. run.Output.Split('\n').Where(line => line.StartsWith("entry ", StringComparison.Ordinal)).Select(Frames)];
             if (run.ExitCode != 0 || entries.Count < 2)
             {

@@ -16,6 +16,12 @@ internal sealed class Programs
 
     public string RenderBenchmarks => Built("bench/Render.Benchmarks", "Render.Benchmarks");
 
+    /// <summary>
+    /// The render benchmark's probes compiled ahead of time, as the shipped game is, for the figures where
+    /// compiling a method on first use would be most of what is measured (a level's first entry).
+    /// </summary>
+    public string RenderBenchmarksPrecompiled => Built("bench/Render.Benchmarks", "Render.Benchmarks", "precompiled");
+
     /// <summary>Finds the repository from this program's own folder, so the figures run from anywhere.</summary>
     public static Programs Find()
     {
@@ -34,5 +40,13 @@ internal sealed class Programs
     {
         string file = Path.Combine(Root, project, "bin", "Release", "net10.0", name);
         return File.Exists(file) ? file : throw new FileNotFoundException($"Build it first: dotnet build -c Release {project}", file);
+    }
+
+    private string Built(string project, string name, string published)
+    {
+        string file = Path.Combine(Root, project, "bin", "Release", "net10.0", published, name);
+        return File.Exists(file)
+            ? file
+            : throw new FileNotFoundException($"Publish it first, as bench/run-figures does: dotnet publish -c Release --use-current-runtime --self-contained false -p:PublishReadyToRun=true -o {project}/bin/Release/net10.0/{published} {project}", file);
     }
 }
