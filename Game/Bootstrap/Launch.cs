@@ -38,6 +38,9 @@ public sealed class Launch : VTLaunchApp
 
     public override void StartUp()
     {
+        // Before the tables and the save are read, and here rather than at registration: making it takes some
+        // milliseconds, which here are spent beside the opening window.
+        VTJsonMapper.UseMetadata(GameJsonMetadata.Default);
         // The game is played with one finger: a second touch must not start a second tap or drag.
         EngineRuntime.Current.Input.MultiTouchEnabled = false;
         UIConfig.Init();

@@ -116,6 +116,29 @@ public sealed class GameTablesTests : IDisposable
     }
 
     [Fact]
+    public void Read_with_the_mapping_written_at_build_a_table_still_refuses_a_misspelt_key_a_null_and_a_wrong_kind_and_keeps_what_it_held() =>
+        Run(nameof(MappedRefusals), TempFolder.CopyOfContent());
+
+    private static void MappedRefusals()
+    {
+        ProgressGame.Boot();
+        int held = LevelVoCfgMgr.SP.ItemTable.Count;
+        using LogCapture log = Log.Capture();
+
+        foreach ((string table, string place) in (ReadOnlySpan<(string, string)>)[
+            ("""[ {"ID": "1", "Pth": "Level1"} ]""", "$[0].Pth"),
+            ("""[ {"ID": "1", "Path": null} ]""", "$[0].Path"),
+            ("""[ {"ID": "1", "Order": 1.5} ]""", "$[0].Order"),
+            ("""[ {"ID": "1", "Order": "1"} ]""", "$[0].Order")])
+        {
+            Assert.False(LevelVoCfgMgr.SP.Reload(new TextResource("Configs/LevelCfg", table)), table);
+            Assert.Contains(log.Errors, e => e.StartsWith($"content/Configs/LevelCfg.json ({place}, line 1): table LevelVoCfgMgr", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(held, LevelVoCfgMgr.SP.ItemTable.Count);
+    }
+
+    [Fact]
     public void Levels_are_listed_in_play_order_whatever_their_order_in_the_file() => Isolated.Run<GameTablesTests>(nameof(PlayOrder));
 
     private static void PlayOrder()
