@@ -109,6 +109,13 @@ public sealed class RaylibHost : IDisposable
             throw;
         }
 
+        if (working is { IsCompleted: false })
+        {
+            // The main thread would only wait for the boot: the driver makes its drawing code meanwhile.
+            m_renderer.WarmUp();
+            WarmUpPresent();
+        }
+
         working?.Wait();
 
         runtime.Renderer.Backend = m_renderer;
@@ -433,6 +440,16 @@ public sealed class RaylibHost : IDisposable
             m_pointingHand = hand;
             SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
         }
+    }
+
+    /// <summary>Puts the target into the window's back buffer as <see cref="Present"/> does, without showing it, for the driver to make that draw's code early.</summary>
+    private void WarmUpPresent()
+    {
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.Black);
+        Texture2D frame = m_renderer.Output.Texture;
+        DrawTexturePro(frame, new Rectangle(0, 0, frame.Width, -frame.Height), new Rectangle(0, 0, frame.Width, frame.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>

@@ -101,6 +101,40 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
     /// <summary>Starts reading the default font's file on a worker, for the first frame's texts.</summary>
     public void ReadFontAhead() => m_fonts.ReadAhead();
 
+    /// <summary>
+    /// Draws, into the target, one of each kind of draw a frame makes (a picture and a glyph page's letter,
+    /// blended), so that a driver that makes its drawing code at the first draw of a kind, as the software
+    /// renderer does at some milliseconds each, has made it before the first frame. For the time before the
+    /// first frame; that frame clears all it drew.
+    /// </summary>
+    public void WarmUp()
+    {
+        Raylib_cs.Image picture = GenImageColor(4, 4, RaylibColor.White);
+        Raylib_cs.Image letters = ImageCopy(picture);
+        ImageFormat(ref letters, PixelFormat.UncompressedGrayAlpha);
+        Texture2D[] textures = [LoadTextureFromImage(picture), LoadTextureFromImage(letters)];
+        UnloadImage(picture);
+        UnloadImage(letters);
+        var square = new Rectangle(0, 0, 4, 4);
+        BeginTextureMode(m_target);
+        Rlgl.DisableBackfaceCulling();
+        ClearBackground(RaylibColor.Blank);
+        foreach (Texture2D texture in textures)
+        {
+            SetTextureFilter(texture, TextureFilter.Bilinear);
+            DrawTexturePro(texture, square, square, Vector2.Zero, 0f, RaylibColor.White);
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        EndTextureMode();
+        foreach (Texture2D texture in textures)
+        {
+            UnloadTexture(texture);
+        }
+
+        m_targetStale = true;
+    }
+
     public void Expect(string? font, float fontSize, IEnumerable<string> texts) => m_fonts.Expect(font, fontSize * m_scale, texts);
 
     public void Draw(DrawList frame)
