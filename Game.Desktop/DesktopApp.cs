@@ -1,4 +1,3 @@
-using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Raylib;
@@ -102,8 +101,6 @@ public static class DesktopApp
             }
         }
 
-        ContentTypes.RegisterConfig<DesktopSettings>();
-        GameModule.Register();
         var host = new HeadlessHost(contentFolder, screen: options.Screen.ToScreenInfo());
         using var startUp = new DesktopStartUp(options, host, script is not null);
         var boot = new GameBoot(host, () => startUp.FirstScene);

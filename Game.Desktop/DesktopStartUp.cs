@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Raylib;
@@ -56,6 +57,10 @@ internal sealed class DesktopStartUp(CommandLine options, HeadlessHost host, boo
 
     private int? Prepare()
     {
+        // The game's kinds of content first, as the settings are content too: registered here, beside the
+        // opening window, rather than before it opens.
+        ContentTypes.RegisterConfig<DesktopSettings>();
+        GameModule.Register();
         string contentFolder = host.Runtime.Content.RootDirectory;
         DesktopSettings? settings = host.Runtime.Content.Load<DesktopSettings>(DesktopSettings.ResourcePathName);
         if (settings is null || settings.ApplicationIdentifier.Length == 0 || settings.FirstScene.Length == 0)
