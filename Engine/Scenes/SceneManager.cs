@@ -55,8 +55,9 @@ public sealed class SceneManager
     /// <summary>
     /// The object templates a scene makes as it opens or soon after (a level's HUD and its panels), by scene
     /// name; none when unset. A scene built on a worker builds an unseen copy of each beside its own objects,
-    /// so their files are read and their textures readied before the scene shows, and the frames that make
-    /// them read nothing. A template that cannot be built changes nothing here: it is told when it is made.
+    /// and of every template its objects name, so their files are read and their textures readied before the
+    /// scene shows, and the frames that make them read nothing. A template that cannot be built changes
+    /// nothing here: it is told when it is made.
     /// </summary>
     public Func<string, IReadOnlyList<string>>? CompanionTemplates { get; set; }
 
@@ -91,7 +92,7 @@ public sealed class SceneManager
     {
         // A scene loaded now wins over one still being readied.
         m_preparing = null;
-        SceneBuild build = Build(m_runtime.Content, sceneName, []);
+        SceneBuild build = Build(m_runtime.Content, sceneName, companions: null);
         if (!Report(sceneName, build) || build.Roots is not { } roots)
         {
             return false;
@@ -105,7 +106,7 @@ public sealed class SceneManager
     /// The new scene's objects, outside the world, with what the build found wrong; it touches nothing but the
     /// content library and the objects it makes, so it may run on any thread.
     /// </summary>
-    private static SceneBuild Build(ContentLibrary content, string sceneName, IReadOnlyList<string> companions)
+    private static SceneBuild Build(ContentLibrary content, string sceneName, IReadOnlyList<string>? companions)
     {
         var report = new ContentReport();
         var used = new List<object>();
@@ -116,9 +117,9 @@ public sealed class SceneManager
                 List<SceneObject>? built = content.Load(typeof(SceneDefinition), SceneDefinition.PathOf(sceneName), report) is SceneDefinition definition
                     ? ObjectTreeBuilder.Build(definition.Document, content, report)
                     : null;
-                if (built is not null)
+                if (built is not null && companions is not null)
                 {
-                    BuildUnseen(content, companions);
+                    BuildUnseen(content, companions, used);
                 }
 
                 return built;
@@ -135,25 +136,41 @@ public sealed class SceneManager
         return new SceneBuild(roots, report, roots is null ? [] : ScenePreparation.TexturesOf(used));
     }
 
-    /// <summary>Builds a copy of each template and drops it: what it read stays loaded, and the build records it.</summary>
-    private static void BuildUnseen(ContentLibrary content, IReadOnlyList<string> templates)
+    /// <summary>
+    /// Builds a copy of each of <paramref name="companions"/>, and of every template the build has loaded so far
+    /// (the scene's objects name those they make in play: a pool's items, a list's rows), and drops it: what it
+    /// read stays loaded, and the build records it, its textures too.
+    /// </summary>
+    private static void BuildUnseen(ContentLibrary content, IReadOnlyList<string> companions, List<object> used)
     {
-        foreach (string path in templates)
+        // Their problems are the templates' own, told when they are made in play, not the scene's.
+        var unheard = new ContentReport();
+        foreach (string path in companions)
         {
-            // Their problems are the templates' own, told when they are made in play, not the scene's.
-            var unheard = new ContentReport();
-            try
+            Unheard(() => content.Load(typeof(ObjectTemplate), path, unheard));
+        }
+
+        var built = new HashSet<ObjectTemplate>(ReferenceEqualityComparer.Instance);
+        // The list grows as copies load templates of their own; each is built once.
+        for (int i = 0; i < used.Count; i++)
+        {
+            if (used[i] is ObjectTemplate template && built.Add(template))
             {
-                if (content.Load(typeof(ObjectTemplate), path, unheard) is ObjectTemplate template)
-                {
-                    template.Build(unheard, [path]);
-                }
+                Unheard(() => template.Build(unheard, [template.ResourcePath]));
             }
+        }
+    }
+
+    private static void Unheard(Action work)
+    {
+        try
+        {
+            work();
+        }
 #pragma warning disable CA1031 // A template that cannot be built must not fail the scene that only makes it later.
-            catch (Exception)
+        catch (Exception)
 #pragma warning restore CA1031
-            {
-            }
+        {
         }
     }
 
@@ -277,7 +294,7 @@ public sealed class SceneManager
             return new ScenePreparation(sceneName, Task.Run(() => Build(content, sceneName, companions)));
         }
 
-        return new ScenePreparation(sceneName, Task.FromResult(Build(content, sceneName, [])));
+        return new ScenePreparation(sceneName, Task.FromResult(Build(content, sceneName, companions: null)));
     }
 
     private SceneObject? Find(Func<SceneObject, string, bool> match, string key)

@@ -30,6 +30,7 @@ public sealed class SceneBuildOnWorkerTests : IDisposable
     {
         ContentTypes.RegisterComponent<CountedOnBuild>();
         ContentTypes.RegisterComponent<ThrowingSetter>();
+        ContentTypes.RegisterComponent<MakesInPlay>();
         m_content.Png("Sprites/wall", 8, 8).Png("Sprites/door", 8, 8).Png("Sprites/floor", 8, 8);
     }
 
@@ -77,11 +78,14 @@ public sealed class SceneBuildOnWorkerTests : IDisposable
     }
 
     [Fact]
-    public void The_templates_a_scene_opens_with_are_read_with_it_and_their_textures_readied_and_a_broken_one_fails_nothing()
+    public void The_templates_a_scene_opens_with_or_names_are_read_with_it_and_their_textures_readied_and_a_broken_one_fails_nothing()
     {
-        m_content.Write("Hud.json", """{ "objects": [ { "name": "Hud", "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/hud" } ] } ] }""")
+        // The HUD names a spark it makes in play; the spark's own picture is readied too.
+        m_content.Write("Hud.json", """{ "objects": [ { "name": "Hud", "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/hud" }, { "type": "MakesInPlay", "m_Template": "Spark" } ] } ] }""")
+            .Write("Spark.json", """{ "objects": [ { "name": "Spark", "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/spark" } ] } ] }""")
             .Write("Broken.json", """{ "objects": [ { "name": "X" } """)
-            .Png("Sprites/hud", 8, 8);
+            .Png("Sprites/hud", 8, 8)
+            .Png("Sprites/spark", 8, 8);
         var backend = new SlowBackend(framesToReady: 1);
         HeadlessHost host = Booted(backend);
         host.Runtime.Scenes.CompanionTemplates = scene => scene == "Room" ? ["Broken", "Hud", "Missing"] : [];
@@ -90,7 +94,7 @@ public sealed class SceneBuildOnWorkerTests : IDisposable
         host.Runtime.Scenes.LoadScene("Room");
         StepUntil(host, () => host.Runtime.Scenes.ActiveScene.Name == "Room");
 
-        Assert.Equal(["Sprites/door", "Sprites/hud", "Sprites/wall"], backend.Asked[^1]);
+        Assert.Equal(["Sprites/door", "Sprites/hud", "Sprites/spark", "Sprites/wall"], backend.Asked[^1]);
         Assert.Null(host.Runtime.Scenes.FindByName("Hud"));
         Assert.Empty(log.Errors);
         Assert.NotNull(host.Runtime.Content.Load<ObjectTemplate>("Hud")?.Instantiate());
