@@ -137,6 +137,18 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
 
     public void Expect(string? font, float fontSize, IEnumerable<string> texts) => m_fonts.Expect(font, fontSize * m_scale, texts);
 
+    public void Bake(DrawList frame)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        foreach (ref readonly DrawCommand command in frame.Commands)
+        {
+            if (command.Kind == DrawCommandKind.Text && command.Text is { Length: > 0 } text)
+            {
+                m_fonts.Prepare(command.Font, command.FontSize * m_scale, text);
+            }
+        }
+    }
+
     public void Draw(DrawList frame)
     {
         ArgumentNullException.ThrowIfNull(frame);

@@ -14,6 +14,7 @@ public sealed class FrameRenderer
     private readonly EngineRuntime m_runtime;
     private readonly DrawListBuilder m_builder = new();
     private readonly PreviousFrame m_previous = new();
+    private readonly DrawList m_ahead = new();
     private IRenderBackend m_backend = NullRenderBackend.Instance;
     private ITextMeasurer m_textMeasurer = EstimatedTextMeasurer.Instance;
     private SortingLayerSettings? m_sortingLayers;
@@ -55,6 +56,20 @@ public sealed class FrameRenderer
         {
             float scale = shownIn.RectTransform?.Canvas?.ScaleFactor ?? 1f;
             preparer.Expect(shownIn.Font, shownIn.FontSize * scale, texts);
+        }
+    }
+
+    /// <summary>
+    /// Has the backend bake now the characters of every text the scenes would draw as they stand: called when a
+    /// scene has just been entered, at the end of a frame with little else to do, so that the new scene's first
+    /// frame, which starts all of its objects and draws all of it for the first time, does not bake as well.
+    /// </summary>
+    internal void BakeTextsAhead()
+    {
+        if (m_backend is ITextPreparer preparer)
+        {
+            m_builder.Build(m_ahead, m_runtime, SortingLayers);
+            preparer.Bake(m_ahead);
         }
     }
 

@@ -281,6 +281,7 @@ public sealed class SceneManager
         {
             m_preparing = null;
             Enter(preparing.SceneName, preparing.Build.Roots!, preparing.Build.TexturePaths);
+            m_runtime.Renderer.BakeTextsAhead();
         }
     }
 

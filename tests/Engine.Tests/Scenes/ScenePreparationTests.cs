@@ -50,6 +50,22 @@ public sealed class ScenePreparationTests : IDisposable
     }
 
     [Fact]
+    public void The_texts_of_a_scene_just_entered_are_baked_at_the_end_of_that_frame_before_its_first_frame_draws()
+    {
+        m_content.Scene("Sign", """{ "name": "Canvas", "rect": {}, "components": [ { "type": "Canvas" } ], "children": [ { "name": "Label", "rect": { "sizeDelta": [200, 50] }, "components": [ { "type": "Text", "value": "Open" } ] } ] }""");
+        HeadlessHost host = m_content.Boot("Start");
+        var backend = new TextBakingBackend();
+        host.Runtime.Renderer.Backend = backend;
+
+        host.Runtime.Scenes.LoadScene("Sign");
+        host.RunFrames(2);
+
+        Assert.Equal(["draw", "bake", "draw"], backend.Calls.Select(static call => call.Call));
+        Assert.Equal(["Open"], backend.Calls[1].Texts);
+        Assert.Equal(["Open"], backend.Calls[2].Texts);
+    }
+
+    [Fact]
     public void A_request_while_a_scene_is_readied_replaces_it_and_the_first_is_never_entered()
     {
         var backend = new SlowBackend(framesToReady: 2);

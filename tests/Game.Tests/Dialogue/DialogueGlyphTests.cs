@@ -44,5 +44,9 @@ public sealed class DialogueGlyphTests
         }
 
         public void Expect(string? font, float fontSize, IEnumerable<string> texts) => Expected.Add((font, fontSize, [.. texts]));
+
+        public void Bake(DrawList frame)
+        {
+        }
     }
 }
