@@ -93,7 +93,7 @@ public sealed class RaylibHost : IDisposable
             SetTargetFPS(0);
             m_pacer = new FramePacer(options.TargetFramesPerSecond, options.VSync);
             m_target = LoadTarget(DrawnSize(Letterbox));
-            m_renderer = new RaylibRenderer(runtime.Content.Resolver, m_target, Scale(m_target)) { HoldForTextures = !options.ScriptedInput };
+            m_renderer = new RaylibRenderer(runtime.Content.Resolver, m_target, Scale(m_target));
             m_renderer.ReadFontAhead();
         }
         catch

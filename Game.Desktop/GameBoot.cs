@@ -48,7 +48,7 @@ internal sealed class GameBoot(HeadlessHost host, Func<string> firstSceneOf)
     private void StartUp()
     {
         VTDirector.Initialize();
-        if (LevelVoCfgMgr.SP.LevelVoLists?.FirstOrDefault(level => level.Path == m_firstScene) is { } level)
+        if (LevelVoCfgMgr.SP.LevelOfScene(m_firstScene) is { } level)
         {
             LevelManager.SP.MakeCurrent(level.ID);
             Log.Info($"The scene '{m_firstScene}' is the scene of level {level.ID}: it opens as that level.");

@@ -13,13 +13,6 @@ internal static class LevelCompanions
     private static string[]? s_templates;
 
     /// <summary>The templates for <paramref name="sceneName"/>: all of them for a level of the level table, none for any other scene.</summary>
-    public static IReadOnlyList<string> Of(string sceneName)
-    {
-        if (LevelVoCfgMgr.SP.LevelVoLists?.Any(level => level.Path == sceneName) != true)
-        {
-            return [];
-        }
-
-        return s_templates ??= [.. UIConfig.PanelTemplates, TapRipple.TemplatePath];
-    }
+    public static IReadOnlyList<string> Of(string sceneName) =>
+        LevelVoCfgMgr.SP.LevelOfScene(sceneName) is null ? [] : s_templates ??= [.. UIConfig.PanelTemplates, TapRipple.TemplatePath];
 }

@@ -9,6 +9,20 @@ public sealed class LevelVoCfgMgr : CCfg1KeyMgrTemplate<LevelVoCfgMgr, string, L
     /// <summary>Every level by <see cref="LevelVo.Order"/>; none until the table has loaded.</summary>
     public IReadOnlyList<LevelVo>? LevelVoLists { get; private set; }
 
+    /// <summary>The level whose scene is <paramref name="sceneName"/>; none for any other scene, or before the table has loaded.</summary>
+    public LevelVo? LevelOfScene(string sceneName)
+    {
+        foreach (LevelVo level in LevelVoLists ?? [])
+        {
+            if (level.Path == sceneName)
+            {
+                return level;
+            }
+        }
+
+        return null;
+    }
+
     public override bool Init(TextResource? text)
     {
         if (!base.Init(text))

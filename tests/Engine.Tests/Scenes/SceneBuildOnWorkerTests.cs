@@ -41,8 +41,7 @@ public sealed class SceneBuildOnWorkerTests : IDisposable
     {
         var backend = new SlowBackend(framesToReady: 2);
         HeadlessHost host = Booted(backend);
-        var entered = new List<string>();
-        host.Runtime.Scenes.ActiveSceneChanged += (_, scene) => entered.Add(scene.Name);
+        List<string> entered = EnteredScenes.Of(host);
         int builtBefore = CountedOnBuild.Made;
 
         host.Runtime.Scenes.LoadScene("Room");
@@ -64,8 +63,7 @@ public sealed class SceneBuildOnWorkerTests : IDisposable
     {
         var backend = new SlowBackend(framesToReady: 2);
         HeadlessHost host = Booted(backend);
-        var entered = new List<string>();
-        host.Runtime.Scenes.ActiveSceneChanged += (_, scene) => entered.Add(scene.Name);
+        List<string> entered = EnteredScenes.Of(host);
 
         host.Runtime.Scenes.LoadScene("Room");
         host.Step();

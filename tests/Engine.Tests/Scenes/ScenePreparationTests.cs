@@ -70,8 +70,7 @@ public sealed class ScenePreparationTests : IDisposable
     {
         var backend = new SlowBackend(framesToReady: 2);
         HeadlessHost host = Booted(backend);
-        var entered = new List<string>();
-        host.Runtime.Scenes.ActiveSceneChanged += (_, scene) => entered.Add(scene.Name);
+        List<string> entered = EnteredScenes.Of(host);
 
         host.Runtime.Scenes.LoadScene("Room");
         host.Step();
@@ -88,8 +87,7 @@ public sealed class ScenePreparationTests : IDisposable
     {
         var backend = new SlowBackend(framesToReady: 2);
         HeadlessHost host = Booted(backend);
-        var entered = new List<string>();
-        host.Runtime.Scenes.ActiveSceneChanged += (_, scene) => entered.Add(scene.Name);
+        List<string> entered = EnteredScenes.Of(host);
 
         host.Runtime.Scenes.LoadScene("Room");
         host.Step();
