@@ -16,7 +16,7 @@ namespace Engine.Raylib;
 /// window, so every point is scaled to it and every y turned over once here, and texts are laid out at the
 /// size they show. Nothing is allocated per frame once textures, fonts and shaders are loaded.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePreparer, IDisposable
+internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePreparer, IMaterialPreparer, IDisposable
 {
     private const int RadialSegments = 48;
 
@@ -28,7 +28,7 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
     private readonly ShaderCache m_shaders;
     private readonly Stack<Rect> m_clips = new();
     private RenderTexture2D m_target;
-    private RenderTexture2D? m_scratch;
+    private readonly EffectPasses m_effects;
     private float m_height;
     private float m_scale = 1f;
     private DrawList? m_lastFrame;
@@ -47,6 +47,7 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
         m_textures = new TextureCache(content);
         m_fonts = new FontCache(content);
         m_shaders = new ShaderCache(content);
+        m_effects = new EffectPasses(m_shaders);
         Text = new TextPainter(m_fonts);
     }
 
@@ -77,12 +78,6 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
     /// </summary>
     public void UseTarget(RenderTexture2D target, float scale)
     {
-        if (m_scratch is { } scratch && (scratch.Texture.Width != target.Texture.Width || scratch.Texture.Height != target.Texture.Height))
-        {
-            UnloadRenderTexture(scratch);
-            m_scratch = null;
-        }
-
         m_target = target;
         m_scale = scale;
         Output = target;
@@ -191,7 +186,7 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
         }
 
         EndTextureMode();
-        ApplyEffects(frame.Effects);
+        Output = m_effects.Apply(m_target, frame.Effects);
     }
 
     /// <summary>Readies the textures over frames; without <see cref="HoldForTextures"/>, all of them in this one, decoded side by side.</summary>
@@ -207,6 +202,28 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
         foreach (string path in texturePaths)
         {
             m_textures.Get(path);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Compiles a shader of the materials not yet compiled and draws a few pixels through it, one a frame, as a
+    /// first draw through a shader can take most of a frame; without <see cref="HoldForTextures"/>, all of them
+    /// in this one.
+    /// </summary>
+    public bool PrepareMaterials(IReadOnlyList<Material> materials)
+    {
+        ArgumentNullException.ThrowIfNull(materials);
+        foreach (Material material in materials)
+        {
+            while (m_effects.WarmUpNext(material, m_target))
+            {
+                if (HoldForTextures)
+                {
+                    return false;
+                }
+            }
         }
 
         return true;
@@ -250,51 +267,10 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
 
     public void Dispose()
     {
-        if (m_scratch is { } scratch)
-        {
-            UnloadRenderTexture(scratch);
-        }
-
+        m_effects.Dispose();
         m_textures.Dispose();
         m_fonts.Dispose();
         m_shaders.Dispose();
-    }
-
-    /// <summary>Draws the frame through each effect's shader in turn, between the target and a second texture.</summary>
-    private void ApplyEffects(IReadOnlyList<Material> effects)
-    {
-        RenderTexture2D source = m_target;
-        for (int i = 0; i < effects.Count; i++)
-        {
-            RenderTexture2D destination = source.Id == m_target.Id ? Scratch() : m_target;
-            BeginTextureMode(destination);
-            ClearBackground(RaylibColor.Black);
-            bool shaded = m_shaders.Begin(effects[i]);
-            var whole = new Rectangle(0, 0, source.Texture.Width, source.Texture.Height);
-            // Render textures are stored bottom-up; reading one upside down keeps the picture upright.
-            DrawTexturePro(source.Texture, whole with { Height = -whole.Height }, whole, Vector2.Zero, 0f, RaylibColor.White);
-            if (shaded)
-            {
-                EndShaderMode();
-            }
-
-            EndTextureMode();
-            source = destination;
-        }
-
-        Output = source;
-    }
-
-    private RenderTexture2D Scratch()
-    {
-        if (m_scratch is not { } scratch)
-        {
-            scratch = LoadRenderTexture(m_target.Texture.Width, m_target.Texture.Height);
-            SetTextureFilter(scratch.Texture, TextureFilter.Bilinear);
-            m_scratch = scratch;
-        }
-
-        return scratch;
     }
 
     private void Draw(in DrawCommand command)

@@ -20,19 +20,42 @@ internal sealed class ShaderCache : IDisposable
     private readonly ContentResolver m_content;
     private readonly Dictionary<string, Shader?> m_shaders = new(StringComparer.Ordinal);
     private readonly Dictionary<Material, MaterialBinding> m_bindings = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Material, MaterialBinding> m_firstPassBindings = new(ReferenceEqualityComparer.Instance);
 
     public ShaderCache(ContentResolver content)
     {
         m_content = content;
     }
 
-    /// <summary>Starts drawing with <paramref name="material"/>; false when it has no usable shader.</summary>
-    public bool Begin(Material material)
+    /// <summary>
+    /// Starts drawing with <paramref name="material"/>; false when it has no usable shader. An effect with a
+    /// reduced first pass is handed that pass's picture, <paramref name="firstPass"/>, as its sampler.
+    /// </summary>
+    public bool Begin(Material material, Texture2D? firstPass = null)
     {
-        if (!m_bindings.TryGetValue(material, out MaterialBinding? binding) || binding.LayoutRevision != material.LayoutRevision)
+        if (Binding(material, m_bindings, extraKeyword: null) is not { } binding)
         {
-            binding = Bind(material);
-            m_bindings[material] = binding;
+            return false;
+        }
+
+        if (firstPass is { } picture && binding.SamplerLocation >= 0 && binding.Shader is { } shader)
+        {
+            SetShaderValueTexture(shader, binding.SamplerLocation, picture);
+        }
+
+        return true;
+    }
+
+    /// <summary>Starts drawing the reduced first pass of <paramref name="material"/>, its shader compiled with the pass's keyword; false when it has no usable shader.</summary>
+    public bool BeginFirstPass(Material material) =>
+        material.ReducedPass is { } pass && Binding(material, m_firstPassBindings, pass.Keyword) is not null;
+
+    private MaterialBinding? Binding(Material material, Dictionary<Material, MaterialBinding> bindings, string? extraKeyword)
+    {
+        if (!bindings.TryGetValue(material, out MaterialBinding? binding) || binding.LayoutRevision != material.LayoutRevision)
+        {
+            binding = Bind(material, extraKeyword);
+            bindings[material] = binding;
         }
         else if (binding.Revision != material.Revision)
         {
@@ -41,7 +64,7 @@ internal sealed class ShaderCache : IDisposable
 
         if (binding.Shader is not { } shader)
         {
-            return false;
+            return null;
         }
 
         BeginShaderMode(shader);
@@ -55,7 +78,17 @@ internal sealed class ShaderCache : IDisposable
             SetShaderValue(shader, uniform.Location, uniform.Value, ShaderUniformDataType.Float);
         }
 
-        return true;
+        return binding;
+    }
+
+    /// <summary>Whether the shader of <paramref name="material"/> with <paramref name="extraKeyword"/> switched on too was compiled, or failed to.</summary>
+    public bool IsCompiled(Material material, string? extraKeyword) => m_shaders.ContainsKey(KeyOf(material, extraKeyword));
+
+    /// <summary>Drops what was worked out for <paramref name="material"/>, which will not be drawn with again; its shaders stay.</summary>
+    public void Forget(Material material)
+    {
+        m_bindings.Remove(material);
+        m_firstPassBindings.Remove(material);
     }
 
     public void Dispose()
@@ -70,12 +103,13 @@ internal sealed class ShaderCache : IDisposable
 
         m_shaders.Clear();
         m_bindings.Clear();
+        m_firstPassBindings.Clear();
     }
 
-    private MaterialBinding Bind(Material material)
+    private MaterialBinding Bind(Material material, string? extraKeyword)
     {
-        string[] keywords = [.. material.Keywords.Order(StringComparer.Ordinal)];
-        string key = material.ShaderName + "|" + string.Join('|', keywords);
+        string[] keywords = KeywordsOf(material, extraKeyword);
+        string key = KeyOf(material, extraKeyword);
         if (!m_shaders.TryGetValue(key, out Shader? shader))
         {
             shader = Compile(material, keywords);
@@ -84,7 +118,7 @@ internal sealed class ShaderCache : IDisposable
 
         if (shader is not { } compiled)
         {
-            return new MaterialBinding(material.Revision, material.LayoutRevision, null, [], []);
+            return new MaterialBinding(material.Revision, material.LayoutRevision, null, [], [], -1);
         }
 
         var colors = new List<ColorUniform>();
@@ -107,10 +141,21 @@ internal sealed class ShaderCache : IDisposable
             }
         }
 
-        var binding = new MaterialBinding(material.Revision, material.LayoutRevision, compiled, [.. colors], [.. floats]);
+        // Only the second pass reads the first one's picture.
+        int sampler = extraKeyword is null && material.ReducedPass is { } pass ? GetShaderLocation(compiled, pass.Sampler) : -1;
+        var binding = new MaterialBinding(material.Revision, material.LayoutRevision, compiled, [.. colors], [.. floats], sampler);
         binding.Refresh(material);
         return binding;
     }
+
+    private static string[] KeywordsOf(Material material, string? extraKeyword)
+    {
+        IEnumerable<string> switchedOn = extraKeyword is null ? material.Keywords : material.Keywords.Append(extraKeyword);
+        return [.. switchedOn.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)];
+    }
+
+    private static string KeyOf(Material material, string? extraKeyword) =>
+        material.ShaderName + "|" + string.Join('|', KeywordsOf(material, extraKeyword));
 
     private Shader? Compile(Material material, string[] keywords)
     {
@@ -138,7 +183,7 @@ internal sealed class ShaderCache : IDisposable
     }
 
     /// <summary>A material's shader and uniform locations; only the values are read again when just they changed.</summary>
-    private sealed class MaterialBinding(int revision, int layoutRevision, Shader? shader, ColorUniform[] colors, FloatUniform[] floats)
+    private sealed class MaterialBinding(int revision, int layoutRevision, Shader? shader, ColorUniform[] colors, FloatUniform[] floats, int samplerLocation)
     {
         public int Revision { get; private set; } = revision;
 
@@ -149,6 +194,9 @@ internal sealed class ShaderCache : IDisposable
         public ColorUniform[] Colors { get; } = colors;
 
         public FloatUniform[] Floats { get; } = floats;
+
+        /// <summary>Where the second pass of an effect with a reduced first pass reads that pass's picture; −1 for none.</summary>
+        public int SamplerLocation { get; } = samplerLocation;
 
         /// <summary>Copies the material's values into the uniforms by name: lookups in its maps, nothing allocated.</summary>
         public void Refresh(Material material)

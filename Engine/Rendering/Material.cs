@@ -14,6 +14,7 @@ public sealed class Material
     private readonly Dictionary<string, Color> m_colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> m_floats = new(StringComparer.Ordinal);
     private string m_shaderName = "";
+    private ReducedPass? m_reducedPass;
 
     public Material(string shaderName)
     {
@@ -29,6 +30,7 @@ public sealed class Material
         ShaderName = source.ShaderName;
         Name = source.Name;
         m_keywords.UnionWith(source.m_keywords);
+        m_reducedPass = source.m_reducedPass;
         foreach ((string name, Color color) in source.m_colors)
         {
             m_colors[name] = color;
@@ -48,6 +50,21 @@ public sealed class Material
             m_shaderName = value;
             Revision++;
             LayoutRevision++;
+        }
+    }
+
+    /// <summary>For a full-screen effect: the smaller first pass it is drawn with, or none for one pass over the frame.</summary>
+    public ReducedPass? ReducedPass
+    {
+        get => m_reducedPass;
+        set
+        {
+            if (m_reducedPass != value)
+            {
+                m_reducedPass = value;
+                Revision++;
+                LayoutRevision++;
+            }
         }
     }
 

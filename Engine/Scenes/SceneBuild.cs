@@ -1,9 +1,11 @@
 using Engine.Content;
+using Engine.Rendering;
 
 namespace Engine.Scenes;
 
 /// <summary>
 /// What building a scene's objects made, on whichever thread built them: the objects, outside the world (none
-/// when the scene could not be built), the problems found, and the textures of every sprite and atlas used.
+/// when the scene could not be built), the problems found, the textures of every sprite and atlas used, and the
+/// materials it loaded or its components will make.
 /// </summary>
-internal sealed record SceneBuild(List<SceneObject>? Roots, ContentReport Report, IReadOnlyList<string> TexturePaths);
+internal sealed record SceneBuild(List<SceneObject>? Roots, ContentReport Report, IReadOnlyList<string> TexturePaths, IReadOnlyList<Material> Materials);

@@ -133,7 +133,9 @@ public sealed class SceneManager
             }
         });
 
-        return new SceneBuild(roots, report, roots is null ? [] : ScenePreparation.TexturesOf(used));
+        return roots is null
+            ? new SceneBuild(null, report, [], [])
+            : new SceneBuild(roots, report, ScenePreparation.TexturesOf(used), ScenePreparation.MaterialsOf(used, roots));
     }
 
     /// <summary>

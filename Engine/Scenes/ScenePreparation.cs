@@ -23,7 +23,7 @@ internal sealed class ScenePreparation(string sceneName, Task<SceneBuild> buildi
     /// <summary>The finished build; a build that threw (the builder catches content's faults) counts as one that made nothing.</summary>
     public SceneBuild Build => building.IsCompletedSuccessfully
         ? building.Result
-        : new SceneBuild(null, FaultReport(), []);
+        : new SceneBuild(null, FaultReport(), [], []);
 
     /// <summary>Set once the build's problems are logged and a failure told, so that happens once.</summary>
     public bool Reported { get; set; }
@@ -34,26 +34,55 @@ internal sealed class ScenePreparation(string sceneName, Task<SceneBuild> buildi
     private bool m_texturesReady;
 
     /// <summary>
-    /// Asks the backend once more; true when the built scene may be entered now. Textures all there at the
-    /// first asking let it in at once; otherwise it comes in the frame after the last of them went up, since
-    /// entering (every object enabled, the HUD made) and the upload each take a good part of a frame.
+    /// Asks the backend once more; true when the built scene may be entered now. The textures are readied
+    /// first, then the shaders of its materials, one a frame. Everything there at the first asking lets it in at
+    /// once; otherwise it comes in the first frame that readied nothing, since entering (every object enabled,
+    /// the HUD made) and an upload or a compile each take a good part of a frame.
     /// </summary>
     public bool Ready(IRenderBackend backend)
     {
-        IReadOnlyList<string> textures = Build.TexturePaths;
-        if (m_texturesReady || backend is not ITexturePreparer preparer || textures.Count == 0)
-        {
-            return true;
-        }
-
         FramesWaited++;
-        if (preparer.PrepareTextures(textures))
+        if (!m_texturesReady)
         {
+            IReadOnlyList<string> textures = Build.TexturePaths;
+            if (backend is ITexturePreparer preparer && textures.Count > 0 && !preparer.PrepareTextures(textures))
+            {
+                return FramesWaited >= MaxFrames;
+            }
+
             m_texturesReady = true;
-            return FramesWaited == 1;
+            if (FramesWaited > 1)
+            {
+                // The last of them went up in this frame.
+                return false;
+            }
         }
 
-        return FramesWaited >= MaxFrames;
+        IReadOnlyList<Material> materials = Build.Materials;
+        return backend is not IMaterialPreparer shaders || materials.Count == 0 || shaders.PrepareMaterials(materials)
+            || FramesWaited >= MaxFrames;
+    }
+
+    /// <summary>
+    /// The materials among <paramref name="assets"/> and those the components of <paramref name="roots"/> and
+    /// their children, active or not, will make, each once.
+    /// </summary>
+    public static Material[] MaterialsOf(IReadOnlyList<object> assets, IReadOnlyList<SceneObject> roots)
+    {
+        var materials = new HashSet<Material>(ReferenceEqualityComparer.Instance);
+        materials.UnionWith(assets.OfType<Material>());
+        var makers = new List<IMaterialsAhead>();
+        foreach (SceneObject root in roots)
+        {
+            root.GetComponentsInChildren(makers, includeInactive: true);
+        }
+
+        foreach (IMaterialsAhead maker in makers)
+        {
+            materials.UnionWith(maker.MaterialsAhead());
+        }
+
+        return [.. materials];
     }
 
     /// <summary>The textures of the sprites and atlases among <paramref name="assets"/>, each once.</summary>

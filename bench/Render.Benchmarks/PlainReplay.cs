@@ -28,13 +28,13 @@ internal sealed class PlainReplay : IDisposable
     private readonly FontCache m_fonts;
     private readonly TextPainter m_text;
     private readonly ShaderCache m_shaders;
-    private readonly List<(RenderTexture2D From, RenderTexture2D To, Material Effect)> m_passes = [];
+    private readonly EffectPasses m_passes;
+    private readonly Material[] m_effects;
     private readonly RaylibColor m_clear;
     private readonly Vector2 m_offset;
     private readonly float m_scale;
     private readonly float m_height;
     private readonly RenderTexture2D m_target;
-    private readonly RenderTexture2D? m_scratch;
 
     /// <param name="frame">What the engine drew.</param>
     /// <param name="content">Where its textures, fonts and shaders are read from.</param>
@@ -47,6 +47,8 @@ internal sealed class PlainReplay : IDisposable
         m_fonts = new FontCache(content);
         m_text = new TextPainter(m_fonts);
         m_shaders = new ShaderCache(content);
+        m_passes = new EffectPasses(m_shaders);
+        m_effects = frame.Effects;
         m_clear = ToRaylib(frame.ClearColor);
         m_offset = new Vector2(MathF.Round(offset.X), MathF.Round(offset.Y));
         m_scale = (float)target.Width / frame.ScreenWidth;
@@ -75,20 +77,7 @@ internal sealed class PlainReplay : IDisposable
             m_steps.Add(new ReplayStep(ReplayStepKind.EndScissor));
         }
 
-        // Each effect draws the picture so far through its shader into the other of two textures.
         Output = m_target;
-        if (frame.Effects.Length > 0)
-        {
-            RenderTexture2D scratch = LoadRenderTexture(target.Width, target.Height);
-            SetTextureFilter(scratch.Texture, TextureFilter.Bilinear);
-            m_scratch = scratch;
-            foreach (Material effect in frame.Effects)
-            {
-                RenderTexture2D to = Output.Id == m_target.Id ? scratch : m_target;
-                m_passes.Add((Output, to, effect));
-                Output = to;
-            }
-        }
     }
 
     /// <summary>
@@ -109,7 +98,7 @@ internal sealed class PlainReplay : IDisposable
     }
 
     /// <summary>The replayed frame as the window shows it: the target after the effects.</summary>
-    public RenderTexture2D Output { get; }
+    public RenderTexture2D Output { get; private set; }
 
     /// <summary>Draws the frame into the target and presents it in the window.</summary>
     public void DrawFrame()
@@ -144,7 +133,8 @@ internal sealed class PlainReplay : IDisposable
 
         Use(null, ref active);
         EndTextureMode();
-        ApplyEffects();
+        // Each effect draws the picture so far through its shader into the other of two textures, as the engine's do.
+        Output = m_passes.Apply(m_target, m_effects);
 
         BeginDrawing();
         ClearBackground(RaylibColor.Black);
@@ -160,11 +150,7 @@ internal sealed class PlainReplay : IDisposable
             UnloadTexture(texture);
         }
 
-        if (m_scratch is { } scratch)
-        {
-            UnloadRenderTexture(scratch);
-        }
-
+        m_passes.Dispose();
         UnloadRenderTexture(m_target);
         m_fonts.Dispose();
         m_shaders.Dispose();
@@ -200,23 +186,6 @@ internal sealed class PlainReplay : IDisposable
         }
 
         active = material is not null && m_shaders.Begin(material) ? material : null;
-    }
-
-    private void ApplyEffects()
-    {
-        foreach ((RenderTexture2D from, RenderTexture2D to, Material effect) in m_passes)
-        {
-            BeginTextureMode(to);
-            ClearBackground(RaylibColor.Black);
-            bool shaded = m_shaders.Begin(effect);
-            DrawTexturePro(from.Texture, new Rectangle(0, 0, from.Texture.Width, -from.Texture.Height), new Rectangle(0, 0, to.Texture.Width, to.Texture.Height), Vector2.Zero, 0f, RaylibColor.White);
-            if (shaded)
-            {
-                EndShaderMode();
-            }
-
-            EndTextureMode();
-        }
     }
 
     private void Add(in DrawCommand command, Stack<Rectangle> clips)

@@ -5,13 +5,26 @@ namespace Vantle;
 
 /// <summary>
 /// Makes what is brighter than <see cref="threshold"/> glow into its surroundings on the camera it sits on,
-/// drawn through the shader "Hidden/VTBloomShader" in one pass: the shader gathers the bright part of a disc
-/// of samples around each pixel and adds it, scaled by <see cref="intensity"/>.
+/// drawn through the shader "Hidden/VTBloomShader" in two passes: the first gathers the bright part of a disc
+/// of samples around each pixel, scaled by <see cref="intensity"/>, into a picture a quarter of the frame's
+/// size on each side (the glow is smooth, so it loses nothing there, and its many samples cost a sixteenth);
+/// the second adds that glow to the frame.
 /// Content writes: <c>{ "type": "VTBloomComponent", "intensity": 1.2, "threshold": 0.7, "radius": 14 }</c>.
 /// </summary>
-public sealed class VTBloomComponent : Component, IImageEffect
+public sealed class VTBloomComponent : Component, IImageEffect, IMaterialsAhead
 {
     public const string ShaderName = "Hidden/VTBloomShader";
+
+    /// <summary>The keyword the shader is compiled with for the pass that gathers the glow.</summary>
+    public const string GatherKeyword = "BLOOM_GATHER";
+
+    /// <summary>How many times smaller, on each side, the gathered glow is than the frame.</summary>
+    public const int GlowReduction = 4;
+
+    /// <summary>The rings of samples the glow gathers, out to <see cref="radius"/>, and the samples on each.</summary>
+    public const int GlowRings = 4;
+
+    public const int GlowSamplesPerRing = 12;
 
     /// <summary>How much of the glow is added; 0 draws the frame unchanged.</summary>
     public float intensity = 1f;
@@ -39,17 +52,23 @@ public sealed class VTBloomComponent : Component, IImageEffect
         float knee = Math.Max(threshold * softKnee, 1e-4f);
         m_Material.SetFloat(Uniforms.Threshold, threshold);
         m_Material.SetColor(Uniforms.Curve, new Color(threshold - knee, knee * 2f, 0.25f / knee, 0f));
-        m_Material.SetColor(Uniforms.SampleScale, new Color(radius / width, radius / height, 0f, 0f));
+        m_Material.SetColor(Uniforms.SampleScale, new Color(radius / width, radius / height, GlowRings, GlowSamplesPerRing));
         m_Material.SetColor(Uniforms.BloomSettings, new Color(intensity, 0f, 0f, 0f));
         return m_Material;
     }
 
-    protected override void OnStarted() => m_Material = new Material(ShaderName);
+    protected override void OnStarted() => m_Material = CreateMaterial();
+
+    IEnumerable<Material> IMaterialsAhead.MaterialsAhead() => [CreateMaterial()];
+
+    /// <summary>A material for the effect's shader and passes, with none of its values set.</summary>
+    public static Material CreateMaterial() =>
+        new(ShaderName) { ReducedPass = new ReducedPass(GatherKeyword, Uniforms.BloomTex, GlowReduction) };
 
     /// <summary>
-    /// The names of the shader's properties. Ours is one pass over the frame (texture0), so the names of the
-    /// passes of a multi-pass bloom (<see cref="PrefilterOffs"/>, <see cref="BaseTex"/>, <see cref="BloomTex"/>)
-    /// are fixed for a shader that wants them and not set here.
+    /// The names of the shader's properties. Both passes read the frame as texture0 and the second reads the
+    /// glow as <see cref="BloomTex"/>, so <see cref="PrefilterOffs"/> and <see cref="BaseTex"/> are fixed for a
+    /// shader that wants them and not set here.
     /// </summary>
     public static class Uniforms
     {

@@ -11,7 +11,7 @@ namespace Vantle;
 /// texture coordinates of the frame, and the shader receives the colour, the centre and (intensity, smoothness).
 /// Content writes: <c>{ "type": "VTVignetteComponent", "m_CenterPos": [1.5, -2], "m_Intensity": 0.9, "m_Smooth": 0.3, "m_Color": [0, 0, 0, 1] }</c>.
 /// </summary>
-public sealed class VTVignetteComponent : Component, IImageEffect
+public sealed class VTVignetteComponent : Component, IImageEffect, IMaterialsAhead
 {
     public const string ShaderName = "Hidden/VTVignetteShader";
 
@@ -88,6 +88,8 @@ public sealed class VTVignetteComponent : Component, IImageEffect
         m_Camera = GetComponent<Camera>();
         m_Material = new Material(ShaderName);
     }
+
+    IEnumerable<Material> IMaterialsAhead.MaterialsAhead() => [new Material(ShaderName)];
 
     /// <summary>The names of the shader's properties.</summary>
     public static class Uniforms
