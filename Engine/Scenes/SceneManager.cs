@@ -283,6 +283,10 @@ public sealed class SceneManager
         {
             m_preparing = null;
             Enter(preparing.SceneName, preparing.Build.Roots!, preparing.Build.TexturePaths);
+            // The new scene's objects start here, at the end of the frame that entered it, which has little else
+            // to do, rather than in its first frame, which also lays out and draws all of it for the first time;
+            // the texts their starts make are then baked with the rest.
+            m_runtime.Components.RunStarts();
             m_runtime.Renderer.BakeTextsAhead();
         }
     }

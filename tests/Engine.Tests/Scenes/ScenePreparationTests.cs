@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Tests.Fixtures;
@@ -50,19 +51,27 @@ public sealed class ScenePreparationTests : IDisposable
     }
 
     [Fact]
-    public void The_texts_of_a_scene_just_entered_are_baked_at_the_end_of_that_frame_before_its_first_frame_draws()
+    public void A_scene_just_entered_starts_and_bakes_its_texts_at_the_end_of_that_frame_before_its_first_frame_draws()
     {
-        m_content.Scene("Sign", """{ "name": "Canvas", "rect": {}, "components": [ { "type": "Canvas" } ], "children": [ { "name": "Label", "rect": { "sizeDelta": [200, 50] }, "components": [ { "type": "Text", "value": "Open" } ] } ] }""");
+        ContentTypes.RegisterComponent<CaptionProbe>();
+        m_content.Scene("Sign", """
+            { "name": "Canvas", "rect": {}, "components": [ { "type": "Canvas" } ], "children": [
+              { "name": "Label", "rect": { "sizeDelta": [200, 50] }, "components": [ { "type": "Text", "value": "Open" } ] },
+              { "name": "Caption", "rect": { "sizeDelta": [200, 50] }, "components": [ { "type": "Text" }, { "type": "CaptionProbe" } ] } ] }
+            """);
         HeadlessHost host = m_content.Boot("Start");
         var backend = new TextBakingBackend();
         host.Runtime.Renderer.Backend = backend;
 
         host.Runtime.Scenes.LoadScene("Sign");
-        host.RunFrames(2);
+        host.Step();
+        Assert.Equal(1, CaptionProbe.StartedIn(host.Runtime.Scenes.ActiveScene));
+        host.Step();
 
         Assert.Equal(["draw", "bake", "draw"], backend.Calls.Select(static call => call.Call));
-        Assert.Equal(["Open"], backend.Calls[1].Texts);
-        Assert.Equal(["Open"], backend.Calls[2].Texts);
+        Assert.Equal(["Open", "Opened at start"], backend.Calls[1].Texts);
+        Assert.Equal(["Open", "Opened at start"], backend.Calls[2].Texts);
+        Assert.Equal(1, CaptionProbe.StartedIn(host.Runtime.Scenes.ActiveScene));
     }
 
     [Fact]
@@ -110,6 +119,20 @@ public sealed class ScenePreparationTests : IDisposable
         host.Step();
 
         Assert.Equal("Room", host.Runtime.Scenes.ActiveScene.Name);
+    }
+
+    private sealed class CaptionProbe : Component
+    {
+        private int m_starts;
+
+        public static int StartedIn(Scene scene) =>
+            scene.RootObjects.Sum(static root => root.GetComponentInChildren<CaptionProbe>(includeInactive: true)?.m_starts ?? 0);
+
+        protected override void OnStarted()
+        {
+            m_starts++;
+            GetComponent<Engine.UI.Text>()!.Value = "Opened at start";
+        }
     }
 
     private HeadlessHost Booted(SlowBackend backend)
