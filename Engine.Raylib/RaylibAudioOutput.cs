@@ -10,9 +10,12 @@ namespace Engine.Raylib;
 /// the same sound can overlap itself; looping clips stream, which keeps long music out of memory and lets
 /// it loop without a gap. <see cref="Update"/> feeds the streams and lets finished voices go, once a frame.
 /// </summary>
-internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
+internal sealed class RaylibAudioOutput : IAudioOutput, IAudioPreparer, IDisposable
 {
     private readonly Dictionary<string, Sound> m_sounds = new(StringComparer.Ordinal);
+
+    // Samples being read and converted on a worker, by file; handed to the device on the frame's thread.
+    private readonly Dictionary<string, Task<Wave>> m_reading = new(StringComparer.Ordinal);
     private readonly List<Voice> m_voices = [];
 
     private RaylibAudioOutput()
@@ -63,6 +66,49 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         return voice;
     }
 
+    /// <summary>
+    /// Whether <see cref="PrepareClips"/> reads on workers, over frames; off, it reads every clip in the frame
+    /// that asks, so a script's frames come out the same on every run.
+    /// </summary>
+    public bool ReadsOverFrames { get; set; }
+
+    /// <summary>Reads the clips' samples on workers, and gives the device those read meanwhile.</summary>
+    public bool PrepareClips(IReadOnlyList<AudioClip> clips)
+    {
+        ArgumentNullException.ThrowIfNull(clips);
+        bool ready = true;
+        foreach (AudioClip clip in clips)
+        {
+            string file = clip.FilePath;
+            if (m_sounds.ContainsKey(file))
+            {
+                continue;
+            }
+
+            if (!ReadsOverFrames)
+            {
+                SoundFor(clip);
+                continue;
+            }
+
+            if (!m_reading.TryGetValue(file, out Task<Wave>? reading))
+            {
+                m_reading[file] = Task.Run(() => LoadWave(file));
+                ready = false;
+            }
+            else if (reading.IsCompleted)
+            {
+                m_sounds[file] = FromRead(file);
+            }
+            else
+            {
+                ready = false;
+            }
+        }
+
+        return ready;
+    }
+
     public void Update()
     {
         for (int i = m_voices.Count - 1; i >= 0; i--)
@@ -89,6 +135,12 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
 
         m_sounds.Clear();
+        foreach (Task<Wave> reading in m_reading.Values)
+        {
+            UnloadWave(reading.GetAwaiter().GetResult());
+        }
+
+        m_reading.Clear();
         CloseAudioDevice();
     }
 
@@ -96,10 +148,21 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         if (!m_sounds.TryGetValue(clip.FilePath, out Sound sound))
         {
-            sound = LoadSound(clip.FilePath);
+            // Played before it was read ahead: wait for the worker rather than read the file twice.
+            sound = m_reading.ContainsKey(clip.FilePath) ? FromRead(clip.FilePath) : LoadSound(clip.FilePath);
             m_sounds[clip.FilePath] = sound;
         }
 
+        return sound;
+    }
+
+    /// <summary>The device's sound of the samples a worker read from <paramref name="file"/>; empty (silent) when they could not be read.</summary>
+    private Sound FromRead(string file)
+    {
+        Wave wave = m_reading[file].GetAwaiter().GetResult();
+        m_reading.Remove(file);
+        Sound sound = LoadSoundFromWave(wave);
+        UnloadWave(wave);
         return sound;
     }
 

@@ -182,8 +182,8 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>
     /// Whether a new scene is readied as in a player's window: built on a worker, its textures decoded and
-    /// uploaded over frames while the old scene goes on, rather than all in the frame that asks, as a script's
-    /// run needs so that its frames repeat. Scripted input turns it off; the benchmarks turn it on to measure a
+    /// uploaded and its sounds read over frames while the old scene goes on, rather than all in the frame that
+    /// asks, as a script's run needs so that its frames repeat. Scripted input turns it off; the benchmarks turn it on to measure a
     /// player's level change with their input written in.
     /// </summary>
     internal bool ReadiesOverFrames
@@ -193,6 +193,10 @@ public sealed class RaylibHost : IDisposable
         {
             m_renderer.HoldForTextures = value;
             m_runtime.Scenes.BuildsOnWorker = value;
+            if (m_audio is not null)
+            {
+                m_audio.ReadsOverFrames = value;
+            }
         }
     }
 

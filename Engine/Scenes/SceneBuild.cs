@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Content;
 using Engine.Rendering;
 
@@ -6,6 +7,11 @@ namespace Engine.Scenes;
 /// <summary>
 /// What building a scene's objects made, on whichever thread built them: the objects, outside the world (none
 /// when the scene could not be built), the problems found, the textures of every sprite and atlas used, and the
-/// materials it loaded or its components will make.
+/// materials it loaded or its components will make, and the clips its components will play.
 /// </summary>
-internal sealed record SceneBuild(List<SceneObject>? Roots, ContentReport Report, IReadOnlyList<string> TexturePaths, IReadOnlyList<Material> Materials);
+internal sealed record SceneBuild(
+    List<SceneObject>? Roots, ContentReport Report, IReadOnlyList<string> TexturePaths, IReadOnlyList<Material> Materials, IReadOnlyList<AudioClip> Clips)
+{
+    /// <summary>A build that made nothing, with what went wrong.</summary>
+    public static SceneBuild Failed(ContentReport report) => new(null, report, [], [], []);
+}

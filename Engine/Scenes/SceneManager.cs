@@ -110,6 +110,7 @@ public sealed class SceneManager
     {
         var report = new ContentReport();
         var used = new List<object>();
+        var unseen = new List<SceneObject>();
         List<SceneObject>? roots = content.RecordUse(used, () =>
         {
             try
@@ -119,7 +120,7 @@ public sealed class SceneManager
                     : null;
                 if (built is not null && companions is not null)
                 {
-                    BuildUnseen(content, companions, used);
+                    BuildUnseen(content, companions, used, unseen);
                 }
 
                 return built;
@@ -133,17 +134,23 @@ public sealed class SceneManager
             }
         });
 
-        return roots is null
-            ? new SceneBuild(null, report, [], [])
-            : new SceneBuild(roots, report, ScenePreparation.TexturesOf(used), ScenePreparation.MaterialsOf(used, roots));
+        if (roots is null)
+        {
+            return SceneBuild.Failed(report);
+        }
+
+        // What the copies made in play will draw and play is readied with the scene's own.
+        List<SceneObject> all = [.. roots, .. unseen];
+        return new SceneBuild(roots, report, ScenePreparation.TexturesOf(used), ScenePreparation.MaterialsOf(used, all), ScenePreparation.ClipsOf(content, all));
     }
 
     /// <summary>
     /// Builds a copy of each of <paramref name="companions"/>, and of every template the build has loaded so far
-    /// (the scene's objects name those they make in play: a pool's items, a list's rows), and drops it: what it
-    /// read stays loaded, and the build records it, its textures too.
+    /// (the scene's objects name those they make in play: a pool's items, a list's rows), into
+    /// <paramref name="unseen"/>, to be dropped: what it read stays loaded, and the build records it, its
+    /// textures too.
     /// </summary>
-    private static void BuildUnseen(ContentLibrary content, IReadOnlyList<string> companions, List<object> used)
+    private static void BuildUnseen(ContentLibrary content, IReadOnlyList<string> companions, List<object> used, List<SceneObject> unseen)
     {
         // Their problems are the templates' own, told when they are made in play, not the scene's.
         var unheard = new ContentReport();
@@ -158,7 +165,7 @@ public sealed class SceneManager
         {
             if (used[i] is ObjectTemplate template && built.Add(template))
             {
-                Unheard(() => template.Build(unheard, [template.ResourcePath]));
+                Unheard(() => unseen.Add(template.Build(unheard, [template.ResourcePath])));
             }
         }
     }
@@ -279,7 +286,7 @@ public sealed class SceneManager
             }
         }
 
-        if (preparing.Ready(m_runtime.Renderer.Backend))
+        if (preparing.Ready(m_runtime.Renderer.Backend, m_runtime.Audio))
         {
             m_preparing = null;
             Enter(preparing.SceneName, preparing.Build.Roots!, preparing.Build.TexturePaths);

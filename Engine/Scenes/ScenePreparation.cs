@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Content;
 using Engine.Rendering;
 
@@ -23,25 +24,29 @@ internal sealed class ScenePreparation(string sceneName, Task<SceneBuild> buildi
     /// <summary>The finished build; a build that threw (the builder catches content's faults) counts as one that made nothing.</summary>
     public SceneBuild Build => building.IsCompletedSuccessfully
         ? building.Result
-        : new SceneBuild(null, FaultReport(), [], []);
+        : SceneBuild.Failed(FaultReport());
 
     /// <summary>Set once the build's problems are logged and a failure told, so that happens once.</summary>
     public bool Reported { get; set; }
 
     public int FramesWaited { get; private set; }
 
-    // Set in the frame the last of the textures went up.
+    // Set in the frame the last of the textures went up, and once every clip is ready.
     private bool m_texturesReady;
+    private bool m_clipsReady;
 
     /// <summary>
-    /// Asks the backend once more; true when the built scene may be entered now. The textures are readied
-    /// first, then the shaders of its materials, one a frame. Everything there at the first asking lets it in at
-    /// once; otherwise it comes in the first frame that readied nothing, since entering (every object enabled,
-    /// the HUD made) and an upload or a compile each take a good part of a frame.
+    /// Asks the backend and the audio output once more; true when the built scene may be entered now. The
+    /// textures are readied first, then the shaders of its materials, one a frame; its clips are read on a
+    /// worker meanwhile. Everything there at the first asking lets it in at once; otherwise it comes in the
+    /// first frame that readied no texture or shader, since entering (every object enabled and started, the HUD
+    /// made) and an upload or a compile each take a good part of a frame.
     /// </summary>
-    public bool Ready(IRenderBackend backend)
+    public bool Ready(IRenderBackend backend, IAudioOutput audio)
     {
         FramesWaited++;
+        IReadOnlyList<AudioClip> clips = Build.Clips;
+        m_clipsReady = m_clipsReady || audio is not IAudioPreparer sounds || clips.Count == 0 || sounds.PrepareClips(clips);
         if (!m_texturesReady)
         {
             IReadOnlyList<string> textures = Build.TexturePaths;
@@ -59,8 +64,8 @@ internal sealed class ScenePreparation(string sceneName, Task<SceneBuild> buildi
         }
 
         IReadOnlyList<Material> materials = Build.Materials;
-        return backend is not IMaterialPreparer shaders || materials.Count == 0 || shaders.PrepareMaterials(materials)
-            || FramesWaited >= MaxFrames;
+        bool shadersReady = backend is not IMaterialPreparer shaders || materials.Count == 0 || shaders.PrepareMaterials(materials);
+        return (shadersReady && m_clipsReady) || FramesWaited >= MaxFrames;
     }
 
     /// <summary>
@@ -83,6 +88,37 @@ internal sealed class ScenePreparation(string sceneName, Task<SceneBuild> buildi
         }
 
         return [.. materials];
+    }
+
+    /// <summary>
+    /// The clips the components of <paramref name="roots"/> and their children, active or not, name ahead, each
+    /// once; a name that is no clip is told when it is played.
+    /// </summary>
+    public static AudioClip[] ClipsOf(ContentLibrary content, IReadOnlyList<SceneObject> roots)
+    {
+        var paths = new SortedSet<string>(StringComparer.Ordinal);
+        var named = new List<IClipsAhead>();
+        foreach (SceneObject root in roots)
+        {
+            root.GetComponentsInChildren(named, includeInactive: true);
+        }
+
+        foreach (IClipsAhead component in named)
+        {
+            component.NameClipsAhead(paths);
+        }
+
+        var clips = new List<AudioClip>();
+        var unheard = new ContentReport();
+        foreach (string path in paths)
+        {
+            if (content.Load(typeof(AudioClip), path, unheard) is AudioClip clip)
+            {
+                clips.Add(clip);
+            }
+        }
+
+        return [.. clips];
     }
 
     /// <summary>The textures of the sprites and atlases among <paramref name="assets"/>, each once.</summary>

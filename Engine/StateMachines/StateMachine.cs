@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Scenes;
@@ -22,7 +23,7 @@ namespace Engine.StateMachines;
 /// decided while actions are being entered takes effect when the deciding action's hook returns: the
 /// actions after it are not entered. See <see cref="SendEvent"/> for how an event travels.
 /// </summary>
-public sealed partial class StateMachine : Component, IContentValidated
+public sealed partial class StateMachine : Component, IContentValidated, IClipsAhead
 {
     /// <summary>The event a machine sends itself when every action of its current state has finished.</summary>
     public const string FinishedEvent = "FINISHED";
@@ -42,6 +43,18 @@ public sealed partial class StateMachine : Component, IContentValidated
     public bool RestartOnEnable { get; set; } = true;
 
     public List<MachineState> States { get; set; } = [];
+
+    /// <summary>The clips its actions will play, as far as their content names them.</summary>
+    public void NameClipsAhead(ICollection<string> clipPaths)
+    {
+        foreach (MachineState state in States)
+        {
+            foreach (StateAction action in state.Actions)
+            {
+                (action as IClipsAhead)?.NameClipsAhead(clipPaths);
+            }
+        }
+    }
 
     public List<StateVariable> Variables { get; set; } = [];
 

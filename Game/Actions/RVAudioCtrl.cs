@@ -128,6 +128,9 @@ public sealed class RVAudioCtrl : Component
         m_sounds.Clear();
     }
 
+    /// <summary>The resource path of a sound id's clip; touches nothing, so any thread may ask.</summary>
+    internal static string PathOf(string audioID) => RVConfig.AudioRootPath + audioID;
+
     /// <summary>The clip of a sound id, or none (logged, so a misspelt id in a level shows up).</summary>
     internal static AudioClip? LoadSound(string? audioID)
     {
@@ -138,7 +141,7 @@ public sealed class RVAudioCtrl : Component
 
         if (!s_paths.TryGetValue(audioID, out string? path))
         {
-            path = RVConfig.AudioRootPath + audioID;
+            path = PathOf(audioID);
             s_paths.Add(audioID, path);
         }
 

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.StateMachines;
 
 namespace Game.Actions;
@@ -7,7 +8,7 @@ namespace Game.Actions;
 /// on entering, and finishes at once, also when the play is delayed. A loop with <see cref="StopOnExit"/>
 /// stops when its state is left.
 /// </summary>
-public sealed class RVAudioIDPlay : StateAction
+public sealed class RVAudioIDPlay : StateAction, IClipsAhead
 {
     private RVAudioCtrl? m_RVAudioCtrl;
 
@@ -18,6 +19,17 @@ public sealed class RVAudioIDPlay : StateAction
     public Parameter<float> DelayTime { get; set; } = new(0f);
 
     public Parameter<bool> StopOnExit { get; set; } = new(false);
+
+    /// <summary>Its clip, when the file names the sound rather than a variable; not a loop's, which streams from its file as it plays.</summary>
+    public void NameClipsAhead(ICollection<string> clipPaths)
+    {
+        ArgumentNullException.ThrowIfNull(clipPaths);
+        bool loops = IsLoop.IsVariable || IsLoop.Constant;
+        if (!loops && !AudioID.IsVariable && !string.IsNullOrEmpty(AudioID.Constant))
+        {
+            clipPaths.Add(RVAudioCtrl.PathOf(AudioID.Constant));
+        }
+    }
 
     protected override void OnEnter()
     {

@@ -3,9 +3,11 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.StateMachines;
 using Engine.Tests.Content;
 using Engine.Tests.Fixtures;
 using Engine.Tests.Support;
+using Tests.Shared.Audio;
 
 namespace Engine.Tests.Scenes;
 
@@ -31,6 +33,7 @@ public sealed class SceneBuildOnWorkerTests : IDisposable
         ContentTypes.RegisterComponent<CountedOnBuild>();
         ContentTypes.RegisterComponent<ThrowingSetter>();
         ContentTypes.RegisterComponent<MakesInPlay>();
+        ContentTypes.Register<StateAction, ClipPreparationTests.KnockProbe>();
         m_content.Png("Sprites/wall", 8, 8).Png("Sprites/door", 8, 8).Png("Sprites/floor", 8, 8);
     }
 
@@ -78,14 +81,21 @@ public sealed class SceneBuildOnWorkerTests : IDisposable
     [Fact]
     public void The_templates_a_scene_opens_with_or_names_are_read_with_it_and_their_textures_readied_and_a_broken_one_fails_nothing()
     {
-        // The HUD names a spark it makes in play; the spark's own picture is readied too.
+        // The HUD names a spark it makes in play; the spark's own picture and sound are readied too.
         m_content.Write("Hud.json", """{ "objects": [ { "name": "Hud", "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/hud" }, { "type": "MakesInPlay", "m_Template": "Spark" } ] } ] }""")
-            .Write("Spark.json", """{ "objects": [ { "name": "Spark", "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/spark" } ] } ] }""")
+            .Write("Spark.json", """
+                { "objects": [ { "name": "Spark", "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/spark" },
+                  { "type": "StateMachine", "states": [ { "name": "Lit", "actions": [ { "type": "KnockProbe", "clip": "Audio/crackle" } ] } ] } ] } ] }
+                """)
             .Write("Broken.json", """{ "objects": [ { "name": "X" } """)
             .Png("Sprites/hud", 8, 8)
             .Png("Sprites/spark", 8, 8);
+        Directory.CreateDirectory(Path.Combine(m_content.Root, "Audio"));
+        File.WriteAllBytes(Path.Combine(m_content.Root, "Audio", "crackle.wav"), SoundFiles.Wav(8000, 1, 800));
         var backend = new SlowBackend(framesToReady: 1);
         HeadlessHost host = Booted(backend);
+        var audio = new ClipReadingOutput(framesToRead: 1);
+        host.Runtime.Audio = audio;
         host.Runtime.Scenes.CompanionTemplates = scene => scene == "Room" ? ["Broken", "Hud", "Missing"] : [];
         using LogCapture log = Log.Capture();
 
@@ -93,6 +103,7 @@ public sealed class SceneBuildOnWorkerTests : IDisposable
         StepUntil(host, () => host.Runtime.Scenes.ActiveScene.Name == "Room");
 
         Assert.Equal(["Sprites/door", "Sprites/hud", "Sprites/spark", "Sprites/wall"], backend.Asked[^1]);
+        Assert.Equal(["Audio/crackle"], audio.Asked[^1]);
         Assert.Null(host.Runtime.Scenes.FindByName("Hud"));
         Assert.Empty(log.Errors);
         Assert.NotNull(host.Runtime.Content.Load<ObjectTemplate>("Hud")?.Instantiate());
