@@ -182,9 +182,9 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>
     /// Whether a new scene is readied as in a player's window: built on a worker, its textures decoded and
-    /// uploaded and its sounds read over frames while the old scene goes on, rather than all in the frame that
-    /// asks, as a script's run needs so that its frames repeat. Scripted input turns it off; the benchmarks turn it on to measure a
-    /// player's level change with their input written in.
+    /// uploaded, its shaders compiled and its sounds read over frames while the old scene goes on, rather than
+    /// all in the frame that asks, as a script's run needs so that its frames repeat. Scripted input turns it
+    /// off; the benchmarks turn it on to measure a player's level change with their input written in.
     /// </summary>
     internal bool ReadiesOverFrames
     {

@@ -82,7 +82,8 @@ internal sealed class ShaderCache : IDisposable
     }
 
     /// <summary>Whether the shader of <paramref name="material"/> with <paramref name="extraKeyword"/> switched on too was compiled, or failed to.</summary>
-    public bool IsCompiled(Material material, string? extraKeyword) => m_shaders.ContainsKey(KeyOf(material, extraKeyword));
+    public bool IsCompiled(Material material, string? extraKeyword) =>
+        m_shaders.ContainsKey(KeyOf(material.ShaderName, KeywordsOf(material, extraKeyword)));
 
     /// <summary>Drops what was worked out for <paramref name="material"/>, which will not be drawn with again; its shaders stay.</summary>
     public void Forget(Material material)
@@ -109,7 +110,7 @@ internal sealed class ShaderCache : IDisposable
     private MaterialBinding Bind(Material material, string? extraKeyword)
     {
         string[] keywords = KeywordsOf(material, extraKeyword);
-        string key = KeyOf(material, extraKeyword);
+        string key = KeyOf(material.ShaderName, keywords);
         if (!m_shaders.TryGetValue(key, out Shader? shader))
         {
             shader = Compile(material, keywords);
@@ -154,8 +155,7 @@ internal sealed class ShaderCache : IDisposable
         return [.. switchedOn.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)];
     }
 
-    private static string KeyOf(Material material, string? extraKeyword) =>
-        material.ShaderName + "|" + string.Join('|', KeywordsOf(material, extraKeyword));
+    private static string KeyOf(string shaderName, string[] keywords) => shaderName + "|" + string.Join('|', keywords);
 
     private Shader? Compile(Material material, string[] keywords)
     {

@@ -76,13 +76,7 @@ internal sealed class ScenePreparation(string sceneName, Task<SceneBuild> buildi
     {
         var materials = new HashSet<Material>(ReferenceEqualityComparer.Instance);
         materials.UnionWith(assets.OfType<Material>());
-        var makers = new List<IMaterialsAhead>();
-        foreach (SceneObject root in roots)
-        {
-            root.GetComponentsInChildren(makers, includeInactive: true);
-        }
-
-        foreach (IMaterialsAhead maker in makers)
+        foreach (IMaterialsAhead maker in ComponentsOf<IMaterialsAhead>(roots))
         {
             materials.UnionWith(maker.MaterialsAhead());
         }
@@ -97,13 +91,7 @@ internal sealed class ScenePreparation(string sceneName, Task<SceneBuild> buildi
     public static AudioClip[] ClipsOf(ContentLibrary content, IReadOnlyList<SceneObject> roots)
     {
         var paths = new SortedSet<string>(StringComparer.Ordinal);
-        var named = new List<IClipsAhead>();
-        foreach (SceneObject root in roots)
-        {
-            root.GetComponentsInChildren(named, includeInactive: true);
-        }
-
-        foreach (IClipsAhead component in named)
+        foreach (IClipsAhead component in ComponentsOf<IClipsAhead>(roots))
         {
             component.NameClipsAhead(paths);
         }
@@ -119,6 +107,19 @@ internal sealed class ScenePreparation(string sceneName, Task<SceneBuild> buildi
         }
 
         return [.. clips];
+    }
+
+    /// <summary>Every <typeparamref name="T"/> on <paramref name="roots"/> and their children, active or not.</summary>
+    private static List<T> ComponentsOf<T>(IReadOnlyList<SceneObject> roots)
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (SceneObject root in roots)
+        {
+            root.GetComponentsInChildren(found, includeInactive: true);
+        }
+
+        return found;
     }
 
     /// <summary>The textures of the sprites and atlases among <paramref name="assets"/>, each once.</summary>

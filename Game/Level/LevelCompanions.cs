@@ -6,8 +6,8 @@ namespace Game.Level;
 
 /// <summary>
 /// What a level makes as it opens or while it is played, besides its own objects: the HUD, the panels shown
-/// over it, the dialogue and choice boxes of its story and the tap rings. The scene manager readies them with the level's objects, so making one in play
-/// reads no file and waits for no texture.
+/// over it, the dialogue and choice boxes of its story and the tap rings. The scene manager readies them with
+/// the level's objects, so making one in play reads no file and waits for no texture.
 /// </summary>
 internal static class LevelCompanions
 {
