@@ -1,3 +1,5 @@
+using Engine.Content;
+
 namespace Engine.Animation;
 
 /// <summary>
@@ -9,6 +11,7 @@ namespace Engine.Animation;
 ///     { "name": "Open", "speed": 2, "tracks": [ ... ], "events": [ { "time": 0.5, "method": "SendEvent", "argument": "OPENED" } ] } ] } ] }
 /// </code>
 /// </summary>
+[ContentRecord]
 public sealed class AnimationSet
 {
     public List<AnimationLayer> Layers { get; set; } = [];

@@ -1,5 +1,5 @@
-using System.Reflection;
 using Engine.Content;
+using Engine.Content.Binding;
 using Engine.Diagnostics;
 using Engine.Scenes;
 
@@ -79,15 +79,13 @@ public sealed class AssetTrack : KeyframeTrack<string>
 
     private (Type?, Action<object, object?>?) FindMember(Type type)
     {
-        const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public | BindingFlags.IgnoreCase;
-        if (type.GetProperty(Member, Public) is { CanWrite: true } property && property.SetMethod!.IsPublic)
+        ContentBindings.TryGetMembers(type, out IReadOnlyDictionary<string, ContentMember> members);
+        foreach (ContentMember member in members.Values)
         {
-            return (property.PropertyType, property.SetValue);
-        }
-
-        if (type.GetField(Member, Public) is { IsInitOnly: false } field)
-        {
-            return (field.FieldType, field.SetValue);
+            if (member.IsPublic && string.Equals(member.Name, Member, StringComparison.OrdinalIgnoreCase))
+            {
+                return (member.ValueType, member.Set);
+            }
         }
 
         return (null, null);

@@ -1,17 +1,15 @@
-using System.Collections.Concurrent;
-using System.Reflection;
+using Engine.Content.Binding;
 using Engine.Diagnostics;
 using Engine.Scenes;
 
 namespace Engine.Animation;
 
-/// <summary>Calls a clip event's method on the components of an object; the methods are found once per type and name.</summary>
+/// <summary>
+/// Calls a clip event's method, public or not, on the components of an object: the one taking a text when the event
+/// carries an argument, else the one taking none, else whichever it has.
+/// </summary>
 internal static class ClipEventInvoker
 {
-    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-
-    private static readonly ConcurrentDictionary<(Type, string), (MethodInfo? Plain, MethodInfo? WithText)> s_methods = new();
-
     public static void Invoke(SceneObject target, ClipEvent clipEvent)
     {
         bool called = false;
@@ -24,9 +22,10 @@ internal static class ClipEventInvoker
                 continue;
             }
 
-            (MethodInfo? plain, MethodInfo? withText) = s_methods.GetOrAdd((component.GetType(), clipEvent.Method), static key => Find(key.Item1, key.Item2));
-            MethodInfo? method = clipEvent.Argument is not null ? withText ?? plain : plain ?? withText;
-            if (method is null)
+            Type type = component.GetType();
+            ContentMethod? plain = ContentBindings.FindMethod(type, clipEvent.Method, MethodArgumentKind.None, publicOnly: false);
+            ContentMethod? withText = ContentBindings.FindMethod(type, clipEvent.Method, MethodArgumentKind.Text, publicOnly: false);
+            if ((clipEvent.Argument is not null ? withText ?? plain : plain ?? withText) is not { } method)
             {
                 continue;
             }
@@ -34,11 +33,11 @@ internal static class ClipEventInvoker
             called = true;
             try
             {
-                method.Invoke(component, method.GetParameters().Length == 0 ? null : [clipEvent.Argument]);
+                method.Call(component, new MethodArgument(clipEvent.Argument));
             }
-            catch (TargetInvocationException exception)
+            catch (Exception exception) when (exception is not OutOfMemoryException)
             {
-                Log.Error($"The clip event {clipEvent.Method} on '{target.Path}' threw in {component.GetType().Name}: {exception.InnerException}");
+                Log.Error($"The clip event {clipEvent.Method} on '{target.Path}' threw in {type.Name}: {exception}");
             }
         }
 
@@ -47,7 +46,4 @@ internal static class ClipEventInvoker
             Log.Warning($"The clip event {clipEvent.Method} at {clipEvent.Time}s finds no component of '{target.Path}' with such a method.");
         }
     }
-
-    private static (MethodInfo?, MethodInfo?) Find(Type type, string name) =>
-        (type.GetMethod(name, Instance, Type.EmptyTypes), type.GetMethod(name, Instance, [typeof(string)]));
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine.Content.Binding;
 
 namespace Engine.Content;
 
@@ -14,7 +15,12 @@ internal static class FieldMapper
             return;
         }
 
-        IReadOnlyDictionary<string, ContentMember> members = ContentMembers.For(target.GetType());
+        if (!ContentBindings.TryGetMembers(target.GetType(), out IReadOnlyDictionary<string, ContentMember> members))
+        {
+            context.Problem(place, $"{target.GetType().Name} cannot be filled from content: its assembly has no generated content binding for it");
+            return;
+        }
+
         foreach (JsonProperty property in fields.EnumerateObject())
         {
             if (reserved is not null && reserved.Contains(property.Name))

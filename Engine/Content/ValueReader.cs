@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using System.Text.Json;
+using Engine.Content.Binding;
 using Engine.Rendering;
 using Engine.Scenes;
 
@@ -71,9 +72,8 @@ internal static class ValueReader
             return TryReadMap(json, type, context, place, out value);
         }
 
-        if (type.IsClass && type.GetConstructor(Type.EmptyTypes) is not null)
+        if (type.IsClass && ContentBindings.TryCreate(type, out object created))
         {
-            object created = Activator.CreateInstance(type)!;
             if (created is IContentLiteral literal && IsLiteral(json))
             {
                 value = created;
@@ -293,7 +293,8 @@ internal static class ValueReader
 
     private static bool TryReadLiteral(JsonElement json, IContentLiteral literal, ReadContext context, string place)
     {
-        if (!ContentMembers.For(literal.GetType()).TryGetValue(literal.LiteralMember, out ContentMember? member))
+        ContentBindings.TryGetMembers(literal.GetType(), out IReadOnlyDictionary<string, ContentMember> members);
+        if (!members.TryGetValue(literal.LiteralMember, out ContentMember? member))
         {
             throw new InvalidOperationException(
                 $"{literal.GetType().Name} names '{literal.LiteralMember}' as its literal member, but has no settable member by that name.");
@@ -316,8 +317,13 @@ internal static class ValueReader
             return Fail(context, place, $"expected an array for {type.Name}, found {FieldMapper.Describe(json)}");
         }
 
-        Type itemType = type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
-        var items = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(itemType))!;
+        if (!ContentBindings.TryGetCollection(type, out ContentCollection collection) || collection.NewList is not { } newList)
+        {
+            return Fail(context, place, $"lists of type {type.Name} cannot be set from content: no generated content binding holds them");
+        }
+
+        Type itemType = collection.ItemType;
+        IList items = newList();
         int index = 0;
         bool allRead = true;
         foreach (JsonElement item in json.EnumerateArray())
@@ -339,17 +345,7 @@ internal static class ValueReader
             index++;
         }
 
-        if (type.IsArray)
-        {
-            var array = Array.CreateInstance(itemType, items.Count);
-            items.CopyTo(array, 0);
-            value = array;
-        }
-        else
-        {
-            value = items;
-        }
-
+        value = collection.Finish!(items);
         return allRead;
     }
 
@@ -361,8 +357,13 @@ internal static class ValueReader
             return Fail(context, place, $"expected an object for {type.Name}, found {FieldMapper.Describe(json)}");
         }
 
-        Type valueType = type.GetGenericArguments()[1];
-        var map = (IDictionary)Activator.CreateInstance(type)!;
+        if (!ContentBindings.TryGetCollection(type, out ContentCollection collection) || collection.NewMap is not { } newMap)
+        {
+            return Fail(context, place, $"maps of type {type.Name} cannot be set from content: no generated content binding holds them");
+        }
+
+        Type valueType = collection.ItemType;
+        IDictionary map = newMap();
         bool allRead = true;
         foreach (JsonProperty entry in json.EnumerateObject())
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
-using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Engine.Content.Binding;
 using Engine.Rendering;
 using Engine.Scenes;
 
@@ -90,34 +90,21 @@ public static class StateDump
         writer.WriteStartObject();
         writer.WriteString("type", component.GetType().Name);
         writer.WriteBoolean("enabled", component.Enabled);
-        const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public;
-        foreach (FieldInfo field in component.GetType().GetFields(Public))
+        foreach (DumpValue dumped in ContentBindings.DumpValues(component.GetType()))
         {
-            WriteValue(writer, field.Name, field.FieldType, () => field.GetValue(component));
-        }
-
-        foreach (PropertyInfo property in component.GetType().GetProperties(Public))
-        {
-            if (property.GetMethod is not null && property.GetIndexParameters().Length == 0 && property.Name is not (nameof(Component.Enabled) or nameof(Component.IsActiveAndEnabled) or nameof(Component.IsDestroyed)))
-            {
-                WriteValue(writer, property.Name, property.PropertyType, () => property.GetValue(component));
-            }
+            WriteValue(writer, dumped, component);
         }
 
         writer.WriteEndObject();
     }
 
-    private static void WriteValue(Utf8JsonWriter writer, string name, Type type, Func<object?> read)
+    private static void WriteValue(Utf8JsonWriter writer, DumpValue dumped, Component component)
     {
-        if (!IsSimple(type))
-        {
-            return;
-        }
-
+        string name = dumped.Name;
         object? value;
         try
         {
-            value = read();
+            value = dumped.Read(component);
         }
 #pragma warning disable CA1031 // A getter that cannot answer now is left out of the dump rather than stopping it.
         catch (Exception)
@@ -142,9 +129,6 @@ public static class StateDump
             default: writer.WriteString(name, value.ToString()); break;
         }
     }
-
-    private static bool IsSimple(Type type) =>
-        type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Color);
 
     private static void WriteVector(Utf8JsonWriter writer, string name, Vector3 vector) => WriteNumbers(writer, name, vector.X, vector.Y, vector.Z);
 

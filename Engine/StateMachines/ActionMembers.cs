@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Engine.Content;
+using Engine.Content.Binding;
 
 namespace Engine.StateMachines;
 
@@ -33,7 +34,8 @@ internal static class ActionMembers
     {
         var found = new List<(string, ContentMember)>();
         var seen = new HashSet<ContentMember>();
-        foreach (ContentMember member in ContentMembers.For(type).Values)
+        ContentBindings.TryGetMembers(type, out IReadOnlyDictionary<string, ContentMember> members);
+        foreach (ContentMember member in members.Values)
         {
             if (typeof(IMachineBound).IsAssignableFrom(member.ValueType) && seen.Add(member))
             {

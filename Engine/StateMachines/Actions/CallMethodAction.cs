@@ -1,5 +1,5 @@
-using System.Reflection;
 using Engine.Content;
+using Engine.Content.Binding;
 using Engine.Diagnostics;
 using Engine.Scenes;
 
@@ -13,7 +13,7 @@ namespace Engine.StateMachines.Actions;
 public sealed class CallMethodAction : StateAction
 {
     private Component? m_boundComponent;
-    private Delegate? m_bound;
+    private ContentMethod? m_bound;
 
     public Parameter<SceneObject>? Target { get; set; }
 
@@ -37,63 +37,34 @@ public sealed class CallMethodAction : StateAction
             return;
         }
 
+        MethodArgument argument = Argument();
+
         // A state entered again and again calls the same method: the bound call makes no garbage.
         if (m_boundComponent is { IsDestroyed: false } bound && ReferenceEquals(bound.SceneObject, target) && m_bound is not null)
         {
-            Call(bound, m_bound);
+            Call(bound, m_bound, argument);
             return;
         }
 
-        (Type? argumentType, object? argument) = Argument();
-        Type[] signature = argumentType is null ? Type.EmptyTypes : [argumentType];
         foreach (Component component in target.Components)
         {
-            if (!Matches(component))
-            {
-                continue;
-            }
-
-            MethodInfo? method = component.GetType().GetMethod(Method, BindingFlags.Instance | BindingFlags.Public, signature);
-            if (method is null)
-            {
-                continue;
-            }
-
-            if (method.ReturnType == typeof(void))
+            if (Matches(component) && ContentBindings.FindMethod(component.GetType(), Method, argument.Kind, publicOnly: true) is { } method)
             {
                 m_boundComponent = component;
-                m_bound = method.CreateDelegate(argumentType is null ? typeof(Action) : typeof(Action<>).MakeGenericType(argumentType), component);
-                Call(component, m_bound);
+                m_bound = method;
+                Call(component, method, argument);
                 return;
             }
-
-            try
-            {
-                method.Invoke(component, argumentType is null ? null : [argument]);
-            }
-            catch (TargetInvocationException exception)
-            {
-                Report(component, exception.InnerException ?? exception);
-            }
-
-            return;
         }
 
-        Log.Warning($"{Machine.Describe()}: no component{(Component.Length > 0 ? $" {Component}" : "")} of '{target.Name}' has a public method {Method}({argumentType?.Name}).");
+        Log.Warning($"{Machine.Describe()}: no component{(Component.Length > 0 ? $" {Component}" : "")} of '{target.Name}' has a public method {Method}({ArgumentTypeName(argument.Kind)}).");
     }
 
-    private void Call(Component component, Delegate call)
+    private void Call(Component component, ContentMethod method, in MethodArgument argument)
     {
         try
         {
-            switch (call)
-            {
-                case Action plain: plain(); break;
-                case Action<int> withInt: withInt(IntArgument!.Value); break;
-                case Action<float> withFloat: withFloat(FloatArgument!.Value); break;
-                case Action<bool> withBool: withBool(BoolArgument!.Value); break;
-                case Action<string> withString: withString(StringArgument!.Value); break;
-            }
+            method.Call(component, argument);
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
@@ -118,12 +89,21 @@ public sealed class CallMethodAction : StateAction
         }
     }
 
-    private (Type? Type, object? Value) Argument() =>
-        IntArgument is { } i ? (typeof(int), i.Value)
-        : FloatArgument is { } f ? (typeof(float), f.Value)
-        : BoolArgument is { } b ? (typeof(bool), b.Value)
-        : StringArgument is { } s ? (typeof(string), s.Value)
-        : (null, null);
+    private MethodArgument Argument() =>
+        IntArgument is { } i ? new MethodArgument(i.Value)
+        : FloatArgument is { } f ? new MethodArgument(f.Value)
+        : BoolArgument is { } b ? new MethodArgument(b.Value)
+        : StringArgument is { } s ? new MethodArgument(s.Value)
+        : MethodArgument.None;
+
+    private static string ArgumentTypeName(MethodArgumentKind kind) => kind switch
+    {
+        MethodArgumentKind.WholeNumber => nameof(Int32),
+        MethodArgumentKind.RealNumber => nameof(Single),
+        MethodArgumentKind.Flag => nameof(Boolean),
+        MethodArgumentKind.Text => nameof(String),
+        _ => "",
+    };
 
     private bool Matches(Component component)
     {

@@ -50,7 +50,7 @@ public sealed class MaterialPreparationTests : IDisposable
         Assert.Equal("Lamp", host.Runtime.Scenes.ActiveScene.Name);
     }
 
-    private sealed class HazeProbe : Component, IMaterialsAhead
+    internal sealed class HazeProbe : Component, IMaterialsAhead
     {
         public IEnumerable<Material> MaterialsAhead() => [new Material("Effects/Haze")];
     }

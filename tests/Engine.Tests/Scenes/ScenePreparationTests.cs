@@ -121,7 +121,7 @@ public sealed class ScenePreparationTests : IDisposable
         Assert.Equal("Room", host.Runtime.Scenes.ActiveScene.Name);
     }
 
-    private sealed class CaptionProbe : Component
+    internal sealed class CaptionProbe : Component
     {
         private int m_starts;
 

@@ -186,7 +186,7 @@ public sealed class UIDrawListTests : IDisposable
         Assert.Equal(("Level 5", "Fonts/Main", 45f, TextAlignment.TopLeft), (list[2].Text, list[2].Font, list[2].FontSize, list[2].Alignment));
     }
 
-    private sealed class GreyOut : Component, IMaterialModifier
+    internal sealed class GreyOut : Component, IMaterialModifier
     {
         private readonly Material m_grey = new("Grey");
 
