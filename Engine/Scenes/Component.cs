@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Engine.Routines;
 
 namespace Engine.Scenes;
@@ -22,6 +23,9 @@ namespace Engine.Scenes;
 /// every enabled component of an active object when the host reports them. An exception thrown by a hook is
 /// logged and the frame goes on.
 /// </summary>
+// The frame loop asks each kind of component once which hooks it overrides; keeping their methods lets it ask in a
+// trimmed, ahead-of-time compiled build too.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool m_enabled = true;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine.Scenes;
@@ -20,9 +21,19 @@ internal static class ComponentHooksCache
         (ComponentHook.ApplicationQuit, "OnApplicationQuit"),
     ];
 
-    public static ComponentHooks For(Type type) => s_cache.GetOrAdd(type, Inspect);
+    private const DynamicallyAccessedMemberTypes Methods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
 
-    private static ComponentHooks Inspect(Type type)
+    public static ComponentHooks For([DynamicallyAccessedMembers(Methods)] Type type)
+    {
+        if (!s_cache.TryGetValue(type, out ComponentHooks hooks))
+        {
+            hooks = s_cache.GetOrAdd(type, Inspect(type));
+        }
+
+        return hooks;
+    }
+
+    private static ComponentHooks Inspect([DynamicallyAccessedMembers(Methods)] Type type)
     {
         ComponentHook hooks = ComponentHook.None;
         foreach ((ComponentHook hook, string method) in s_polled)
