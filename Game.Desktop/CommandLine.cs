@@ -19,6 +19,7 @@ public sealed record CommandLine
                               restarting a level at its stage; with `dotnet run`, add --content content to edit the repository's files
           --mouse             feed the mouse to the game as a mouse instead of as a finger
           --headless          run the frame loop without a window
+          --unpaced           draw frames as fast as the machine can instead of 60 a second (a script's frames keep their fixed time)
           --frames N          run N frames and exit (headless by default 600; a window otherwise runs until closed)
           --data DIR          keep the log and saves in DIR instead of the XDG data folder
           --language CODE     play in en, zh-cn, zh-hk, jp or ko instead of the system's language (a culture name such as ja-JP is read too)
@@ -41,6 +42,9 @@ public sealed record CommandLine
         """;
 
     public bool Headless { get; init; }
+
+    /// <summary>Frames follow each other as fast as they are drawn, for tests that play whole walkthroughs in the window.</summary>
+    public bool Unpaced { get; init; }
 
     public int WindowWidth { get; init; } = 450;
 
@@ -92,6 +96,7 @@ public sealed record CommandLine
             options = arg switch
             {
                 "--headless" => options with { Headless = true },
+                "--unpaced" => options with { Unpaced = true },
                 "--width" => options with { WindowWidth = ParseSize(arg, Value(args, ref i)), WindowSizeGiven = true },
                 "--height" => options with { WindowHeight = ParseSize(arg, Value(args, ref i)), WindowSizeGiven = true },
                 "--script" => options with { ScriptFile = Value(args, ref i) },

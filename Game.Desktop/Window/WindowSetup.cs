@@ -28,6 +28,8 @@ public static class WindowSetup
             WindowHeight = options.WindowHeight,
             PlacedLater = true,
             IconFile = Path.Combine(contentFolder, "Icon.png"),
+            TargetFramesPerSecond = options.Unpaced ? 0 : 60,
+            VSync = !options.Unpaced,
         };
     }
 

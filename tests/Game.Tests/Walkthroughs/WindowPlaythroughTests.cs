@@ -50,9 +50,11 @@ public sealed class WindowPlaythroughTests(ITestOutputHelper output)
             string played = WithScreenshotAtTheEnd(script, shot, scripts.Path);
             var clock = Stopwatch.StartNew();
 
-            // Played at the pace a player sees; the longest walkthrough takes well under the limit.
+            // The first level plays at the pace a player sees; the rest as fast as the window draws, which plays the
+            // same frames, since a script's frames have a fixed time.
+            string[] pace = number == 1 ? [] : ["--unpaced"];
             (int exitCode, string log) = GameProcess.RunOn(
-                display.Name, TimeSpan.FromMinutes(5), "--no-ads", "--width", $"{WindowWidth}", "--height", $"{WindowHeight}", "--data", data.Path, "--script", played);
+                display.Name, TimeSpan.FromMinutes(5), [.. pace, "--no-ads", "--width", $"{WindowWidth}", "--height", $"{WindowHeight}", "--data", data.Path, "--script", played]);
 
             TimeSpan playedFor = clock.Elapsed;
             Assert.True(exitCode == 0, $"{script}: {log}");
