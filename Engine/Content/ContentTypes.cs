@@ -14,25 +14,10 @@ public static class ContentTypes
 
     static ContentTypes()
     {
-        RegisterComponent<Rendering.Camera>();
-        RegisterComponent<Rendering.SpriteRenderer>();
-        RegisterComponent<Rendering.ImageEffect>();
-        RegisterConfig<Rendering.SortingLayerSettings>();
-        RegisterComponent<UI.Canvas>();
-        RegisterComponent<UI.CanvasScaler>();
-        RegisterComponent<UI.Image>();
-        RegisterComponent<UI.Text>();
-        RegisterComponent<UI.Button>();
-        RegisterComponent<UI.Toggle>();
-        RegisterComponent<UI.Slider>();
-        RegisterComponent<UI.ScrollView>();
-        RegisterComponent<UI.ListLayout>();
-        RegisterComponent<Physics.BoxCollider2D>();
-        RegisterComponent<Physics.CircleCollider2D>();
-        RegisterComponent<Physics.PolygonCollider2D>();
-        RegisterComponent<Events.EventSystem>();
-        RegisterComponent<Events.CanvasRaycaster>();
-        RegisterComponent<Events.PhysicsRaycaster2D>();
+        Rendering.RenderingContentTypes.Register();
+        UI.UIContentTypes.Register();
+        Physics.PhysicsContentTypes.Register();
+        Events.EventContentTypes.Register();
         StateMachines.StateMachineContentTypes.Register();
         Animation.AnimationContentTypes.Register();
     }
