@@ -7,7 +7,7 @@ namespace Vantle;
 /// A table with one record per pair of keys: groups by the first key, each ordered by the second. A repeated
 /// pair is a broken table: loading stops there, keeping the records before it.
 /// </summary>
-public abstract class CCfg2KeyMgrTemplate<TManager, TKey1, TKey2, TItem> : VTSingleton<TManager>, IConfigManager
+public abstract class CCfg2KeyMgrTemplate<TManager, TKey1, TKey2, TItem> : CCfgMgrTemplate<TManager, TItem>
     where TManager : class, new()
     where TKey1 : notnull
     where TKey2 : notnull
@@ -17,40 +17,17 @@ public abstract class CCfg2KeyMgrTemplate<TManager, TKey1, TKey2, TItem> : VTSin
 
     public virtual IReadOnlyDictionary<TKey1, SortedDictionary<TKey2, TItem>> ItemTable => m_ItemTable;
 
-    /// <summary>
-    /// Loads the table again from <paramref name="text"/>, for a developer's edit of the content while the game
-    /// runs; a text that is missing or does not parse keeps the table it holds, so the game goes on with it.
-    /// </summary>
-    public bool Reload(TextResource? text)
+    protected override int HeldCount => m_ItemTable.Count;
+
+    protected override void Clear() => m_ItemTable.Clear();
+
+    protected override bool Hold(string manager, TextResource text, IReadOnlyList<TItem> records)
     {
-        if (!VTTableText.CanReload<TItem>(typeof(TManager).Name, text))
-        {
-            return false;
-        }
-
-        m_ItemTable.Clear();
-        return Init(text);
-    }
-
-    public virtual bool Init(TextResource? text)
-    {
-        string manager = typeof(TManager).Name;
-        if (!VTTableText.CanLoad(manager, text, m_ItemTable.Count))
-        {
-            return false;
-        }
-
-        m_ItemTable.Clear();
-        if (VTTableText.Parse<TItem>(manager, text!) is not { } records)
-        {
-            return false;
-        }
-
         for (int line = 0; line < records.Count; line++)
         {
             TKey1 key1 = records[line].GetKey1();
             TKey2 key2 = records[line].GetKey2();
-            if (!VTTableText.HasKey(manager, text!, key1, line) || !VTTableText.HasKey(manager, text!, key2, line))
+            if (!VTTableText.HasKey(manager, text, key1, line) || !VTTableText.HasKey(manager, text, key2, line))
             {
                 continue;
             }

@@ -3,7 +3,7 @@ using Engine.Content;
 namespace Vantle;
 
 /// <summary>A table read as a plain list of records in file order.</summary>
-public abstract class CCfgListMgrTemplate<TManager, TItem> : VTSingleton<TManager>, IConfigManager
+public abstract class CCfgListMgrTemplate<TManager, TItem> : CCfgMgrTemplate<TManager, TItem>
     where TManager : class, new()
     where TItem : class, ITabItem
 {
@@ -11,35 +11,12 @@ public abstract class CCfgListMgrTemplate<TManager, TItem> : VTSingleton<TManage
 
     public virtual IReadOnlyList<TItem> ItemTable => m_ItemTable;
 
-    /// <summary>
-    /// Loads the table again from <paramref name="text"/>, for a developer's edit of the content while the game
-    /// runs; a text that is missing or does not parse keeps the table it holds, so the game goes on with it.
-    /// </summary>
-    public bool Reload(TextResource? text)
+    protected override int HeldCount => m_ItemTable.Count;
+
+    protected override void Clear() => m_ItemTable.Clear();
+
+    protected override bool Hold(string manager, TextResource text, IReadOnlyList<TItem> records)
     {
-        if (!VTTableText.CanReload<TItem>(typeof(TManager).Name, text))
-        {
-            return false;
-        }
-
-        m_ItemTable.Clear();
-        return Init(text);
-    }
-
-    public virtual bool Init(TextResource? text)
-    {
-        string manager = typeof(TManager).Name;
-        if (!VTTableText.CanLoad(manager, text, m_ItemTable.Count))
-        {
-            return false;
-        }
-
-        m_ItemTable.Clear();
-        if (VTTableText.Parse<TItem>(manager, text!) is not { } records)
-        {
-            return false;
-        }
-
         m_ItemTable.AddRange(records);
         return true;
     }
