@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Events;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -12,7 +13,8 @@ namespace Game.Desktop.Window;
 /// Plays the game from the keyboard or a pad: Tab and the arrows move a visible focus over what a player
 /// could tap, Enter or Space press it. Confirmed on an item in the bag, the item is taken (a second frame
 /// marks it) and the next confirm drops it where the focus is, with the same swipe a finger makes; confirmed
-/// on the taken item again, it is put back. Escape stays the phone's back key. Each press becomes a finger's
+/// on the taken item again, it is put back; a thing of the room that a finger drags (a stool, say) is taken and
+/// placed the same way. Escape stays the phone's back key. Each press becomes a finger's
 /// tap or drag at the object's point, written between frames as a hand's would be, so what answers a tap
 /// answers the keyboard too. Nothing is looked up or allocated in a frame without a key.
 /// </summary>
@@ -130,8 +132,9 @@ public sealed class KeyboardPlay : Component
     }
 
     /// <summary>
-    /// To the nearest target that lies that way, counting a step aside twice as far as a step ahead; what lies
-    /// more aside than twice ahead is not that way at all, and the focus stays.
+    /// To the nearest target that lies that way: first among those within 45 degrees of the direction, the
+    /// nearest; else among those within twice as far aside as ahead, counting a step aside twice as far as a step
+    /// ahead. What lies further aside is not that way at all, and the focus stays.
     /// </summary>
     private void MoveToward(Vector2 direction)
     {
@@ -145,7 +148,10 @@ public sealed class KeyboardPlay : Component
         }
 
         Vector2 from = items[at].Point;
-        float best = float.PositiveInfinity;
+        SceneObject? straight = null;
+        SceneObject? wide = null;
+        float nearest = float.PositiveInfinity;
+        float cheapest = float.PositiveInfinity;
         foreach (FocusTargets.Target item in items)
         {
             Vector2 offset = item.Point - from;
@@ -156,13 +162,22 @@ public sealed class KeyboardPlay : Component
                 continue;
             }
 
-            float cost = ahead + (2f * aside);
-            if (cost < best)
+            float distance = offset.LengthSquared();
+            if (aside <= ahead && distance < nearest)
             {
-                best = cost;
-                m_focus = item.Object;
+                nearest = distance;
+                straight = item.Object;
+            }
+
+            float cost = ahead + (2f * aside);
+            if (cost < cheapest)
+            {
+                cheapest = cost;
+                wide = item.Object;
             }
         }
+
+        m_focus = straight ?? wide ?? m_focus;
     }
 
     private int IndexOf(SceneObject? sceneObject)
@@ -195,7 +210,7 @@ public sealed class KeyboardPlay : Component
             Begin(input, from, point, DropFrames);
             m_held = null;
         }
-        else if (m_focus.GetComponent<BagItem>() is not null)
+        else if (m_focus.GetComponent<BagItem>() is not null || IsMovedInTheRoom(m_focus))
         {
             m_held = m_focus;
         }
@@ -203,6 +218,25 @@ public sealed class KeyboardPlay : Component
         {
             Begin(input, point, point, 0);
         }
+    }
+
+    /// <summary>A thing of the room itself that a finger drags somewhere, such as a stool pushed under a shelf; the keys take it as they take a bag's item.</summary>
+    private static bool IsMovedInTheRoom(SceneObject sceneObject)
+    {
+        if (sceneObject.Transform is RectTransform)
+        {
+            return false;
+        }
+
+        foreach (Component component in sceneObject.Components)
+        {
+            if (component.Enabled && component is IDragStartReceiver)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Begin(InputState input, Vector2 from, Vector2 to, int moves)

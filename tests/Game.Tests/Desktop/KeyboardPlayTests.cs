@@ -67,6 +67,83 @@ public sealed class KeyboardPlayTests
         Assert.True(host.Runtime.Scenes.FindByName("GameWinPanel") is { ActiveInHierarchy: true }, "The door did not open to the win panel.");
     }
 
+    [Fact]
+    public void A_thing_a_finger_drags_across_the_room_is_taken_and_placed_by_keys()
+    {
+        using var driver = new Panels.PanelDriver();
+        driver.Run<KeyboardPlayTests>(nameof(PushTheStoolByKeys));
+    }
+
+    private static void PushTheStoolByKeys()
+    {
+        HeadlessHost host = Panels.PanelDriver.Enter("2");
+        host.Runtime.Input.TouchSupported = true;
+        host.Runtime.Input.MousePresent = true;
+        KeyboardPlay keys = KeyboardPlay.Install(host.Runtime);
+        host.RunFrames(30);
+        FocusAndConfirm(host, keys, "GameUI/SafeArea/StageBtnBox/NextStageBtn");
+        host.RunFrames(40);
+
+        FocusAndConfirm(host, keys, "Stage2/Stool");
+        Assert.EndsWith("Stage2/Stool", keys.Held?.Path, StringComparison.Ordinal);
+        FocusAndConfirm(host, keys, "Stage2/StoolSpot");
+        Assert.Null(keys.Held);
+        host.RunFrames(KeyboardPlay.DropFrames + 30);
+
+        Assert.True(host.Runtime.Scenes.FindByName("PlacedStool") is { ActiveInHierarchy: true }, "The stool taken by keys was not placed under the shelf.");
+    }
+
+    [Fact]
+    public void An_arrow_moves_to_the_nearest_target_that_lies_that_way()
+    {
+        using var driver = new Panels.PanelDriver();
+        driver.Run<KeyboardPlayTests>(nameof(MoveByArrowsInTheRoom));
+    }
+
+    private static void MoveByArrowsInTheRoom()
+    {
+        HeadlessHost host = Panels.PanelDriver.Enter("2");
+        KeyboardPlay keys = KeyboardPlay.Install(host.Runtime);
+        host.RunFrames(30);
+        Focus(host, keys, "Stage1/Plant");
+        Vector2 from = ObjectScreenPoint.Of(keys.Focused!, host.Runtime)!.Value;
+
+        foreach ((Key key, Vector2 way) in new[] { (Key.Left, -Vector2.UnitX), (Key.Right, Vector2.UnitX), (Key.Up, Vector2.UnitY), (Key.Down, -Vector2.UnitY) })
+        {
+            SceneObject start = keys.Focused!;
+            Press(host, key);
+            if (ReferenceEquals(keys.Focused, start))
+            {
+                continue;
+            }
+
+            // Whatever it moved to lies that way, and nothing within 45 degrees of that way is nearer.
+            Vector2 to = ObjectScreenPoint.Of(keys.Focused!, host.Runtime)!.Value;
+            Vector2 moved = to - from;
+            Assert.True(Vector2.Dot(moved, way) > 0f, $"{key} from {start.Path} went to {keys.Focused!.Path}, which lies the other way.");
+            var targets = new FocusTargets(host.Runtime);
+            targets.Collect();
+            foreach (FocusTargets.Target other in targets.Items)
+            {
+                Vector2 offset = other.Point - from;
+                float ahead = Vector2.Dot(offset, way);
+                bool straight = ahead > 0.5f && MathF.Abs((offset.X * way.Y) - (offset.Y * way.X)) <= ahead;
+                Assert.False(straight && offset.LengthSquared() < moved.LengthSquared() - 0.01f, $"{key} from {start.Path} went to {keys.Focused!.Path}, past the nearer {other.Object.Path}.");
+            }
+
+            Press(host, Opposite(key));
+            Focus(host, keys, start.Path);
+        }
+    }
+
+    private static Key Opposite(Key key) => key switch
+    {
+        Key.Left => Key.Right,
+        Key.Right => Key.Left,
+        Key.Up => Key.Down,
+        _ => Key.Up,
+    };
+
     /// <summary>Tabs until the focus is on the object whose path ends so, as a player would watch the frame move.</summary>
     private static void Focus(HeadlessHost host, KeyboardPlay keys, string pathEnd)
     {
