@@ -5,7 +5,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The desktop keys and pad buttons behind the game's keys: Escape (or the pad's back) is the phone's back
-/// key and "Cancel", Enter (or the pad's confirm) is "Submit", the arrows and the pad's cross move the focus.
+/// key and "Cancel", Enter (or the pad's confirm) is "Submit", the arrows and the pad's cross move the focus,
+/// Space (or the pad's upper face button) held shows what can be tapped.
 /// </summary>
 internal static class KeyMap
 {
@@ -35,5 +36,6 @@ internal static class KeyMap
         (Key.Left, GamepadButton.LeftFaceLeft),
         (Key.Right, GamepadButton.LeftFaceRight),
         (Key.Tab, GamepadButton.RightTrigger1),
+        (Key.Space, GamepadButton.RightFaceUp),
     ];
 }

@@ -37,6 +37,7 @@ public sealed record CommandLine
                                 run frames until the object is there and active; fail after the limit (600)
           {"assertScene": "Welcome"}    {"assertObject": "Object/Path"}    fail unless so
           {"key": "Escape"}     press and release Escape, Enter, Up, Down, Left, Right, Space or Tab
+          {"keyDown": "Space"}  {"keyUp": "Space"}    hold a key down over the steps between them, then let it go
           {"screenshot": "shot.png"}    {"dump": "state.json"}    the screen (with a window) or the scene tree
           {"screenshot": {"file": "shot.png", "window": true}}    the screen at the size the window shows it
         """;

@@ -60,8 +60,9 @@ public static class ScriptReader
             "waitFrames" when TryInt(value, out int frames) && frames is >= 0 and <= MaxFrames => new ScriptStep(index, ScriptStepKind.WaitFrames, Count: frames),
             "waitSeconds" when TryFloat(value, out float seconds) && seconds is >= 0 and <= MaxSeconds => new ScriptStep(index, ScriptStepKind.WaitSeconds, Seconds: seconds),
 
-            // Only a key's own name: the enum parser would also take "1" or "Escape, Enter".
-            "key" when value.ValueKind == JsonValueKind.String && Enum.GetNames<Engine.Input.Key>().Contains(value.GetString(), StringComparer.Ordinal) => new ScriptStep(index, ScriptStepKind.Key, Text: value.GetString()!),
+            "key" when IsKeyName(value) => new ScriptStep(index, ScriptStepKind.Key, Text: value.GetString()!),
+            "keyDown" when IsKeyName(value) => new ScriptStep(index, ScriptStepKind.KeyDown, Text: value.GetString()!),
+            "keyUp" when IsKeyName(value) => new ScriptStep(index, ScriptStepKind.KeyUp, Text: value.GetString()!),
             "screenshot" when IsText(value) => new ScriptStep(index, ScriptStepKind.Screenshot, Text: value.GetString()!),
             "screenshot" when value.ValueKind == JsonValueKind.Object => ReadScreenshot(value, index),
             "assertScene" when value.ValueKind == JsonValueKind.String => new ScriptStep(index, ScriptStepKind.AssertScene, Text: value.GetString()!),
@@ -71,7 +72,7 @@ public static class ScriptReader
             "waitFor" => ReadWaitFor(value, index),
             "waitFrames" => throw Bad(index, action.Name, $"a number of zero or more, up to {MaxFrames}"),
             "waitSeconds" => throw Bad(index, action.Name, $"a number of zero or more, up to {MaxSeconds}"),
-            "key" => throw Bad(index, "key", $"one of {s_keys}"),
+            "key" or "keyDown" or "keyUp" => throw Bad(index, action.Name, $"one of {s_keys}"),
             "screenshot" or "dump" => throw Bad(index, action.Name, "a file's path"),
             "assertScene" => throw Bad(index, action.Name, "a text"),
             _ => throw new ScriptFailure($"Step {index}: unknown action '{action.Name}'; use tap, drag, waitFrames, waitSeconds, waitFor, key, screenshot, assertScene, assertObject or dump."),
@@ -169,4 +170,8 @@ public static class ScriptReader
 
     private static ScriptFailure Bad(int index, string action, string expected) =>
         new($"Step {index}: '{action}' takes {expected}.");
+
+    // Only a key's own name: the enum parser would also take "1" or "Escape, Enter".
+    private static bool IsKeyName(JsonElement value) =>
+        value.ValueKind == JsonValueKind.String && Enum.GetNames<Engine.Input.Key>().Contains(value.GetString(), StringComparer.Ordinal);
 }

@@ -70,6 +70,10 @@ public sealed class ScriptRunner
                 m_target.Runtime.Input.SetKey(key, false);
                 m_target.Step();
                 break;
+            case ScriptStepKind.KeyDown or ScriptStepKind.KeyUp:
+                m_target.Runtime.Input.SetKey(Enum.Parse<Key>(step.Text), step.Kind == ScriptStepKind.KeyDown);
+                m_target.Step();
+                break;
             case ScriptStepKind.Screenshot:
                 if (!Write(step, "the screenshot", () => m_target.TrySaveScreenshot(step.Text, step.AsDrawn)))
                 {

@@ -7,6 +7,8 @@ public enum ScriptStepKind
     WaitFrames,
     WaitSeconds,
     Key,
+    KeyDown,
+    KeyUp,
     Screenshot,
     AssertScene,
     AssertObject,

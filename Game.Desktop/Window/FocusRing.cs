@@ -13,20 +13,24 @@ namespace Game.Desktop.Window;
 /// </summary>
 internal sealed class FocusRing
 {
-    private const float Thickness = 6f;
-    private const float Margin = 6f;
+    private const float DefaultThickness = 6f;
+    private const float DefaultMargin = 6f;
 
     // The side of the frame round an object whose size is not known: a collider that is not a box.
     private const float PlainSide = 96f;
 
     private readonly EngineRuntime m_runtime;
     private readonly SceneObject m_root;
+    private readonly float m_thickness;
+    private readonly float m_margin;
     private readonly RectTransform[] m_bars = new RectTransform[4];
     private bool m_shown;
 
-    public FocusRing(EngineRuntime runtime, SceneObject canvas, string name, Color color)
+    public FocusRing(EngineRuntime runtime, SceneObject canvas, string name, Color color, float thickness = DefaultThickness, float margin = DefaultMargin)
     {
         m_runtime = runtime;
+        m_thickness = thickness;
+        m_margin = margin;
         m_root = RectTransform.CreateObject(name, canvas);
 
         // Over the whole canvas, so a bar's place in it is its place on the screen.
@@ -71,12 +75,12 @@ internal sealed class FocusRing
             m_root.SetActive(true);
         }
 
-        float left = box.X - Margin - Thickness, bottom = box.Y - Margin - Thickness;
-        float width = box.Width + (2f * (Margin + Thickness)), height = box.Height + (2f * (Margin + Thickness));
-        Place(m_bars[0], left, bottom, width, Thickness);
-        Place(m_bars[1], left, bottom + height - Thickness, width, Thickness);
-        Place(m_bars[2], left, bottom, Thickness, height);
-        Place(m_bars[3], left + width - Thickness, bottom, Thickness, height);
+        float left = box.X - m_margin - m_thickness, bottom = box.Y - m_margin - m_thickness;
+        float width = box.Width + (2f * (m_margin + m_thickness)), height = box.Height + (2f * (m_margin + m_thickness));
+        Place(m_bars[0], left, bottom, width, m_thickness);
+        Place(m_bars[1], left, bottom + height - m_thickness, width, m_thickness);
+        Place(m_bars[2], left, bottom, m_thickness, height);
+        Place(m_bars[3], left + width - m_thickness, bottom, m_thickness, height);
     }
 
     private static void Place(RectTransform bar, float x, float y, float width, float height)

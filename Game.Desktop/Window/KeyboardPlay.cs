@@ -11,7 +11,8 @@ namespace Game.Desktop.Window;
 
 /// <summary>
 /// Plays the game from the keyboard or a pad: Tab and the arrows move a visible focus over what a player
-/// could tap, Enter or Space press it. Confirmed on an item in the bag, the item is taken (a second frame
+/// could tap, Enter or a tap of Space press it; Space held, the pad's Y or the right mouse button show a marker
+/// on everything that can be tried. Confirmed on an item in the bag, the item is taken (a second frame
 /// marks it) and the next confirm drops it where the focus is, with the same swipe a finger makes; confirmed
 /// on the taken item again, it is put back; a thing of the room that a finger drags (a stool, say) is taken and
 /// placed the same way. Escape stays the phone's back key. Each press becomes a finger's
@@ -25,11 +26,16 @@ public sealed class KeyboardPlay : Component
     /// <summary>Frames a drop's swipe takes, as the walkthroughs' drags do.</summary>
     public const int DropFrames = 30;
 
+    /// <summary>Frames Space is held before it shows what can be tapped instead of tapping (a quarter of a second).</summary>
+    public const int RevealHoldFrames = 15;
+
     private readonly PointerAsTouch m_finger = new();
     private FocusTargets? m_targets;
     private FocusRing? m_focusRing;
     private FocusRing? m_heldRing;
     private FocusRing? m_hoverRing;
+    private HotspotMarkers? m_hotspots;
+    private int m_spaceHeldFrames;
     private SceneObject? m_hovered;
     private SceneObject? m_focus;
     private SceneObject? m_held;
@@ -47,6 +53,9 @@ public sealed class KeyboardPlay : Component
     /// <summary>Frames what the mouse is over in pale white, under the focus's frame; none hides it.</summary>
     public void Hover(SceneObject? target) => m_hovered = target;
 
+    /// <summary>The markers on what can be tapped, shown while Space (or the pad's Y) is held or the right mouse button is down.</summary>
+    internal HotspotMarkers? Hotspots => m_hotspots;
+
     /// <summary>True while a tap or a drop is being played out and the mouse must leave the pointer alone.</summary>
     public bool Gesturing => m_step >= 0;
 
@@ -62,6 +71,7 @@ public sealed class KeyboardPlay : Component
         canvas.SortingOrder = int.MaxValue;
         KeyboardPlay play = root.AddComponent<KeyboardPlay>();
         play.m_targets = new FocusTargets(runtime);
+        play.m_hotspots = new HotspotMarkers(runtime, root);
         play.m_heldRing = new FocusRing(runtime, root, "Held", new Color(0.35f, 0.85f, 1f, 1f));
         play.m_hoverRing = new FocusRing(runtime, root, "Hover", new Color(1f, 1f, 1f, 0.6f));
         play.m_focusRing = new FocusRing(runtime, root, "Focus", new Color(1f, 0.8f, 0.1f, 1f));
@@ -78,6 +88,20 @@ public sealed class KeyboardPlay : Component
         }
 
         InputState input = SceneObject.Scene!.Runtime.Input;
+
+        // Space tapped confirms, as Enter does; held, it shows what can be tapped for as long as it is held.
+        bool spaceTapped = false;
+        if (input.IsHeld(Key.Space))
+        {
+            m_spaceHeldFrames++;
+        }
+        else if (m_spaceHeldFrames > 0)
+        {
+            spaceTapped = m_spaceHeldFrames < RevealHoldFrames;
+            m_spaceHeldFrames = 0;
+        }
+
+        m_hotspots!.Update(m_spaceHeldFrames >= RevealHoldFrames || input.IsHeld(MouseButton.Right));
         if (Gesturing)
         {
             Advance(input);
@@ -90,7 +114,7 @@ public sealed class KeyboardPlay : Component
         {
             MoveToward(direction);
         }
-        else if (input.WentDown(Key.Enter) || input.WentDown(Key.Space))
+        else if (input.WentDown(Key.Enter) || spaceTapped)
         {
             Confirm(input);
         }

@@ -136,6 +136,44 @@ public sealed class KeyboardPlayTests
         }
     }
 
+    [Fact]
+    public void Held_space_or_the_right_button_marks_what_can_be_tried_and_what_was_used_apart()
+    {
+        using var driver = new Panels.PanelDriver();
+        driver.Run<KeyboardPlayTests>(nameof(ShowTheHotspots));
+    }
+
+    private static void ShowTheHotspots()
+    {
+        HeadlessHost host = Panels.PanelDriver.Enter("2");
+        KeyboardPlay keys = KeyboardPlay.Install(host.Runtime);
+        host.RunFrames(30);
+        HotspotMarkers markers = keys.Hotspots!;
+
+        // A quick tap of Space confirms and shows nothing; only a held Space shows the markers.
+        host.Runtime.Input.SetKey(Key.Space, true);
+        host.RunFrames(KeyboardPlay.RevealHoldFrames - 5);
+        Assert.False(markers.Shown);
+        host.RunFrames(10);
+        Assert.True(markers.Shown);
+        Assert.Contains(markers.Marked, m => m.Target.Name == "Plant" && !m.Used);
+        Assert.Contains(markers.Marked, m => m.Target.Name == "NextStageBtn");
+        Assert.DoesNotContain(markers.Marked, m => m.Target.Name == "CloseBtn" || m.Target.Name == "Stool");
+        host.Runtime.Input.SetKey(Key.Space, false);
+        host.RunFrames(2);
+        Assert.False(markers.Shown);
+        Assert.Null(keys.Focused);
+
+        Panels.PanelDriver.Tap(host, host.Runtime.Scenes.FindByName("Plant")!.GetComponent<Engine.Physics.Collider2D>()!);
+        host.RunFrames(60);
+        host.Runtime.Input.SetMouseButton(MouseButton.Right, true);
+        host.RunFrames(2);
+        Assert.Contains(markers.Marked, m => m.Target.Name == "Plant" && m.Used);
+        host.Runtime.Input.SetMouseButton(MouseButton.Right, false);
+        host.RunFrames(2);
+        Assert.False(markers.Shown);
+    }
+
     private static Key Opposite(Key key) => key switch
     {
         Key.Left => Key.Right,

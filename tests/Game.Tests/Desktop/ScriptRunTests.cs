@@ -73,6 +73,7 @@ public sealed class ScriptRunTests
     [InlineData("""[ { "waitFrames": 1 }, { "jump": 3 } ]""", 2, "Step 1: unknown action 'jump'")]
     [InlineData("""[ { "tap": "Nobody" } ]""", 3, "Step 0: no active scene object is named or found at 'Nobody'.")]
     [InlineData("""[ { "key": "F13" } ]""", 2, "Step 0: 'key' takes one of Escape")]
+    [InlineData("""[ { "keyDown": "Shift" } ]""", 2, "Step 0: 'keyDown' takes one of Escape")]
     [InlineData("""[ { "assertObject": "Canvas/Nobody" } ]""", 3, "Step 0: expected an active object at 'Canvas/Nobody'")]
     [InlineData("""[ { "assertObject": 5 } ]""", 2, "Step 0: 'assertObject' takes an object's name or path.")]
     [InlineData("""[ { "waitFrames": "3" } ]""", 2, "Step 0: 'waitFrames' takes a number of zero or more, up to 36000.")]
