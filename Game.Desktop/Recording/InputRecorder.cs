@@ -150,7 +150,7 @@ public sealed class InputRecorder : Component
         }
 
         string path = target.Path;
-        if (!ReferenceEquals(ScriptRunner.Find(runtime, path), target)
+        if (!ReferenceEquals(PlayerDriver.Find(runtime, path), target)
             || ObjectScreenPoint.Of(target, runtime) is not { } own
             || !ReferenceEquals(Answering(runtime, own), target))
         {

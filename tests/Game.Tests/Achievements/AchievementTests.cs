@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Hosting;
-using Engine.Input;
 using Engine.Scenes;
 using Engine.StateMachines;
 using Engine.UI;
@@ -185,18 +184,7 @@ public sealed class AchievementTests
     private static void Swipe(HeadlessHost host, Vector2 from, float dx, int frames)
     {
         host.Runtime.Input.TouchSupported = true;
-        var finger = new PointerAsTouch();
-        finger.Report(host.Runtime.Input, from, down: true);
-        host.Step();
-        for (int i = 1; i <= frames; i++)
-        {
-            finger.Report(host.Runtime.Input, from + new Vector2(dx * i / frames, 0f), down: true);
-            host.Step();
-        }
-
-        finger.Report(host.Runtime.Input, from + new Vector2(dx, 0f), down: false);
-        host.Step();
-        finger.Report(host.Runtime.Input, from + new Vector2(dx, 0f), down: false);
+        new PlayerDriver(host).Drag(from, from + new Vector2(dx, 0f), frames);
         host.Step();
     }
 }

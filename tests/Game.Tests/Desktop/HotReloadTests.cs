@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Engine.Input;
 using Engine.StateMachines;
+using Game.Desktop.Scripting;
 using Game.Bootstrap;
 using Game.Desktop.HotReload;
 using Game.Level;
@@ -118,11 +119,5 @@ public sealed class HotReloadTests
         return reader.ReadToEnd();
     }
 
-    private static void Press(HeadlessHost host, Key key)
-    {
-        host.Runtime.Input.SetKey(key, true);
-        host.Step();
-        host.Runtime.Input.SetKey(key, false);
-        host.Step();
-    }
+    private static void Press(HeadlessHost host, Key key) => new PlayerDriver(host).Key(key);
 }

@@ -220,13 +220,7 @@ public sealed class KeyboardPlayTests
         return seen;
     }
 
-    private static void Press(HeadlessHost host, Key key)
-    {
-        host.Runtime.Input.SetKey(key, true);
-        host.Step();
-        host.Runtime.Input.SetKey(key, false);
-        host.Step();
-    }
+    private static void Press(HeadlessHost host, Key key) => new PlayerDriver(host).Key(key);
 
     /// <summary>The focus frame shows on the screen round the focused object's point.</summary>
     private static void AssertFramed(HeadlessHost host, KeyboardPlay keys)

@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Input;
+using Game.Desktop.Scripting;
 using Game.Desktop.Inspector;
 using Game.Tests.Bootstrap;
 using Game.Tests.Level;
@@ -47,11 +48,5 @@ public sealed class LevelInspectorTests
     private static string DrawerLine(string report) =>
         report.Split('\n').First(line => line.StartsWith("Stage1/Drawer · ", StringComparison.Ordinal));
 
-    private static void Press(HeadlessHost host, Key key)
-    {
-        host.Runtime.Input.SetKey(key, true);
-        host.Step();
-        host.Runtime.Input.SetKey(key, false);
-        host.Step();
-    }
+    private static void Press(HeadlessHost host, Key key) => new PlayerDriver(host).Key(key);
 }

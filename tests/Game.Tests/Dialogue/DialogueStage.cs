@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Hosting;
-using Engine.Input;
 using Engine.Scenes;
 using Game.Desktop.Scripting;
 using Game.Dialogue;
@@ -91,13 +89,8 @@ internal static class DialogueStage
     public static void Tap(HeadlessHost host, string path)
     {
         SceneObject target = Find(path) ?? throw new InvalidOperationException($"Nothing at '{path}'.");
-        Vector2 at = ObjectScreenPoint.Of(target, host.Runtime) ?? throw new InvalidOperationException($"'{path}' is not on screen.");
         host.Runtime.Input.TouchSupported = true;
-        var finger = new PointerAsTouch();
-        finger.Report(host.Runtime.Input, at, down: true);
-        host.Step();
-        finger.Report(host.Runtime.Input, at, down: false);
-        host.Step();
+        new PlayerDriver(host).Tap(target);
     }
 
     public static void TapLine(HeadlessHost host) => Tap(host, Box + "/ResponseImg");

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Hosting;
-using Engine.Input;
 using Engine.Scenes;
 using Engine.StateMachines;
 using Game.Bootstrap;
@@ -32,14 +30,8 @@ public sealed class LevelSceneTests
     /// <summary>A finger down on <paramref name="button"/> in one frame and up in the next, as a player taps it.</summary>
     internal static void Tap(HeadlessHost host, VTButtonScale button)
     {
-        Vector2 at = ObjectScreenPoint.Of(button.SceneObject, host.Runtime) ?? throw new InvalidOperationException($"'{button.SceneObject.Name}' is not on screen.");
         host.Runtime.Input.TouchSupported = true;
-        var finger = new PointerAsTouch();
-        finger.Report(host.Runtime.Input, at, down: true);
-        host.Step();
-        finger.Report(host.Runtime.Input, at, down: false);
-        host.Step();
-        finger.Report(host.Runtime.Input, at, down: false);
+        new PlayerDriver(host).Tap(button.SceneObject);
         host.Step();
     }
 

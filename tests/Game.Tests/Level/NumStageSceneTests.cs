@@ -14,7 +14,7 @@ namespace Game.Tests.Level;
 public sealed class NumStageSceneTests
 {
     private const string Item = """
-        { "objects": [ { "id": 1, "name": "NumItem", "rect": { "sizeDelta": [120, 120] },
+        { "objects": [ { "id": 1, "name": "NumItem", "rect": { "sizeDelta": [120, 40] },
             "components": [ { "type": "Image" },
               { "type": "NumStageItem", "m_NumTxt": { "ref": 2 }, "m_SelectedImg": { "ref": 3 },
                 "m_NormaledColor": "#FFFFFF", "m_SelectedColor": "#FFD040", "m_DisableColor": "#808080" } ],
@@ -27,7 +27,7 @@ public sealed class NumStageSceneTests
         { "objects": [ { "name": "Select", "rect": {},
             "components": [ { "type": "Canvas" }, { "type": "StageScene", "m_ItemTemplate": "UI/NumItem", "m_Box": { "ref": 2 } } ],
             "children": [ { "id": 2, "name": "Box", "rect": { "sizeDelta": [120, 600] },
-              "components": [ { "type": "ListLayout", "spacing": 20 } ] } ] } ] }
+              "components": [ { "type": "ListLayout", "spacing": 4 } ] } ] } ] }
         """;
 
     private static readonly Color Normal = new(1f, 1f, 1f);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Events;
-using Engine.Input;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Bootstrap;
@@ -87,12 +86,7 @@ public sealed class SelectScreenFeelTests
     private static void Press(HeadlessHost host, Vector2 at)
     {
         host.Runtime.Input.TouchSupported = true;
-        var finger = new PointerAsTouch();
-        finger.Report(host.Runtime.Input, at, down: true);
-        host.Step();
-        finger.Report(host.Runtime.Input, at, down: false);
-        host.Step();
-        finger.Report(host.Runtime.Input, at, down: false);
+        new PlayerDriver(host).Tap(at);
         host.Step();
     }
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Hosting;
-using Engine.Input;
 using Engine.Scenes;
 using Game.Desktop.Scripting;
 using Vantle;
@@ -15,14 +13,8 @@ internal static class SelectScreenTaps
 
     public static void Tap(HeadlessHost host, SceneObject target)
     {
-        Vector2 at = ObjectScreenPoint.Of(target, host.Runtime) ?? throw new InvalidOperationException($"'{target.Path}' is not on screen.");
         host.Runtime.Input.TouchSupported = true;
-        var finger = new PointerAsTouch();
-        finger.Report(host.Runtime.Input, at, down: true);
-        host.Step();
-        finger.Report(host.Runtime.Input, at, down: false);
-        host.Step();
-        finger.Report(host.Runtime.Input, at, down: false);
+        new PlayerDriver(host).Tap(target);
         host.Step();
     }
 

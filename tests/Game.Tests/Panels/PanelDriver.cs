@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Hosting;
-using Engine.Input;
 using Engine.Scenes;
 using Game.Desktop.Scripting;
 using Game.Level;
@@ -54,14 +52,9 @@ internal sealed class PanelDriver : IDisposable
     /// <summary>A finger down on <paramref name="target"/> in one frame and up in the next; it must be on screen.</summary>
     public static void Tap(HeadlessHost host, Component target)
     {
-        Vector2 at = ObjectScreenPoint.Of(target.SceneObject, host.Runtime) ?? throw new InvalidOperationException($"'{target.SceneObject.Path}' is not on screen.");
+        ArgumentNullException.ThrowIfNull(target);
         host.Runtime.Input.TouchSupported = true;
-        var finger = new PointerAsTouch();
-        finger.Report(host.Runtime.Input, at, down: true);
-        host.Step();
-        finger.Report(host.Runtime.Input, at, down: false);
-        host.Step();
-        finger.Report(host.Runtime.Input, at, down: false);
+        new PlayerDriver(host).Tap(target.SceneObject);
         host.Step();
     }
 

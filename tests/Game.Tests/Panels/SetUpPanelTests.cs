@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Hosting;
-using Engine.Input;
 using Engine.UI;
+using Game.Desktop.Scripting;
 using Game.Panels;
 using Game.Tests.Progress;
 using Vantle;
@@ -108,10 +108,6 @@ public sealed class SetUpPanelTests : IDisposable
         Canvas canvas = rect.Canvas!;
         Assert.True(rect.LocalToScreen(new Vector2(area.X + (area.Width * fraction) + 1f, area.Center.Y), canvas.RenderCamera, out Vector2 at));
         host.Runtime.Input.TouchSupported = true;
-        var finger = new PointerAsTouch();
-        finger.Report(host.Runtime.Input, at, down: true);
-        host.Step();
-        finger.Report(host.Runtime.Input, at, down: false);
-        host.Step();
+        new PlayerDriver(host).Tap(at);
     }
 }
