@@ -5,6 +5,7 @@ using System.Text.Json;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Events;
+using Engine.Files;
 using Engine.Input;
 using Engine.Scenes;
 using Game.Desktop.Scripting;
@@ -193,7 +194,8 @@ public sealed class InputRecorder : Component
         text.Append("]\n");
         try
         {
-            File.WriteAllText(m_file, text.ToString());
+            using var writer = new StreamWriter(FreshFile.CreateOver(m_file));
+            writer.Write(text.ToString());
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

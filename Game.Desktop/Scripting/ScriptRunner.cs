@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Diagnostics;
+using Engine.Files;
 using Engine.Input;
 using Engine.Scenes;
 
@@ -114,7 +115,8 @@ public sealed class ScriptRunner
                         Directory.CreateDirectory(folder);
                     }
 
-                    File.WriteAllText(step.Text, StateDump.ToJson(m_target.Runtime));
+                    using var writer = new StreamWriter(FreshFile.CreateOver(step.Text));
+                    writer.Write(StateDump.ToJson(m_target.Runtime));
                     return true;
                 });
                 break;
