@@ -93,6 +93,12 @@ public static class DesktopApp
             }
         }
 
+        if (options.RecordFile is { } recording && InputRecorder.Begin(recording) is { } problem)
+        {
+            Log.Error($"--record {recording} cannot be written: {problem}");
+            return ExitBadArguments;
+        }
+
         var host = new HeadlessHost(contentFolder, screen: options.Screen.ToScreenInfo());
         using var startUp = new DesktopStartUp(options, host, script is not null);
         var boot = new GameBoot(host, () => startUp.FirstScene);

@@ -47,6 +47,8 @@ public sealed class BadCommandLineTests
     [InlineData("--script", "folder", "cannot be used: there is no such file.")]
     [InlineData("--script", "pipe", "cannot be used: it is empty, not a regular file")]
     [InlineData("--script", "missing", "cannot be used: there is no such file.")]
+    [InlineData("--data", "under a file", "cannot be made (")]
+    [InlineData("--record", "under a file", "cannot be written: ")]
     public void An_option_naming_the_wrong_kind_of_file_is_named_and_exits_two(string option, string kind, string message)
     {
         using var folder = new TempFolder();
@@ -65,6 +67,10 @@ public sealed class BadCommandLineTests
                     mkfifo.WaitForExit();
                 }
 
+                break;
+            case "under a file":
+                File.WriteAllText(path, "not a folder");
+                path = Path.Combine(path, "inner");
                 break;
             default:
                 break;
