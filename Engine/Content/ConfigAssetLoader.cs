@@ -11,7 +11,7 @@ internal sealed class ConfigAssetLoader : IAssetLoader
 
     public object? Load(AssetLoadContext context, Type requested)
     {
-        if (JsonFile.Parse(File.ReadAllText(context.FilePath), context.DisplayName, context.Report) is not { } root)
+        if (JsonFile.Parse(JsonFile.ReadText(context.FilePath), context.DisplayName, context.Report) is not { } root)
         {
             return null;
         }
