@@ -31,7 +31,9 @@ internal sealed class ConfigAssetLoader : IAssetLoader
 
         var asset = (ConfigAsset)type.Create();
         asset.ResourcePath = context.ResourcePath;
-        FieldMapper.Apply(asset, root, new ReadContext(context.Library, context.DisplayName, context.Report, References: null), "", s_reserved);
+        var readContext = new ReadContext(context.Library, context.DisplayName, context.Report, References: null);
+        FieldMapper.Apply(asset, root, readContext, "", s_reserved);
+        (asset as IContentValidated)?.Validate(new ContentValidation(readContext, ""));
         return asset;
     }
 }
