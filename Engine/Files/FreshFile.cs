@@ -30,6 +30,35 @@ public static class FreshFile
     }
 
     /// <summary>
+    /// A new file at <paramref name="path"/>, made as <see cref="Create"/> makes it, that starts with what the
+    /// regular file standing there held, for a record that grows across runs. What a link leads to is not
+    /// carried over, and neither is a file larger than <paramref name="keptLimit"/>: the record then starts
+    /// afresh rather than read a gigabyte.
+    /// </summary>
+    public static FileStream Continue(string path, long keptLimit)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        byte[] earlier = [];
+        var standing = new FileInfo(path);
+        if (standing.LinkTarget is null && standing.Exists && standing.Length is > 0 && standing.Length <= keptLimit)
+        {
+            try
+            {
+                earlier = LimitedFile.ReadAllBytes(path, keptLimit);
+            }
+            catch (IOException)
+            {
+                // It changed or cannot be read: there is nothing to carry over, and the record starts afresh.
+            }
+        }
+
+        FileStream stream = Create(path);
+        stream.Write(earlier);
+        stream.Flush();
+        return stream;
+    }
+
+    /// <summary>
     /// A new, empty file at <paramref name="path"/>, a path someone named (on the command line, in a script):
     /// only a regular file with something in it is replaced. Anything else standing there is refused with an
     /// <see cref="IOException"/> rather than removed: the system tells an empty file from a pipe or a device
@@ -62,5 +91,6 @@ public static class FreshFile
         return CreateNew(path);
     }
 
-    private static FileStream CreateNew(string path) => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    // Others may read it while it is written: a developer follows the live log.
+    private static FileStream CreateNew(string path) => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
 }

@@ -7,13 +7,17 @@ using Vantle;
 namespace Game.Desktop.Platform;
 
 /// <summary>
-/// Writes each analytics event of the run as one JSON line (time, event, parameters) to "analytics.log" in
-/// the data folder. The file is made anew by the run's first event, never written through a link or into a
-/// pipe left at its name, and each line reaches it as it happens.
+/// Writes each analytics event as one JSON line (time, event, parameters) to "analytics.log" in the data
+/// folder, after the lines of the runs before. The file is made anew by the run's first event, carrying the
+/// earlier lines over, never written through a link or into a pipe left at its name; each line reaches it as
+/// it happens.
 /// </summary>
 internal sealed class DesktopAnalysisPlugin(string dataFolder, TimeProvider clock) : VTAnalysisPlugin
 {
     public const string FileName = "analytics.log";
+
+    /// <summary>Years of a player's events; a larger file is started afresh rather than read.</summary>
+    private const long KeptBytes = 16 * 1024 * 1024;
 
     // The event names are Chinese; the log keeps them readable rather than escaped.
     private static readonly JsonSerializerOptions s_options = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
@@ -34,7 +38,7 @@ internal sealed class DesktopAnalysisPlugin(string dataFolder, TimeProvider cloc
         {
             lock (m_gate)
             {
-                m_file ??= FreshFile.Create(Path.Combine(dataFolder, FileName));
+                m_file ??= FreshFile.Continue(Path.Combine(dataFolder, FileName), KeptBytes);
                 m_file.Write(bytes);
                 m_file.Flush();
             }

@@ -97,6 +97,24 @@ public sealed class DataFolderEntryTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Each_run_makes_the_analytics_file_anew_after_the_lines_of_the_runs_before()
+    {
+        foreach (string run in new[] { "first", "second" })
+        {
+            new DesktopAnalysisPlugin(m_data.Path, TimeProvider.System).CustomEvent(run, null);
+        }
+
+        var events = new List<string?>();
+        foreach (string line in File.ReadAllLines(Path.Combine(m_data.Path, DesktopAnalysisPlugin.FileName)))
+        {
+            using var entry = System.Text.Json.JsonDocument.Parse(line);
+            events.Add(entry.RootElement.GetProperty("event").GetString());
+        }
+
+        Assert.Equal(["first", "second"], events);
+    }
+
     /// <summary>Writes <paramref name="entry"/> as the game does; window.json is read at start before it is written at the window's close.</summary>
     private void Write(string entry)
     {
