@@ -44,7 +44,7 @@ public static class DesktopApp
             return ExitOk;
         }
 
-        using var standardError = new TextLogSink(console, ownsWriter: false);
+        using var standardError = new TextLogSink(console, ownsWriter: false, "Standard error");
         Log.AddSink(standardError);
         try
         {

@@ -17,7 +17,7 @@ public sealed class TextLogSink : ILogSink, IDisposable
     /// <param name="writer">Where the lines go.</param>
     /// <param name="ownsWriter">Whether disposing the sink disposes the writer.</param>
     /// <param name="name">What the writer is, for the warning when it fails, such as the log file's path.</param>
-    public TextLogSink(TextWriter writer, bool ownsWriter, string name = "the log")
+    public TextLogSink(TextWriter writer, bool ownsWriter, string name = "The log")
     {
         m_writer = writer;
         m_ownsWriter = ownsWriter;
