@@ -193,10 +193,14 @@ internal sealed class FontCache : IDisposable
         if (!m_files.TryGetValue(fontPath, out FontFile? file))
         {
             // A font path that leaves content, by its text or by a link, is a missing font: the built-in one draws.
-            file = m_content.TryResolve(fontPath, ".ttf", out string found) ? FontFile.TryRead(found) : null;
-            if (file is null)
+            if (!m_content.TryResolve(fontPath, ".ttf", out string found))
             {
                 Log.Error($"The font '{fontPath}' is not in content (expected content/{fontPath}.ttf); texts use the built-in font, which lacks most non-Latin characters.");
+            }
+            else if ((file = FontFile.TryRead(found, out string problem)) is null)
+            {
+                string shown = "content/" + Path.GetRelativePath(m_content.Root, found).Replace('\\', '/');
+                Log.Error($"The font file {shown} cannot be used ({problem}); texts use the built-in font, which lacks most non-Latin characters.");
             }
 
             m_files[fontPath] = file;

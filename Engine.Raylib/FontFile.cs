@@ -1,3 +1,4 @@
+using Engine.Files;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -20,24 +21,33 @@ internal sealed unsafe class FontFile
         m_bytes = bytes;
     }
 
-    /// <summary>The file's bytes, or none when it cannot be read or draws no letter.</summary>
-    public static FontFile? TryRead(string file)
+    /// <summary>Far above any font the game ships; a larger file is not one of its fonts.</summary>
+    private const long MaxFileBytes = 64 * 1024 * 1024;
+
+    /// <summary>
+    /// The file's bytes, or none, with what is wrong in <paramref name="problem"/>, when it cannot be read, is
+    /// no sound TrueType font or draws no letter.
+    /// </summary>
+    public static FontFile? TryRead(string file, out string problem)
     {
         try
         {
-            using FileStream stream = File.OpenRead(file);
-            byte[] bytes = GC.AllocateUninitializedArray<byte>(checked((int)stream.Length), pinned: true);
+            using FileStream stream = LimitedFile.OpenRead(file, MaxFileBytes);
+            byte[] bytes = GC.AllocateUninitializedArray<byte>((int)stream.Length, pinned: true);
             stream.ReadExactly(bytes);
-            if (!FontFileCheck.IsPlausible(bytes))
+            if (FontFileCheck.Problem(bytes) is { } damage)
             {
+                problem = damage;
                 return null;
             }
 
             var font = new FontFile(bytes);
+            problem = "it draws no letter";
             return font.Rasterise(['A'], 12)[0].Coverage is null ? null : font;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or OverflowException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            problem = $"it cannot be read: {error.Message}";
             return null;
         }
     }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Diagnostics;
+using Engine.Files;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
@@ -280,14 +281,38 @@ public sealed class RaylibHost : IDisposable
                 Directory.CreateDirectory(folder);
             }
 
-            if (!ExportImage(image, path))
-            {
-                throw new IOException($"The screenshot could not be written to {path}.");
-            }
+            // Encoded in memory and written by us: raylib's own export opens the path as it finds it, through
+            // a link or into a pipe.
+            using FileStream file = FreshFile.CreateOver(path);
+            file.Write(EncodePng(image));
         }
         finally
         {
             UnloadImage(image);
+        }
+    }
+
+    private static unsafe byte[] EncodePng(Raylib_cs.Image image)
+    {
+        int size = 0;
+        byte* encoded;
+        fixed (byte* fileType = ".png"u8)
+        {
+            encoded = ExportImageToMemory(image, (sbyte*)fileType, &size);
+        }
+
+        if (encoded is null)
+        {
+            throw new IOException("the picture could not be encoded as PNG");
+        }
+
+        try
+        {
+            return new ReadOnlySpan<byte>(encoded, size).ToArray();
+        }
+        finally
+        {
+            MemFree(encoded);
         }
     }
 

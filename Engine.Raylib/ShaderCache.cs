@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Engine.Content;
 using Engine.Diagnostics;
+using Engine.Files;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Material = Engine.Rendering.Material;
@@ -17,6 +18,9 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class ShaderCache : IDisposable
 {
+    /// <summary>Far above any shader the game has; a larger file is not one of its shaders.</summary>
+    private const long MaxSourceBytes = 1024 * 1024;
+
     private readonly ContentResolver m_content;
     private readonly Dictionary<string, Shader?> m_shaders = new(StringComparer.Ordinal);
     private readonly Dictionary<Material, MaterialBinding> m_bindings = new(ReferenceEqualityComparer.Instance);
@@ -171,7 +175,16 @@ internal sealed class ShaderCache : IDisposable
             source.Append("#define ").Append(keyword).Append('\n');
         }
 
-        source.Append(File.ReadAllText(file));
+        try
+        {
+            source.Append(LimitedFile.ReadAllText(file, MaxSourceBytes));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The shader file content/Shaders/{material.ShaderName}.fs cannot be read ({error.Message}); it draws with the default shader.");
+            return null;
+        }
+
         Shader shader = LoadShaderFromMemory(null!, source.ToString());
         if (!IsShaderValid(shader))
         {

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Files;
 using Engine.Hosting;
 using Engine.Raylib;
 using Game.Desktop.HotReload;
@@ -43,7 +44,7 @@ public static class DesktopApp
             return ExitOk;
         }
 
-        using var standardError = new TextLogSink(console, ownsWriter: false);
+        using var standardError = new TextLogSink(console, ownsWriter: false, "Standard error");
         Log.AddSink(standardError);
         try
         {
@@ -58,24 +59,15 @@ public static class DesktopApp
     /// <summary>The longest script read; a script is a few hundred steps at most.</summary>
     private const long MaxScriptBytes = 1024 * 1024;
 
-    /// <summary>
-    /// The text of the script file. Only a regular file with a length is opened: a pipe or a device reports
-    /// none and could keep the read waiting, or reading, for ever.
-    /// </summary>
+    /// <summary>The text of the script file, read by its kind and size: a pipe or a device could keep the read waiting, or reading, for ever.</summary>
     private static string ReadScript(string file)
     {
-        var info = new FileInfo(file);
-        if (Directory.Exists(file) || !info.Exists)
+        if (Directory.Exists(file) || !File.Exists(file))
         {
             throw new ScriptFailure("there is no such file.");
         }
 
-        if (info.Length is 0 or > MaxScriptBytes)
-        {
-            throw new ScriptFailure($"it is empty, not a regular file, or larger than {MaxScriptBytes} bytes.");
-        }
-
-        return File.ReadAllText(file);
+        return LimitedFile.ReadAllText(file, MaxScriptBytes);
     }
 
     private static int Start(CommandLine options)
@@ -99,6 +91,12 @@ public static class DesktopApp
                 Log.Error($"The script {scriptFile} cannot be used: {error.Message}");
                 return ExitBadArguments;
             }
+        }
+
+        if (options.RecordFile is { } recording && InputRecorder.Begin(recording) is { } problem)
+        {
+            Log.Error($"--record {recording} cannot be written: {problem}");
+            return ExitBadArguments;
         }
 
         var host = new HeadlessHost(contentFolder, screen: options.Screen.ToScreenInfo());

@@ -76,6 +76,12 @@ internal sealed class DesktopStartUp(CommandLine options, HeadlessHost host, boo
             return DesktopApp.ExitBadArguments;
         }
 
+        if (options.DataFolder is not null && TryMake(dataFolder) is { } refusal)
+        {
+            Log.Error($"--data {dataFolder} cannot be made ({refusal}); the data folder must be a folder (or a path where one can be made).");
+            return DesktopApp.ExitBadArguments;
+        }
+
         FillApplicationInfo(settings, dataFolder);
         OpenLog(dataFolder);
         DescribeLanguage(options.Language);
@@ -98,6 +104,20 @@ internal sealed class DesktopStartUp(CommandLine options, HeadlessHost host, boo
         foreach ((LogLevel level, string message) in m_early.Lines)
         {
             m_logFile.Write(level, message);
+        }
+    }
+
+    /// <summary>Makes <paramref name="folder"/> where none stands; the system's reason when it cannot (under a file, read-only), none when it is there.</summary>
+    private static string? TryMake(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return error.Message;
         }
     }
 

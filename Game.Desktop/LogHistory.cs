@@ -17,6 +17,12 @@ public static class LogHistory
     {
         ArgumentNullException.ThrowIfNull(folder);
         string current = Path.Combine(folder, FileName);
+        if (!Directory.Exists(folder))
+        {
+            // A first run: the folder is made with this run's log, and there is nothing before it to keep.
+            return current;
+        }
+
         try
         {
             File.Delete(Earlier(folder, KeptRuns));

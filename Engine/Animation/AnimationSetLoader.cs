@@ -48,9 +48,15 @@ internal sealed class AnimationSetLoader : IAssetLoader
 
                 for (int e = 0; e < state.Events.Count; e++)
                 {
-                    if (state.Events[e].Method.Length == 0)
+                    ClipEvent clipEvent = state.Events[e];
+                    if (string.IsNullOrEmpty(clipEvent.Method))
                     {
                         validation.Problem($"{place}.events[{e}].method", "a clip event names the method it calls");
+                    }
+                    else if (clipEvent.Method == nameof(StateMachines.StateMachine.SendEvent) && string.IsNullOrEmpty(clipEvent.Argument))
+                    {
+                        // The machine takes the event by its name; without one the call throws and the level waits for ever.
+                        validation.Problem($"{place}.events[{e}].argument", "a clip event that sends an event names it");
                     }
                 }
             }

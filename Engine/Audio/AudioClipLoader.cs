@@ -1,10 +1,14 @@
 using Engine.Content;
+using Engine.Files;
 
 namespace Engine.Audio;
 
 /// <summary>Makes an <see cref="AudioClip"/> of a WAV or Ogg Vorbis file from its header alone.</summary>
 internal sealed class AudioClipLoader : IAssetLoader
 {
+    /// <summary>Far above the longest piece of music the game has; the sound device later streams the file it was checked as.</summary>
+    private const long MaxBytes = 256 * 1024 * 1024;
+
     public IReadOnlyList<string> Extensions { get; } = [".wav", ".ogg"];
 
     public object? Load(AssetLoadContext context, Type requested)
@@ -14,7 +18,7 @@ internal sealed class AudioClipLoader : IAssetLoader
         int frequency;
         int channels;
         string problem;
-        using (FileStream stream = File.OpenRead(context.FilePath))
+        using (FileStream stream = LimitedFile.OpenRead(context.FilePath, MaxBytes))
         {
             bool read = isWav
                 ? WavHeader.TryRead(stream, out length, out frequency, out channels, out problem)

@@ -11,7 +11,7 @@ internal sealed class ConfigAssetLoader : IAssetLoader
 
     public object? Load(AssetLoadContext context, Type requested)
     {
-        if (JsonFile.Parse(File.ReadAllText(context.FilePath), context.DisplayName, context.Report) is not { } root)
+        if (JsonFile.Parse(JsonFile.ReadText(context.FilePath), context.DisplayName, context.Report) is not { } root)
         {
             return null;
         }
@@ -31,7 +31,9 @@ internal sealed class ConfigAssetLoader : IAssetLoader
 
         var asset = (ConfigAsset)type.Create();
         asset.ResourcePath = context.ResourcePath;
-        FieldMapper.Apply(asset, root, new ReadContext(context.Library, context.DisplayName, context.Report, References: null), "", s_reserved);
+        var readContext = new ReadContext(context.Library, context.DisplayName, context.Report, References: null);
+        FieldMapper.Apply(asset, root, readContext, "", s_reserved);
+        (asset as IContentValidated)?.Validate(new ContentValidation(readContext, ""));
         return asset;
     }
 }

@@ -43,7 +43,17 @@ public static class ContentCheck
             return;
         }
 
-        string text = File.ReadAllText(file);
+        string text;
+        try
+        {
+            text = JsonFile.ReadText(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            report.Add(display, "", $"the file cannot be read: {error.Message}");
+            return;
+        }
+
         if (JsonFile.Parse(text, display, report) is not { } root)
         {
             return;

@@ -1,11 +1,18 @@
 using System.Text.Json;
+using Engine.Files;
 
 namespace Engine.Content;
 
 /// <summary>Parses content JSON (comments and trailing commas allowed), reporting malformed text with its line and position.</summary>
 internal static class JsonFile
 {
+    /// <summary>Far above the largest scene, template or table the game has; a larger file is no content of it.</summary>
+    public const long MaxBytes = 8 * 1024 * 1024;
+
     private static readonly JsonDocumentOptions s_options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>The text of a content JSON file, read by its kind and size; an <see cref="IOException"/> says why it is refused.</summary>
+    public static string ReadText(string file) => LimitedFile.ReadAllText(file, MaxBytes);
 
     /// <summary>The root of <paramref name="text"/>, or none after reporting where in <paramref name="file"/> it stops being JSON.</summary>
     public static JsonElement? Parse(string text, string file, ContentReport report)
@@ -25,7 +32,7 @@ internal static class JsonFile
     /// <summary>The JSON object of an asset file, or none after reporting why it is not one; <paramref name="what"/> names the asset for the message.</summary>
     public static JsonElement? ParseObject(AssetLoadContext context, string what)
     {
-        if (Parse(File.ReadAllText(context.FilePath), context.DisplayName, context.Report) is not { } root)
+        if (Parse(ReadText(context.FilePath), context.DisplayName, context.Report) is not { } root)
         {
             return null;
         }

@@ -6,7 +6,7 @@ internal sealed class ObjectTemplateLoader : IAssetLoader
 
     public object? Load(AssetLoadContext context, Type requested)
     {
-        ObjectTreeDocument? document = ObjectTreeDocument.Parse(File.ReadAllText(context.FilePath), context.DisplayName, context.Report);
+        ObjectTreeDocument? document = ObjectTreeDocument.Parse(JsonFile.ReadText(context.FilePath), context.DisplayName, context.Report);
         if (document is null)
         {
             return null;

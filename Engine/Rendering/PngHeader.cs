@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Engine.Files;
 
 namespace Engine.Rendering;
 
@@ -8,6 +9,9 @@ namespace Engine.Rendering;
 /// </summary>
 internal static class PngHeader
 {
+    /// <summary>Far above the largest picture the game has; the window backend decodes the file it was checked as.</summary>
+    private const long MaxBytes = 64 * 1024 * 1024;
+
     private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <summary>The size from the IHDR chunk, which the format requires to come first.</summary>
@@ -16,7 +20,7 @@ internal static class PngHeader
         width = 0;
         height = 0;
         Span<byte> header = stackalloc byte[24];
-        using (FileStream stream = File.OpenRead(file))
+        using (FileStream stream = LimitedFile.OpenRead(file, MaxBytes))
         {
             if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
             {

@@ -5,6 +5,7 @@ using System.Text.Json;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Events;
+using Engine.Files;
 using Engine.Input;
 using Engine.Scenes;
 using Game.Desktop.Scripting;
@@ -182,6 +183,12 @@ public sealed class InputRecorder : Component
 
     private static string Point(Vector2 at) => string.Create(CultureInfo.InvariantCulture, $"[{MathF.Round(at.X, 1)}, {MathF.Round(at.Y, 1)}]");
 
+    /// <summary>
+    /// Makes <paramref name="file"/> an empty script before the game starts, so a path that cannot be
+    /// written is said at once; the system's reason when it cannot, none when it is written.
+    /// </summary>
+    public static string? Begin(string file) => TryWrite(file, "[\n]\n");
+
     private void Write()
     {
         var text = new StringBuilder("[\n");
@@ -191,13 +198,23 @@ public sealed class InputRecorder : Component
         }
 
         text.Append("]\n");
+        if (TryWrite(m_file, text.ToString()) is { } problem)
+        {
+            Log.Warning($"The recording could not be written to {m_file}: {problem}");
+        }
+    }
+
+    private static string? TryWrite(string file, string text)
+    {
         try
         {
-            File.WriteAllText(m_file, text.ToString());
+            using var writer = new StreamWriter(FreshFile.CreateOver(file));
+            writer.Write(text);
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The recording could not be written to {m_file}: {error.Message}");
+            return error.Message;
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Diagnostics;
+using Engine.Files;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Scenes;
@@ -168,7 +169,9 @@ public sealed class PlayerDriver
             Directory.CreateDirectory(folder);
         }
 
-        File.WriteAllText(path, StateDump.ToJson(m_target.Runtime));
+        // Made anew: a path someone named is never written through a link or into a pipe.
+        using var writer = new StreamWriter(FreshFile.CreateOver(path));
+        writer.Write(StateDump.ToJson(m_target.Runtime));
     }
 
     /// <summary>The object a name or path means in <paramref name="runtime"/>; a recording checks its names with it.</summary>

@@ -1,16 +1,21 @@
 using System.Text.Json;
 using Engine.Diagnostics;
+using Engine.Files;
 using Engine.Raylib;
 
 namespace Game.Desktop.Window;
 
 /// <summary>
-/// Keeps the window's place between runs in "window.json" in the data folder. The file is read by its kind:
-/// a missing, broken or odd one is said in the log and the window opens at its default place.
+/// Keeps the window's place between runs in "window.json" in the data folder. The file is read by its kind
+/// and size: a missing, broken or odd one is said in the log and the window opens at its default place. It
+/// is written anew, never through a link or into a pipe standing at its name.
 /// </summary>
 public static class WindowMemory
 {
     public const string FileName = "window.json";
+
+    /// <summary>Far above the few numbers the file holds.</summary>
+    private const long MaxFileBytes = 64 * 1024;
 
     public static WindowPlace? Load(string dataFolder)
     {
@@ -22,7 +27,7 @@ public static class WindowMemory
 
         try
         {
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllText(file));
+            using JsonDocument document = JsonDocument.Parse(LimitedFile.ReadAllText(file, MaxFileBytes));
             JsonElement root = document.RootElement;
             if (root.ValueKind == JsonValueKind.Object
                 && Whole(root, "x", int.MinValue / 2, out int x) && Whole(root, "y", int.MinValue / 2, out int y)
@@ -48,7 +53,7 @@ public static class WindowMemory
         try
         {
             // Written field by field: the reflection-based serializer's first use costs more than the window's closing.
-            using FileStream stream = File.Create(file);
+            using FileStream stream = FreshFile.Create(file);
             using var writer = new Utf8JsonWriter(stream);
             writer.WriteStartObject();
             writer.WriteNumber("x", place.X);

@@ -56,6 +56,15 @@ public sealed class RVAnimatorPlay : StateAction
 
     protected override void OnExit() => _animator = null;
 
+    protected override void OnValidate(Engine.Content.ContentValidation validation, string place)
+    {
+        // The player finds states by name: with none it throws when the action runs, and the level stops there.
+        if (StateName is null || (!StateName.IsVariable && string.IsNullOrEmpty(StateName.Constant)))
+        {
+            validation.Problem($"{place}.stateName", "names no animation state to play");
+        }
+    }
+
     private bool Play(AnimationPlayer animator) =>
         animator.Play(StateName.Value, Layer?.Value ?? -1, NormalizedTime?.Value ?? float.NegativeInfinity);
 }

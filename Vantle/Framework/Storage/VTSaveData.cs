@@ -1,10 +1,13 @@
+using Engine.Files;
+
 namespace Vantle;
 
 /// <summary>
 /// Named text files in <see cref="VTApplicationInfo.PersistentDataPath"/>, each holding exactly
 /// <c>VTEncrypt.Encrypt(text, key)</c>. A write never damages the file it replaces: the new bytes go to a
 /// temporary file beside it, reach the disk, and are then renamed over the old file in one step, which is
-/// kept as a backup. So whenever the process dies, the file is either the old save or the new one. Only
+/// kept as a backup. So whenever the process dies, the file is either the old save or the new one. Each
+/// temporary file is made anew: a link or a pipe standing at its name is removed, never written through. Only
 /// regular files up to <see cref="MaxFileBytes"/> are read: a directory, a pipe or a device where a save
 /// should be is reported as unreadable instead of being opened, so nothing in the folder can hang a read.
 /// Main thread only.
@@ -110,20 +113,21 @@ public sealed class VTSaveData
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         string temp = path + TempSuffix;
         Step("write the temporary file");
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (FileStream stream = FreshFile.Create(temp))
         {
             stream.Write(VTEncrypt.Encrypt(data, m_bkey));
             stream.Flush(flushToDisk: true);
         }
 
         // The old save becomes the backup by a copy renamed into place, so at no moment is there neither a
-        // save nor a backup on disk; then the new record is renamed over the save in one step.
-        if (File.Exists(path) && !keepBackup)
+        // save nor a backup on disk; then the new record is renamed over the save in one step. A save of no
+        // length holds no record to keep (and may be a pipe, which is not opened).
+        if (!keepBackup && new FileInfo(path) is { Exists: true, Length: > 0 })
         {
             string backupTemp = path + BackupSuffix + TempSuffix;
             Step("copy the save to the backup's temporary file");
-            using (var source = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
-            using (var copy = new FileStream(backupTemp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (FileStream source = LimitedFile.OpenRead(path, MaxFileBytes))
+            using (FileStream copy = FreshFile.Create(backupTemp))
             {
                 source.CopyTo(copy);
                 copy.Flush(flushToDisk: true);
@@ -168,7 +172,7 @@ public sealed class VTSaveData
         byte[] bytes;
         try
         {
-            bytes = ReadAtMost(path, MaxFileBytes);
+            bytes = LimitedFile.ReadAllBytes(path, MaxFileBytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -177,30 +181,6 @@ public sealed class VTSaveData
 
         return VTEncrypt.DecryptToString(bytes, m_bkey)
             ?? throw new InvalidDataException($"{file} does not decipher under this application's key: it is damaged or was written by another application.");
-    }
-
-    /// <summary>Reads up to <paramref name="limit"/> bytes, so a file that grows while it is read still ends the read.</summary>
-    private static byte[] ReadAtMost(string path, long limit)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        if (!stream.CanSeek)
-        {
-            throw new IOException("it is not a regular file");
-        }
-
-        var buffer = new MemoryStream();
-        byte[] chunk = new byte[81920];
-        int read;
-        while ((read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, limit + 1 - buffer.Length))) > 0)
-        {
-            buffer.Write(chunk, 0, read);
-            if (buffer.Length > limit)
-            {
-                throw new IOException($"it grew beyond {limit} bytes while being read");
-            }
-        }
-
-        return buffer.ToArray();
     }
 
     private static bool Stands(string path) => File.Exists(path) || Directory.Exists(path);

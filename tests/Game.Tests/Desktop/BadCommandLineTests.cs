@@ -18,13 +18,22 @@ public sealed class BadCommandLineTests
     [InlineData("""[ { "dump": null } ]""", 2, "Step 0: 'dump' takes a file's path.")]
     [InlineData("""[ { "dump": "/proc/no-such-process/state.json" } ]""", 3, "Step 0: the dump cannot be written to '/proc/no-such-process/state.json'")]
     [InlineData("""[ { "dump": "DATA" } ]""", 3, "Step 0: the dump cannot be written to '")]
+    [InlineData("""[ { "dump": "PIPE" } ]""", 3, "Step 0: the dump cannot be written to '")]
     public void A_bad_script_step_is_named_and_ends_the_run_with_a_failure_code(string script, int exitCode, string message)
     {
         using var folder = new TempFolder();
         string file = Path.Combine(folder.Path, "script.json");
 
-        // A dump over the data folder itself is a dump to a path that is a folder.
-        File.WriteAllText(file, script.Replace("\"DATA\"", System.Text.Json.JsonSerializer.Serialize(folder.Path), StringComparison.Ordinal));
+        // A dump over the data folder itself is a dump to a path that is a folder; one into a pipe would wait for a reader.
+        string pipe = Path.Combine(folder.Path, "state.json");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", pipe))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        File.WriteAllText(file, script
+            .Replace("\"DATA\"", System.Text.Json.JsonSerializer.Serialize(folder.Path), StringComparison.Ordinal)
+            .Replace("\"PIPE\"", System.Text.Json.JsonSerializer.Serialize(pipe), StringComparison.Ordinal));
 
         (int code, string output) = GameProcess.Run("--headless", "--script", file, "--data", folder.Path);
 
@@ -38,6 +47,8 @@ public sealed class BadCommandLineTests
     [InlineData("--script", "folder", "cannot be used: there is no such file.")]
     [InlineData("--script", "pipe", "cannot be used: it is empty, not a regular file")]
     [InlineData("--script", "missing", "cannot be used: there is no such file.")]
+    [InlineData("--data", "under a file", "cannot be made (")]
+    [InlineData("--record", "under a file", "cannot be written: ")]
     public void An_option_naming_the_wrong_kind_of_file_is_named_and_exits_two(string option, string kind, string message)
     {
         using var folder = new TempFolder();
@@ -56,6 +67,10 @@ public sealed class BadCommandLineTests
                     mkfifo.WaitForExit();
                 }
 
+                break;
+            case "under a file":
+                File.WriteAllText(path, "not a folder");
+                path = Path.Combine(path, "inner");
                 break;
             default:
                 break;

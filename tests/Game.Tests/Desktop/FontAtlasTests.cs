@@ -41,7 +41,7 @@ public sealed class FontAtlasTests
     [Fact]
     public void A_glyph_already_on_a_page_keeps_its_pixels_where_they_were_when_the_page_grows()
     {
-        var file = FontFile.TryRead(s_font);
+        var file = FontFile.TryRead(s_font, out _);
         Assert.NotNull(file);
         RasterGlyph[] glyphs = file.Rasterise([.. Enumerable.Range(0x4E00, 200)], 40);
         using var page = new AtlasPage(64, 4096);
@@ -61,7 +61,7 @@ public sealed class FontAtlasTests
     [Fact]
     public void A_batch_split_over_the_cores_rasterises_each_character_as_it_would_alone_and_one_the_font_lacks_comes_back_empty()
     {
-        var file = FontFile.TryRead(s_font);
+        var file = FontFile.TryRead(s_font, out _);
         Assert.NotNull(file);
         int[] codepoints = [.. Enumerable.Range(0x4E00, 400), 'A', 0x1F600];
 
@@ -86,7 +86,7 @@ public sealed class FontAtlasTests
         File.WriteAllBytes(broken, [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 31))]);
         File.WriteAllBytes(empty, []);
 
-        Assert.All([Path.Combine(folder.Path, "Missing.ttf"), folder.Path, broken, empty], path => Assert.Null(FontFile.TryRead(path)));
+        Assert.All([Path.Combine(folder.Path, "Missing.ttf"), folder.Path, broken, empty], path => Assert.Null(FontFile.TryRead(path, out _)));
     }
 
     private static bool Overlap((int X, int Y, int W, int H) a, (int X, int Y, int W, int H) b) =>

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Game.Desktop;
 using Game.Tests.Support;
 
@@ -20,6 +21,19 @@ public sealed class LogHistoryTests
 
         Assert.Equal(Path.Combine(folder.Path, "game.log"), path);
         Assert.Equal(after, Read(folder.Path));
+    }
+
+    [Fact]
+    public void A_first_run_on_a_folder_not_yet_made_has_nothing_to_keep_and_says_nothing()
+    {
+        using var parent = new TempFolder();
+        string folder = Path.Combine(parent.Path, "new");
+        using LogCapture log = Log.Capture();
+
+        string path = LogHistory.Rotate(folder);
+
+        Assert.Equal(Path.Combine(folder, "game.log"), path);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
