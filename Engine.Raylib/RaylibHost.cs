@@ -2,9 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Diagnostics;
-using Engine.Files;
 using Engine.Hosting;
-using Engine.Input;
 using Engine.Rendering;
 using EstimatedTextMeasurer = Engine.UI.EstimatedTextMeasurer;
 using Raylib_cs;
@@ -17,6 +15,7 @@ namespace Engine.Raylib;
 /// runs the frame, renders the logical screen into a texture of the size it shows at in the window and
 /// puts that into the window with letterboxing, so the picture is drawn at the window's own resolution. Window focus becomes application focus, minimising becomes a pause, closing a quit.
 /// Between frames it waits out the frame's time itself, reading the input meanwhile (see <see cref="FramePacer"/>).
+/// The input is read by <see cref="WindowInput"/>, the developer's F2 and F3 by <see cref="FrameStepper"/>.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -32,8 +31,6 @@ public sealed class RaylibHost : IDisposable
 
     private readonly EngineRuntime m_runtime;
     private readonly RaylibHostOptions m_options;
-    private readonly PointerFeed m_pointer = new();
-    private readonly MouseSamples m_mouse = new();
     private readonly FramePacer m_pacer;
     private RenderTexture2D m_target;
     private readonly RaylibRenderer m_renderer;
@@ -42,15 +39,12 @@ public sealed class RaylibHost : IDisposable
     private bool m_minimized;
     private bool m_disposed;
     private bool m_shownFirstFrame;
-    private bool m_pointingHand;
-    private bool m_toggleHeld;
-    private bool m_paused;
-    private bool m_pauseHeld;
-    private bool m_stepHeld;
     private bool m_windowStateChanged;
     private (int Width, int Height) m_presentedWindow;
     private int m_framesSincePresent;
     private readonly WindowFrame m_window;
+    private readonly WindowInput m_input;
+    private readonly FrameStepper m_stepper = new();
 
     /// <summary>
     /// Opens the window. <paramref name="whileOpening"/>, when given, runs on another thread while the window
@@ -89,6 +83,7 @@ public sealed class RaylibHost : IDisposable
             // Escape is the phone's back key here, never a way to close the window.
             SetExitKey(KeyboardKey.Null);
             m_window = new WindowFrame(options);
+            m_input = new WindowInput(m_window);
 
             // The host paces the frames itself, so it can read the input while it waits.
             SetTargetFPS(0);
@@ -136,13 +131,21 @@ public sealed class RaylibHost : IDisposable
     /// Asked before the mouse is read: while it answers true, something else (the keyboard's play) writes the
     /// pointer, and the mouse leaves it alone.
     /// </summary>
-    public Func<bool>? PointerTaken { get; set; }
+    public Func<bool>? PointerTaken
+    {
+        get => m_input.PointerTaken;
+        set => m_input.PointerTaken = value;
+    }
 
     /// <summary>
     /// Asked each frame whether what is under the mouse (a logical-screen point) can be tapped, for the
     /// pointing hand; none keeps the arrow.
     /// </summary>
-    public Func<Vector2, bool>? Tappable { get; set; }
+    public Func<Vector2, bool>? Tappable
+    {
+        get => m_input.Tappable;
+        set => m_input.Tappable = value;
+    }
 
     /// <summary>Turns on the developer's keys: F2 pauses the frame loop, F3 steps it one frame.</summary>
     public bool DevKeys { get; set; }
@@ -214,14 +217,14 @@ public sealed class RaylibHost : IDisposable
         ReportWindowState();
         if (!m_options.ScriptedInput)
         {
-            ReadInput();
+            m_input.Read(m_runtime.Input, Letterbox);
         }
 
         FitTarget();
-        if (HoldFrame())
+        if (DevKeys && !m_options.ScriptedInput && m_stepper.HoldsFrame())
         {
             Present(drewFrame: false);
-            m_pacer.Wait(m_mouse);
+            m_pacer.Wait(m_input.Mouse);
             return;
         }
 
@@ -237,7 +240,7 @@ public sealed class RaylibHost : IDisposable
             Log.Info($"First frame shown {sinceStart.TotalMilliseconds:F0} ms after the process started.");
         }
 
-        m_pacer.Wait(m_mouse);
+        m_pacer.Wait(m_input.Mouse);
     }
 
     /// <summary>
@@ -250,7 +253,7 @@ public sealed class RaylibHost : IDisposable
         var logical = (Width: m_runtime.Screen.Width, Height: m_runtime.Screen.Height);
         if (asDrawn || (m_target.Texture.Width, m_target.Texture.Height) == logical)
         {
-            Save(m_renderer.Output, path);
+            FramePicture.Save(m_renderer.Output, path);
             return;
         }
 
@@ -259,60 +262,12 @@ public sealed class RaylibHost : IDisposable
         {
             m_renderer.UseTarget(picture, 1f);
             m_renderer.Redraw();
-            Save(m_renderer.Output, path);
+            FramePicture.Save(m_renderer.Output, path);
         }
         finally
         {
             m_renderer.UseTarget(m_target, Scale(m_target));
             UnloadRenderTexture(picture);
-        }
-    }
-
-    private static void Save(RenderTexture2D frame, string path)
-    {
-        Raylib_cs.Image image = LoadImageFromTexture(frame.Texture);
-        try
-        {
-            // Render textures are stored bottom-up.
-            ImageFlipVertical(ref image);
-            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (folder is not null)
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            // Encoded in memory and written by us: raylib's own export opens the path as it finds it, through
-            // a link or into a pipe.
-            using FileStream file = FreshFile.CreateOver(path);
-            file.Write(EncodePng(image));
-        }
-        finally
-        {
-            UnloadImage(image);
-        }
-    }
-
-    private static unsafe byte[] EncodePng(Raylib_cs.Image image)
-    {
-        int size = 0;
-        byte* encoded;
-        fixed (byte* fileType = ".png"u8)
-        {
-            encoded = ExportImageToMemory(image, (sbyte*)fileType, &size);
-        }
-
-        if (encoded is null)
-        {
-            throw new IOException("the picture could not be encoded as PNG");
-        }
-
-        try
-        {
-            return new ReadOnlySpan<byte>(encoded, size).ToArray();
-        }
-        finally
-        {
-            MemFree(encoded);
         }
     }
 
@@ -386,88 +341,6 @@ public sealed class RaylibHost : IDisposable
             m_minimized = minimized;
             m_windowStateChanged = true;
             m_runtime.ReportPause(minimized);
-        }
-    }
-
-    private void ReadInput()
-    {
-        InputState input = m_runtime.Input;
-        foreach ((Key key, KeyboardKey desktop) in KeyMap.Keys)
-        {
-            input.SetKey(key, IsKeyDown(desktop));
-        }
-
-        if (IsGamepadAvailable(0))
-        {
-            foreach ((Key key, GamepadButton pad) in KeyMap.PadButtons)
-            {
-                if (IsGamepadButtonDown(0, pad))
-                {
-                    input.SetKey(key, true);
-                }
-            }
-        }
-
-        // Held, not pressed: the pacer reads the input while it waits, so raylib's own edge would be gone by now.
-        bool toggle = IsKeyDown(KeyboardKey.F11) || (AltHeld() && IsKeyDown(KeyboardKey.Enter));
-        if (toggle && !m_toggleHeld)
-        {
-            m_window.ToggleFullscreen();
-        }
-
-        m_toggleHeld = toggle;
-
-        // Alt+Enter is the window's; the game does not see it as a confirm.
-        if (AltHeld())
-        {
-            input.SetKey(Key.Enter, false);
-        }
-
-        Vector2 mouse = Letterbox.WindowToLogical(GetMousePosition());
-        ShowPointingHand(Tappable?.Invoke(mouse) == true);
-        PointerReading reading = m_mouse.TakeReading(mouse);
-        if (PointerTaken?.Invoke() == true)
-        {
-            return;
-        }
-
-        m_pointer.Report(input, reading);
-        input.SetMouseButton(Input.MouseButton.Right, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-        input.SetMouseButton(Input.MouseButton.Middle, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
-        input.AddScroll(m_mouse.TakeWheel());
-    }
-
-    /// <summary>
-    /// With the developer's keys, F2 pauses the game's frames (the window still shows and reads the keys) and
-    /// F3 lets one frame run; true while this frame is held back.
-    /// </summary>
-    private bool HoldFrame()
-    {
-        if (!DevKeys || m_options.ScriptedInput)
-        {
-            return false;
-        }
-
-        bool pause = IsKeyDown(KeyboardKey.F2), step = IsKeyDown(KeyboardKey.F3);
-        if (pause && !m_pauseHeld)
-        {
-            m_paused = !m_paused;
-            Log.Info(m_paused ? "Paused: F3 runs one frame, F2 goes on." : "Going on.");
-        }
-
-        bool stepNow = step && !m_stepHeld;
-        (m_pauseHeld, m_stepHeld) = (pause, step);
-        return m_paused && !stepNow;
-    }
-
-    private static bool AltHeld() => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-
-    private void ShowPointingHand(bool hand)
-    {
-        if (hand != m_pointingHand)
-        {
-            m_pointingHand = hand;
-            SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
         }
     }
 
