@@ -10,7 +10,7 @@ internal sealed class DesktopAnalysisPlugin(string dataFolder, TimeProvider cloc
     public const string FileName = "analytics.log";
 
     // The event names are Chinese; the log keeps them readable rather than escaped.
-    private static readonly JsonSerializerOptions s_options = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly AnalyticsJson s_json = new(new JsonSerializerOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
 
     public override void CustomEvent(string eventID, IReadOnlyDictionary<string, object?>? parameters)
     {
@@ -18,11 +18,23 @@ internal sealed class DesktopAnalysisPlugin(string dataFolder, TimeProvider cloc
         {
             ["time"] = clock.GetUtcNow().ToString("O", System.Globalization.CultureInfo.InvariantCulture),
             ["event"] = eventID,
-            ["parameters"] = parameters ?? new Dictionary<string, object?>(),
+            // Copied, so the line's mapping knows the kind of the collection whatever the caller passed.
+            ["parameters"] = parameters is null ? new Dictionary<string, object?>() : new Dictionary<string, object?>(parameters),
         };
+        string text;
         try
         {
-            File.AppendAllText(Path.Combine(dataFolder, FileName), JsonSerializer.Serialize(line, s_options) + "\n");
+            text = JsonSerializer.Serialize(line, s_json.DictionaryStringObject);
+        }
+        catch (NotSupportedException error)
+        {
+            Log.Error($"The analytics event \"{eventID}\" has a parameter of a kind the log cannot write: {error.Message}");
+            return;
+        }
+
+        try
+        {
+            File.AppendAllText(Path.Combine(dataFolder, FileName), text + "\n");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
