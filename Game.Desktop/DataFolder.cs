@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 
 namespace Game.Desktop;
@@ -5,7 +6,7 @@ namespace Game.Desktop;
 /// <summary>Where the game keeps what it writes: its log and, later, its save file.</summary>
 public static class DataFolder
 {
-    /// <summary>The folder given on the command line, else the application's folder under the XDG data home.</summary>
+    /// <summary>The folder given on the command line, else the application's folder where this system keeps users' application data.</summary>
     public static string Resolve(string? commandLineFolder, string applicationIdentifier)
     {
         if (!string.IsNullOrEmpty(commandLineFolder))
@@ -13,13 +14,32 @@ public static class DataFolder
             return Path.GetFullPath(commandLineFolder);
         }
 
-        string? dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
+        OSPlatform system = OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
+        return Path.Combine(ApplicationDataHome(system, Environment.GetEnvironmentVariable, Environment.GetFolderPath), applicationIdentifier);
+    }
+
+    /// <summary>
+    /// Where <paramref name="system"/> keeps a user's application data, by its own convention: the roaming
+    /// application data folder on Windows (so the save follows the player between the machines of a domain),
+    /// Application Support in the user's Library on macOS, and the XDG data home elsewhere (a relative one is
+    /// ignored, as the XDG rules say).
+    /// </summary>
+    internal static string ApplicationDataHome(OSPlatform system, Func<string, string?> variable, Func<Environment.SpecialFolder, string> folder)
+    {
+        if (system == OSPlatform.Windows)
         {
-            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            return folder(Environment.SpecialFolder.ApplicationData);
         }
 
-        return Path.Combine(dataHome, applicationIdentifier);
+        if (system == OSPlatform.OSX)
+        {
+            return Path.Combine(folder(Environment.SpecialFolder.UserProfile), "Library", "Application Support");
+        }
+
+        string? dataHome = variable("XDG_DATA_HOME");
+        return string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome)
+            ? Path.Combine(folder(Environment.SpecialFolder.UserProfile), ".local", "share")
+            : dataHome;
     }
 
     /// <summary>

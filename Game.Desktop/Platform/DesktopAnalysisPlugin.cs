@@ -20,7 +20,7 @@ internal sealed class DesktopAnalysisPlugin(string dataFolder, TimeProvider cloc
     private const long KeptBytes = 16 * 1024 * 1024;
 
     // The event names are Chinese; the log keeps them readable rather than escaped.
-    private static readonly JsonSerializerOptions s_options = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly AnalyticsJson s_json = new(new JsonSerializerOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
 
     private readonly Lock m_gate = new();
     private FileStream? m_file;
@@ -31,9 +31,22 @@ internal sealed class DesktopAnalysisPlugin(string dataFolder, TimeProvider cloc
         {
             ["time"] = clock.GetUtcNow().ToString("O", System.Globalization.CultureInfo.InvariantCulture),
             ["event"] = eventID,
-            ["parameters"] = parameters ?? new Dictionary<string, object?>(),
+            // Copied, so the line's mapping knows the kind of the collection whatever the caller passed.
+            ["parameters"] = parameters is null ? new Dictionary<string, object?>() : new Dictionary<string, object?>(parameters),
         };
-        byte[] bytes = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(line, s_options) + "\n");
+
+        string text;
+        try
+        {
+            text = JsonSerializer.Serialize(line, s_json.DictionaryStringObject);
+        }
+        catch (NotSupportedException error)
+        {
+            Log.Error($"The analytics event \"{eventID}\" has a parameter of a kind the log cannot write: {error.Message}");
+            return;
+        }
+
+        byte[] bytes = Encoding.UTF8.GetBytes(text + "\n");
         try
         {
             lock (m_gate)

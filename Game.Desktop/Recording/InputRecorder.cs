@@ -158,7 +158,8 @@ public sealed class InputRecorder : Component
             return null;
         }
 
-        return JsonSerializer.Serialize(path);
+        // Escaped as the serializer escapes a string, with no mapping to build for it.
+        return $"\"{JsonEncodedText.Encode(path)}\"";
     }
 
     private SceneObject? Answering(EngineRuntime runtime, Vector2 at)

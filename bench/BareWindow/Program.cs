@@ -5,24 +5,34 @@ using static Raylib_cs.Raylib;
 
 // The yardstick the game's start and idle frames are measured against: a Raylib-cs window opened as the game
 // opens its own (same size, same flags), cleared and presented each frame, nothing else.
-// Usage: BareWindow [--frames N] [--width W] [--height H]; one frame by default.
+// Usage: BareWindow [--frames N] [--width W] [--height H] [--unpaced]; one frame by default. --unpaced presents
+// each frame as soon as it is drawn, as the game's host does, rather than waiting out a 60th of a second, so a
+// start-up compared with the game's counts no wait the game does not make.
 int frames = 1, width = 450, height = 800;
-for (int i = 0; i + 1 < args.Length; i += 2)
+bool paced = true;
+for (int i = 0; i < args.Length; i++)
 {
-    int value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
     switch (args[i])
     {
-        case "--frames": frames = value; break;
-        case "--width": width = value; break;
-        case "--height": height = value; break;
-        default: throw new ArgumentException($"Unknown option {args[i]}.");
+        case "--unpaced": paced = false; break;
+        case "--frames" or "--width" or "--height" when i + 1 < args.Length:
+            int value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            (frames, width, height) = args[i] switch
+            {
+                "--frames" => (value, width, height),
+                "--width" => (frames, value, height),
+                _ => (frames, width, value),
+            };
+            i++;
+            break;
+        default: throw new ArgumentException($"Unknown option {args[i]}, or it lacks its number.");
     }
 }
 
 SetTraceLogLevel(TraceLogLevel.Warning);
 SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 InitWindow(width, height, "Bare window");
-SetTargetFPS(60);
+SetTargetFPS(paced ? 60 : 0);
 for (int frame = 0; frame < frames && !WindowShouldClose(); frame++)
 {
     BeginDrawing();

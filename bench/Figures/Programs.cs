@@ -22,6 +22,12 @@ internal sealed class Programs
     /// </summary>
     public string RenderBenchmarksPrecompiled => Built("bench/Render.Benchmarks", "Render.Benchmarks", "precompiled");
 
+    /// <summary>The Linux build a player downloads, published by its standard command into its default folder.</summary>
+    public string PublishedGame => Published("Game.Desktop", "Game.Desktop", "dotnet publish Game.Desktop -c Release -r linux-x64");
+
+    /// <summary>The bare window compiled as the published game is (Native AOT), so start-ups compare like with like.</summary>
+    public string BareWindowNative => Published("bench/BareWindow", "BareWindow", "dotnet publish bench/BareWindow -c Release -r linux-x64 -p:PublishAot=true");
+
     /// <summary>Finds the repository from this program's own folder, so the figures run from anywhere.</summary>
     public static Programs Find()
     {
@@ -48,5 +54,11 @@ internal sealed class Programs
         return File.Exists(file)
             ? file
             : throw new FileNotFoundException($"Publish it first, as bench/run-figures does: dotnet publish -c Release --use-current-runtime --self-contained false -p:PublishReadyToRun=true -o {project}/bin/Release/net10.0/{published} {project}", file);
+    }
+
+    private string Published(string project, string name, string command)
+    {
+        string file = Path.Combine(Root, project, "bin", "Release", "net10.0", "linux-x64", "publish", name);
+        return File.Exists(file) ? file : throw new FileNotFoundException($"Publish it first, as bench/run-figures does: {command}", file);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Hosting;
 using Game;
+using Game.Bootstrap;
 using Game.Progress;
 using Vantle;
 
@@ -11,6 +12,8 @@ using Vantle;
 //                                    and saves; with KILLAT >= 0 it kills itself before that file step
 //   kills CONTENT COUNT SEED         kills COUNT boots at random moments of a recovery, then one at each
 //                                    file step, and prints how often progress was lost
+// The records are written and read by the mapping the game's build generated, as the game maps them.
+VTJsonMapper.UseMetadata(GameJsonMetadata.Default);
 return args.Length > 0 && args[0] == "save" ? Save(args)
     : args.Length > 0 && args[0] == "boot" ? Boot(args)
     : args.Length > 0 && args[0] == "kills" ? SaveStress.KillRun.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture))

@@ -7,7 +7,8 @@ namespace Game.Bootstrap;
 /// <summary>
 /// The mapping of the game's tables and its saved record, written when the game is built: read by reflection,
 /// the first table alone took longer at start-up than all the others, as every field's accessor was made then.
-/// The options match the framework mapper's own.
+/// The options match the framework mapper's own. The game gives it to the mapper as it starts; a host that reads
+/// or writes the records before that (a tool, a test) gives it first.
 /// </summary>
 [JsonSourceGenerationOptions(
     IncludeFields = true,
@@ -28,4 +29,4 @@ namespace Game.Bootstrap;
 [JsonSerializable(typeof(List<TitleVo>))]
 [JsonSerializable(typeof(List<UITextVo>))]
 [JsonSerializable(typeof(UserData))]
-internal sealed partial class GameJsonMetadata : JsonSerializerContext;
+public sealed partial class GameJsonMetadata : JsonSerializerContext;

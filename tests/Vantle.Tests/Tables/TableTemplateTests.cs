@@ -5,6 +5,8 @@ namespace Vantle.Tests.Tables;
 
 public sealed class TableTemplateTests
 {
+    static TableTemplateTests() => VTJsonMapper.UseMetadata(TableFixtureJson.Default);
+
     private static TextResource Text(string json) => new("Configs/TestCfg", json);
 
     [Fact]
