@@ -121,6 +121,25 @@ public sealed class AtlasPackerTests
         Assert.Contains("holds no PNG picture", Assert.Throws<PackingException>(() => empty.Pack()).Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Every_shipped_atlas_is_what_its_picture_folder_packs_to()
+    {
+        string content = Path.Combine(RepositoryRoot(), "content");
+        string[] folders = [.. Directory.EnumerateDirectories(Path.Combine(content, AtlasPacker.PictureRoot)).Order(StringComparer.Ordinal)];
+        string[] atlases = [.. Directory.EnumerateFiles(Path.Combine(content, AtlasPacker.AtlasRoot), "*.json").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal)!];
+        Assert.Equal(atlases, folders.Select(Path.GetFileName));
+        using var repacked = new PictureFolderFixture();
+
+        foreach (string folder in folders)
+        {
+            foreach (string file in AtlasPacker.Pack(folder, repacked.Content, $"{AtlasPacker.AtlasRoot}/{Path.GetFileName(folder)}"))
+            {
+                string shipped = Path.Combine(content, Path.GetRelativePath(repacked.Content, file));
+                Assert.True(File.ReadAllBytes(shipped).AsSpan().SequenceEqual(File.ReadAllBytes(file)), $"{shipped} is not what {folder} packs to; run tools/AtlasPack.");
+            }
+        }
+    }
+
     private static Dictionary<string, byte[]> Read(string content, IEnumerable<string> files) =>
         files.ToDictionary(f => Path.GetRelativePath(content, f), File.ReadAllBytes, StringComparer.Ordinal);
 
@@ -130,4 +149,17 @@ public sealed class AtlasPackerTests
             using SKCodec codec = SKCodec.Create(Path.Combine(content, f));
             return $"{Path.ChangeExtension(f, null).Replace('\\', '/')}.png {codec.Info.Width}x{codec.Info.Height}";
         });
+
+    private static string RepositoryRoot()
+    {
+        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Escape.slnx")))
+            {
+                return folder.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException($"No Escape.slnx above {AppContext.BaseDirectory}.");
+    }
 }

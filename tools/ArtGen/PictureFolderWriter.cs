@@ -1,60 +1,48 @@
 using System.Globalization;
-using System.Text;
 using SkiaSharp;
 
 namespace ArtGen;
 
 /// <summary>
-/// Packs named drawings into one texture, row by row, and writes it with the atlas description the game
-/// reads: {"pixelsPerUnit": 100, "sprites": {"name": {"rect": [x, y, w, h], "pivot": [px, py]}}}, with
-/// rectangles in texture pixels from the top left.
+/// Writes named drawings as PNG files into an atlas's picture folder, content/Art/&lt;atlas name&gt;/, where
+/// tools/AtlasPack packs them with any painted pictures beside them. A drawing whose pivot is not its centre
+/// gets the packer's sidecar, "name.pivot.json".
 /// </summary>
-internal sealed class AtlasWriter(int width, int height)
+internal sealed class PictureFolderWriter
 {
-    private const int Padding = 2;
+    private const string AtlasFolder = "Atlas/";
     private readonly List<(string Name, int Width, int Height, SKPoint Pivot, Action<SKCanvas> Draw)> m_sprites = [];
 
-    public AtlasWriter Add(string name, int spriteWidth, int spriteHeight, Action<SKCanvas> draw, float pivotX = 0.5f, float pivotY = 0.5f)
+    public PictureFolderWriter Add(string name, int spriteWidth, int spriteHeight, Action<SKCanvas> draw, float pivotX = 0.5f, float pivotY = 0.5f)
     {
         m_sprites.Add((name, spriteWidth, spriteHeight, new SKPoint(pivotX, pivotY), draw));
         return this;
     }
 
-    public IEnumerable<string> Write(string contentFolder, string resourcePath)
+    /// <summary>Writes the drawings for the atlas the game loads as <paramref name="atlasPath"/>, such as "Atlas/Rooms".</summary>
+    public IEnumerable<string> Write(string contentFolder, string atlasPath)
     {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
-        var json = new StringBuilder("{\n  \"pixelsPerUnit\": 100,\n  \"sprites\": {\n");
-        int x = Padding, y = Padding, rowHeight = 0;
-        for (int i = 0; i < m_sprites.Count; i++)
+        if (!atlasPath.StartsWith(AtlasFolder, StringComparison.Ordinal))
         {
-            (string name, int w, int h, SKPoint pivot, Action<SKCanvas> draw) = m_sprites[i];
-            if (x + w + Padding > width)
-            {
-                (x, y, rowHeight) = (Padding, y + rowHeight + Padding, 0);
-            }
-
-            if (y + h + Padding > height)
-            {
-                throw new InvalidOperationException($"The atlas {resourcePath} is full at '{name}'; make it larger.");
-            }
-
-            canvas.Save();
-            canvas.ClipRect(new SKRect(x, y, x + w, y + h));
-            canvas.Translate(x, y);
-            draw(canvas);
-            canvas.Restore();
-            json.Append(CultureInfo.InvariantCulture, $"    \"{name}\": {{ \"rect\": [{x}, {y}, {w}, {h}], \"pivot\": [{pivot.X}, {pivot.Y}] }}{(i + 1 < m_sprites.Count ? "," : "")}\n");
-            x += w + Padding;
-            rowHeight = Math.Max(rowHeight, h);
+            throw new ArgumentException($"An atlas lives under {AtlasFolder}, not at {atlasPath}.", nameof(atlasPath));
         }
 
-        json.Append("  }\n}\n");
-        string png = Path.Combine(contentFolder, resourcePath + ".png");
-        string description = Path.Combine(contentFolder, resourcePath + ".json");
-        Drawing.SavePng(bitmap, png);
-        File.WriteAllText(description, json.ToString());
-        return [png, description];
+        string folder = Path.Combine(contentFolder, "Art", atlasPath[AtlasFolder.Length..]);
+        var written = new List<string>();
+        foreach ((string name, int width, int height, SKPoint pivot, Action<SKCanvas> draw) in m_sprites)
+        {
+            written.Add(Drawing.Picture(folder, name, width, height, draw));
+            string sidecar = Path.Combine(folder, name + ".pivot.json");
+            if (pivot == new SKPoint(0.5f, 0.5f))
+            {
+                File.Delete(sidecar);
+                continue;
+            }
+
+            File.WriteAllText(sidecar, string.Create(CultureInfo.InvariantCulture, $"{{ \"pivot\": [{pivot.X}, {pivot.Y}] }}\n"));
+            written.Add(sidecar);
+        }
+
+        return written;
     }
 }
