@@ -1,8 +1,17 @@
 using AtlasPack;
 
 // Packs each picture folder content/Art/<Name> into the atlas content/Atlas/<Name> (.json and .png pages).
-// Usage: dotnet run --project tools/AtlasPack -- [content folder] [atlas name ...]   (default: ./content, every folder)
-string content = args.Length > 0 ? args[0] : "content";
+// Usage: dotnet run --project tools/AtlasPack -- [content folder] [atlas name ...] [--watch]
+// (default: ./content, every folder); --watch then repacks an atlas whenever its pictures change, until Ctrl+C.
+bool watch = args.Contains("--watch", StringComparer.Ordinal);
+string[] rest = [.. args.Where(a => a != "--watch")];
+if (rest.FirstOrDefault(a => a.StartsWith("--", StringComparison.Ordinal)) is { } unknown)
+{
+    Console.Error.WriteLine($"Unknown option {unknown}; usage: AtlasPack [content folder] [atlas name ...] [--watch]");
+    return 2;
+}
+
+string content = rest.Length > 0 ? rest[0] : "content";
 string pictures = Path.Combine(content, AtlasPacker.PictureRoot);
 if (!Directory.Exists(pictures))
 {
@@ -10,8 +19,8 @@ if (!Directory.Exists(pictures))
     return 1;
 }
 
-List<string> folders = args.Length > 1
-    ? [.. args.Skip(1).Select(name => Path.Combine(pictures, name))]
+List<string> folders = rest.Length > 1
+    ? [.. rest.Skip(1).Select(name => Path.Combine(pictures, name))]
     : [.. Directory.EnumerateDirectories(pictures).Order(StringComparer.Ordinal)];
 int failed = 0;
 foreach (string folder in folders)
@@ -38,4 +47,18 @@ foreach (string folder in folders)
     }
 }
 
-return failed == 0 ? 0 : 1;
+if (!watch)
+{
+    return failed == 0 ? 0 : 1;
+}
+
+using var stop = new CancellationTokenSource();
+Console.CancelKeyPress += (_, e) =>
+{
+    e.Cancel = true;
+    stop.Cancel();
+};
+using var watcher = new AtlasWatcher(content, Console.WriteLine);
+Console.WriteLine($"Watching {pictures}; Ctrl+C stops.");
+await watcher.RunAsync(stop.Token).ConfigureAwait(false);
+return 0;
