@@ -16,11 +16,11 @@ public sealed class AtlasPackerTests
 
     private static readonly Dictionary<string, PackCase> s_cases = new()
     {
-        ["transparent borders are trimmed and remembered"] = new(
+        ["transparent borders are trimmed to one clear pixel and remembered"] = new(
             f => f.Picture("lamp", 100, 80, new SKRectI(10, 20, 40, 60)),
-            ["\"lamp\": { \"rect\": [2, 2, 30, 40], \"pivot\": [0.5, 0.5], \"untrimmed\": [10, 20, 100, 80] }"],
-            [("Atlas/Test", 34, 44)],
-            [new("lamp", new(100, 80), new(10, 20), s_centre)]),
+            ["\"lamp\": { \"rect\": [2, 2, 32, 42], \"pivot\": [0.5, 0.5], \"untrimmed\": [9, 19, 100, 80] }"],
+            [("Atlas/Test", 36, 46)],
+            [new("lamp", new(100, 80), new(9, 19), s_centre)]),
         ["sprites keep two clear pixels from each other and the page's edges"] = new(
             f => f.Picture("a", 50, 50).Picture("b", 40, 40).Picture("c", 40, 30),
             ["\"a\": { \"rect\": [2, 2, 50, 50], \"pivot\": [0.5, 0.5] },", "\"b\": { \"rect\": [54, 2, 40, 40], \"pivot\": [0.5, 0.5] },", "\"c\": { \"rect\": [96, 2, 40, 30], \"pivot\": [0.5, 0.5] }"],

@@ -42,7 +42,7 @@ internal static class PictureReader
             string name = relative[..^".png".Length];
             if (!names.Add(name))
             {
-                problems.Add($"{file}: the sprite name '{name}' is used twice (names are exact, but the file system may not be)");
+                problems.Add($"{file}: another picture already gives the sprite name '{name}' (only the extension's case differs)");
                 continue;
             }
 
@@ -160,7 +160,11 @@ internal static class PictureReader
         return null;
     }
 
-    /// <summary>The smallest rectangle holding every pixel that is not wholly transparent; one pixel for a blank picture.</summary>
+    /// <summary>
+    /// The smallest rectangle holding every pixel that is not wholly transparent, with one clear pixel more on
+    /// each side where the picture has it: a filtered sprite fades out over its edge pixel into the clear one
+    /// beyond, and a sprite cut flush at its last coloured pixel would lose that fade. One pixel for a blank picture.
+    /// </summary>
     private static PixelArea OpaquePart(byte[] pixels, int width, int height)
     {
         int left = width, top = height, right = -1, bottom = -1;
@@ -177,7 +181,14 @@ internal static class PictureReader
             }
         }
 
-        return right < 0 ? new PixelArea(0, 0, 1, 1) : new PixelArea(left, top, right - left + 1, bottom - top + 1);
+        if (right < 0)
+        {
+            return new PixelArea(0, 0, 1, 1);
+        }
+
+        (left, top) = (Math.Max(0, left - 1), Math.Max(0, top - 1));
+        (right, bottom) = (Math.Min(width - 1, right + 1), Math.Min(height - 1, bottom + 1));
+        return new PixelArea(left, top, right - left + 1, bottom - top + 1);
     }
 
     private static byte[] Cut(byte[] pixels, int width, PixelArea area)
