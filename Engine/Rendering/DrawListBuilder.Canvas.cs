@@ -93,6 +93,16 @@ internal sealed partial class DrawListBuilder
         Sprite? sprite = image.ActiveSprite;
         Rect texture = sprite?.TextureRect ?? default;
         float left = rect.X, bottom = rect.Y, right = rect.XMax, top = rect.YMax;
+        if (sprite is not null && sprite.PixelSize != texture.Size)
+        {
+            // The whole picture is stretched over the rectangle; a trimmed sprite's texture covers only part of it.
+            float scaleX = rect.Width / sprite.PixelSize.X, scaleY = rect.Height / sprite.PixelSize.Y;
+            left = rect.X + (sprite.TrimOffset.X * scaleX);
+            top = rect.YMax - (sprite.TrimOffset.Y * scaleY);
+            right = left + (texture.Width * scaleX);
+            bottom = top - (texture.Height * scaleY);
+        }
+
         float amount = 1f;
         if (image.ImageType == ImageType.Filled)
         {
@@ -102,16 +112,30 @@ internal sealed partial class DrawListBuilder
                 return;
             }
 
+            // The cut is measured across the whole rectangle, so a trimmed sprite fills as its whole picture would.
             if (image.FillMethod == FillMethod.Horizontal)
             {
-                right = left + (rect.Width * amount);
-                texture = texture with { Width = texture.Width * amount };
+                float cut = Math.Min(right, rect.X + (rect.Width * amount));
+                if (cut <= left)
+                {
+                    return;
+                }
+
+                texture = texture with { Width = texture.Width * (cut - left) / (right - left) };
+                right = cut;
             }
             else if (image.FillMethod == FillMethod.Vertical)
             {
+                float cut = Math.Min(top, rect.Y + (rect.Height * amount));
+                if (cut <= bottom)
+                {
+                    return;
+                }
+
                 // Texture rows count from the top, so the filled bottom part starts further down.
-                top = bottom + (rect.Height * amount);
-                texture = texture with { Y = texture.Y + (texture.Height * (1f - amount)), Height = texture.Height * amount };
+                float kept = (cut - bottom) / (top - bottom);
+                texture = texture with { Y = texture.Y + (texture.Height * (1f - kept)), Height = texture.Height * kept };
+                top = cut;
             }
         }
 

@@ -123,11 +123,13 @@ internal sealed partial class DrawListBuilder
         }
 
         Sprite sprite = renderer.Sprite!;
+        // The pivot places the whole picture; a trimmed sprite's texture covers only part of it.
         Vector2 size = sprite.Size;
-        float left = -sprite.Pivot.X * size.X;
-        float bottom = -sprite.Pivot.Y * size.Y;
-        float right = left + size.X;
-        float top = bottom + size.Y;
+        Vector2 trimmed = sprite.TextureRect.Size / sprite.PixelsPerUnit;
+        float left = (-sprite.Pivot.X * size.X) + (sprite.TrimOffset.X / sprite.PixelsPerUnit);
+        float top = ((1f - sprite.Pivot.Y) * size.Y) - (sprite.TrimOffset.Y / sprite.PixelsPerUnit);
+        float right = left + trimmed.X;
+        float bottom = top - trimmed.Y;
 
         // A flip mirrors the sprite about its pivot: each texture corner lands on the opposite side.
         if (renderer.FlipX)

@@ -15,7 +15,12 @@ public sealed class Sprite
     /// <param name="textureRect">The rectangle in texture pixels, x from the left edge and y from the top edge, as image tools count.</param>
     /// <param name="pivot">The point the sprite is placed and rotated by, from (0, 0) at its lower left to (1, 1) at its upper right.</param>
     /// <param name="pixelsPerUnit">Texture pixels per world unit.</param>
-    public Sprite(string name, string texturePath, Rect textureRect, Vector2 pivot, float pixelsPerUnit = DefaultPixelsPerUnit)
+    /// <param name="untrimmedSize">
+    /// For a sprite whose transparent borders were cut away when it was packed: the whole picture's size in
+    /// pixels, which it keeps drawing at; by default the rectangle's own size.
+    /// </param>
+    /// <param name="trimOffset">Where the rectangle's top-left corner lay in the whole picture, in pixels from its top-left corner.</param>
+    public Sprite(string name, string texturePath, Rect textureRect, Vector2 pivot, float pixelsPerUnit = DefaultPixelsPerUnit, Vector2? untrimmedSize = null, Vector2 trimOffset = default)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentException.ThrowIfNullOrEmpty(texturePath);
@@ -25,11 +30,19 @@ public sealed class Sprite
         }
 
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
+        Vector2 whole = untrimmedSize ?? textureRect.Size;
+        if (trimOffset.X < 0f || trimOffset.Y < 0f || trimOffset.X + textureRect.Width > whole.X || trimOffset.Y + textureRect.Height > whole.Y)
+        {
+            throw new ArgumentOutOfRangeException(nameof(trimOffset), trimOffset, "A trimmed sprite's rectangle lies inside its whole picture.");
+        }
+
         Name = name;
         TexturePath = texturePath;
         TextureRect = textureRect;
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit;
+        PixelSize = whole;
+        TrimOffset = trimOffset;
     }
 
     public string Name { get; }
@@ -42,11 +55,14 @@ public sealed class Sprite
 
     public float PixelsPerUnit { get; }
 
-    /// <summary>Width and height in texture pixels.</summary>
-    public Vector2 PixelSize => TextureRect.Size;
+    /// <summary>Width and height in pixels of the whole picture, transparent borders that packing trimmed included.</summary>
+    public Vector2 PixelSize { get; }
 
-    /// <summary>Width and height in world units.</summary>
-    public Vector2 Size => TextureRect.Size / PixelsPerUnit;
+    /// <summary>Where <see cref="TextureRect"/> lies in the whole picture, in pixels from its top-left corner; zero when nothing was trimmed.</summary>
+    public Vector2 TrimOffset { get; }
+
+    /// <summary>Width and height in world units, of the whole picture.</summary>
+    public Vector2 Size => PixelSize / PixelsPerUnit;
 
     public override string ToString() => $"{Name} ({TexturePath})";
 }

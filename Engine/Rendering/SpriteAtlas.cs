@@ -5,10 +5,13 @@ namespace Engine.Rendering;
 /// <code>
 /// { "texture": "Atlas/DragItem",                       // optional: the PNG; by default the atlas's own path
 ///   "pixelsPerUnit": 100,                              // optional
-///   "sprites": { "key": { "rect": [x, y, width, height], "pivot": [0.5, 0.5] } } }
+///   "sprites": { "key": { "rect": [x, y, width, height], "pivot": [0.5, 0.5],
+///                         "untrimmed": [x, y, width, height],         // optional: the picture before trimming
+///                         "texture": "Atlas/DragItem_2" } } }          // optional: a further page
 /// </code>
 /// A rect counts texture pixels from the top-left corner, as image tools do; a pivot is optional and
-/// defaults to the sprite's centre.
+/// defaults to the sprite's centre. A sprite whose transparent borders were trimmed when it was packed gives
+/// the whole picture's size and where the rect lay in it, so it keeps the size and pivot it was drawn with.
 /// </summary>
 public sealed class SpriteAtlas
 {

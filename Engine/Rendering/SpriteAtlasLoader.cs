@@ -8,7 +8,7 @@ namespace Engine.Rendering;
 internal sealed class SpriteAtlasLoader : IAssetLoader
 {
     private static readonly HashSet<string> s_atlasKeys = ["texture", "pixelsPerUnit", "sprites"];
-    private static readonly HashSet<string> s_spriteKeys = ["rect", "pivot"];
+    private static readonly HashSet<string> s_spriteKeys = ["rect", "pivot", "untrimmed", "texture"];
 
     public IReadOnlyList<string> Extensions { get; } = [".json"];
 
@@ -54,6 +54,7 @@ internal sealed class SpriteAtlasLoader : IAssetLoader
         }
 
         var byName = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        var textureSizes = new Dictionary<string, Vector2>(StringComparer.Ordinal) { [texturePath] = whole.PixelSize };
         foreach (JsonProperty entry in sprites.EnumerateObject())
         {
             string place = $"sprites.{entry.Name}";
@@ -61,7 +62,7 @@ internal sealed class SpriteAtlasLoader : IAssetLoader
             {
                 context.Report.Add(file, place, $"the sprite name '{entry.Name}' is used twice");
             }
-            else if (ReadSprite(entry, place, texturePath, whole.PixelSize, pixelsPerUnit, context) is { } sprite)
+            else if (ReadSprite(entry, place, texturePath, textureSizes, pixelsPerUnit, context) is { } sprite)
             {
                 byName.Add(entry.Name, sprite);
             }
@@ -70,7 +71,7 @@ internal sealed class SpriteAtlasLoader : IAssetLoader
         return new SpriteAtlas(context.ResourcePath, texturePath, byName);
     }
 
-    private static Sprite? ReadSprite(JsonProperty entry, string place, string texturePath, Vector2 textureSize, float pixelsPerUnit, AssetLoadContext context)
+    private static Sprite? ReadSprite(JsonProperty entry, string place, string texturePath, Dictionary<string, Vector2> textureSizes, float pixelsPerUnit, AssetLoadContext context)
     {
         string file = context.DisplayName;
         if (entry.Value.ValueKind != JsonValueKind.Object)
@@ -80,6 +81,29 @@ internal sealed class SpriteAtlasLoader : IAssetLoader
         }
 
         ReportUnknownKeys(entry.Value, s_spriteKeys, place, context);
+        // An atlas too large for one texture puts some sprites on further pages, each naming its own.
+        if (entry.Value.TryGetProperty("texture", out JsonElement page))
+        {
+            if (page.ValueKind != JsonValueKind.String || page.GetString() is not { Length: > 0 } pagePath)
+            {
+                context.Report.Add(file, $"{place}.texture", $"expected the resource path of a PNG, found {FieldMapper.Describe(page)}");
+                return null;
+            }
+
+            texturePath = pagePath;
+        }
+
+        if (!textureSizes.TryGetValue(texturePath, out Vector2 textureSize))
+        {
+            if (context.Library.Load(typeof(Sprite), texturePath, context.Report) is not Sprite pageSprite)
+            {
+                context.Report.Add(file, $"{place}.texture", $"missing texture '{texturePath}': expected content/{texturePath}.png");
+                return null;
+            }
+
+            textureSize = pageSprite.PixelSize;
+            textureSizes.Add(texturePath, textureSize);
+        }
         if (!entry.Value.TryGetProperty("rect", out JsonElement rectJson) || !TryReadNumbers(rectJson, 4, out float[] r))
         {
             context.Report.Add(file, $"{place}.rect", "expected an array of 4 numbers: x and y from the texture's top-left corner, width and height");
@@ -105,7 +129,21 @@ internal sealed class SpriteAtlasLoader : IAssetLoader
             pivot = new Vector2(p[0], p[1]);
         }
 
-        return new Sprite(entry.Name, texturePath, rect, pivot, pixelsPerUnit);
+        Vector2? untrimmedSize = null;
+        var trimOffset = Vector2.Zero;
+        if (entry.Value.TryGetProperty("untrimmed", out JsonElement untrimmedJson))
+        {
+            // [x, y, width, height]: the whole picture was width x height and the rect was cut from it at x, y.
+            if (!TryReadNumbers(untrimmedJson, 4, out float[] u) || u[0] < 0f || u[1] < 0f || u[0] + rect.Width > u[2] || u[1] + rect.Height > u[3])
+            {
+                context.Report.Add(file, $"{place}.untrimmed", "expected [x, y, width, height]: the whole picture's size, and where the rect lay in it, inside it");
+                return null;
+            }
+
+            (trimOffset, untrimmedSize) = (new Vector2(u[0], u[1]), new Vector2(u[2], u[3]));
+        }
+
+        return new Sprite(entry.Name, texturePath, rect, pivot, pixelsPerUnit, untrimmedSize, trimOffset);
     }
 
     private static void ReportUnknownKeys(JsonElement json, HashSet<string> known, string place, AssetLoadContext context)

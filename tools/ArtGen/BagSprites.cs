@@ -12,7 +12,7 @@ internal sealed class BagSprites : ArtSet
     private static readonly SKColor WoodTop = new(0xA8, 0x72, 0x44);
     private static readonly SKColor WoodBottom = new(0x6E, 0x44, 0x24);
 
-    public override IEnumerable<string> Write(string contentFolder) => new AtlasWriter(1024, 768)
+    public override IEnumerable<string> Write(string contentFolder) => new PictureFolderWriter()
         .Add("bar", 700, 170, Bar)
         .Add("slot", 130, 130, Slot)
         .Add("badge", 52, 52, Badge)

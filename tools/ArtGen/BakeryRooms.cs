@@ -15,7 +15,7 @@ internal sealed class BakeryRooms : ArtSet
     {
         yield return Drawing.Backdrop(contentFolder, "bakery_shop", Shop);
         yield return Drawing.Backdrop(contentFolder, "bakery_oven", OvenRoom);
-        foreach (string path in new AtlasWriter(1024, 1024)
+        foreach (string path in new PictureFolderWriter()
             .Add("counter", 400, 220, BakeryProps.Counter)
             .Add("sack", 180, 220, BakeryProps.FlourSack)
             .Add("coldbox", 200, 200, static c => BakeryProps.ColdBox(c, open: false))

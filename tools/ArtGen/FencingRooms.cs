@@ -19,7 +19,7 @@ internal sealed class FencingRooms : ArtSet
     {
         yield return Drawing.Picture(contentFolder, "Sprites/Rooms/fencing_armoury", Width, Height, Armoury);
         yield return Drawing.Picture(contentFolder, "Sprites/Rooms/fencing_hall", Width, Height, Hall);
-        foreach (string path in new AtlasWriter(1024, 1024)
+        foreach (string path in new PictureFolderWriter()
             .Add("locker", 200, 380, static c => FencingProps.Locker(c, open: false))
             .Add("locker_open", 200, 380, static c => FencingProps.Locker(c, open: true))
             .Add("master", 260, 360, FencingProps.Master)

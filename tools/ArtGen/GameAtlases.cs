@@ -11,7 +11,7 @@ internal sealed class GameAtlases : ArtSet
 
     public override IEnumerable<string> Write(string contentFolder)
     {
-        IEnumerable<string> items = LaterIcons.AddTo(new AtlasWriter(1024, 1024)
+        IEnumerable<string> items = LaterIcons.AddTo(new PictureFolderWriter()
             .Add("item_key", Icon, Icon, ItemIcons.Key)
             .Add("item_matches", Icon, Icon, ItemIcons.Matches)
             .Add("item_photo", Icon, Icon, ItemIcons.Photo)
@@ -25,7 +25,7 @@ internal sealed class GameAtlases : ArtSet
             .Add("item_sword", Icon, Icon, MechanicsIcons.Sword)
             .Add("item_hook", Icon, Icon, MechanicsIcons.Hook), Icon)
             .Write(contentFolder, "Atlas/DragItem");
-        IEnumerable<string> badges = MechanicsBadges.AddTo(LaterBadges.AddTo(new AtlasWriter(1024, 1024)
+        IEnumerable<string> badges = MechanicsBadges.AddTo(LaterBadges.AddTo(new PictureFolderWriter()
             .Add("Achievement/ach_first_key", Badge, Badge, AchievementBadges.FirstKey)
             .Add("Achievement/ach_painting", Badge, Badge, AchievementBadges.Painting)
             .Add("Achievement/ach_steam", Badge, Badge, AchievementBadges.Steam)

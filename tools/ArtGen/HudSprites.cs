@@ -13,7 +13,7 @@ internal sealed class HudSprites : ArtSet
     private static readonly SKColor Cream = new(0xFB, 0xF3, 0xE4);
     private static readonly SKColor Sand = new(0xE2, 0xCC, 0xA6);
 
-    public override IEnumerable<string> Write(string contentFolder) => new AtlasWriter(512, 256)
+    public override IEnumerable<string> Write(string contentFolder) => new PictureFolderWriter()
         .Add("tip", Button, Button, static c => Bulb(c, lit: false))
         .Add("tip_light", Button, Button, static c => Bulb(c, lit: true))
         .Add("menu", Button, Button, Menu)

@@ -5,7 +5,7 @@ namespace ArtGen;
 /// <summary>The medals of the later levels' achievements: a level's own prop, small, on a coloured face.</summary>
 internal static class LaterBadges
 {
-    public static AtlasWriter AddTo(AtlasWriter atlas, int size) => atlas
+    public static PictureFolderWriter AddTo(PictureFolderWriter atlas, int size) => atlas
         .Add("Achievement/ach_gate", size, size, static c => Badge(c, new SKColor(0xA8, 0xE0, 0x8A), new SKColor(0x3E, 0x8A, 0x3A), static k => LaterProps.Gate(k, open: true), 300, 460, 0.16f))
         .Add("Achievement/ach_bloom", size, size, static c => Badge(c, new SKColor(0xFF, 0xE8, 0x8A), new SKColor(0xE0, 0x9A, 0x1A), static k => LaterProps.Sunflower(k, bloom: true), 200, 360, 0.2f))
         .Add("Achievement/ach_lamp", size, size, static c => Badge(c, new SKColor(0x8A, 0x9E, 0xD8), new SKColor(0x2A, 0x3A, 0x7A), static k => LighthouseProps.Lamp(k, lit: true), 260, 340, 0.2f))

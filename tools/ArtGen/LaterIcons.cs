@@ -3,7 +3,7 @@ namespace ArtGen;
 /// <summary>The inventory icons of the later levels, named as the item table names them.</summary>
 internal static class LaterIcons
 {
-    public static AtlasWriter AddTo(AtlasWriter atlas, int size) => atlas
+    public static PictureFolderWriter AddTo(PictureFolderWriter atlas, int size) => atlas
         .Add("item_can", size, size, LaterProps.Can)
         .Add("item_can_full", size, size, LaterProps.CanFull)
         .Add("item_key_bow", size, size, LaterProps.KeyBow)

@@ -16,7 +16,7 @@ internal sealed class LaterRooms : ArtSet
     {
         yield return Drawing.Backdrop(contentFolder, "greenhouse", Greenhouse);
         yield return Drawing.Backdrop(contentFolder, "garden_gate", GardenGate);
-        foreach (string path in new AtlasWriter(1024, 1536)
+        foreach (string path in new PictureFolderWriter()
             .Add("barrel", 180, 240, LaterProps.Barrel)
             .Add("chest", 220, 180, static c => LaterProps.Chest(c, open: false))
             .Add("chest_open", 220, 180, static c => LaterProps.Chest(c, open: true))

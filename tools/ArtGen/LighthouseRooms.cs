@@ -16,7 +16,7 @@ internal sealed class LighthouseRooms : ArtSet
         yield return Drawing.Picture(contentFolder, "Sprites/Rooms/keeper_room", Width, Height, KeeperRoom);
         yield return Drawing.Picture(contentFolder, "Sprites/Rooms/lamp_gallery", Width, Height, LampGallery);
         yield return Drawing.Picture(contentFolder, "Sprites/DialogIcons/nora", DialogueSprites.PortraitSize, DialogueSprites.PortraitSize, LighthouseProps.Nora);
-        foreach (string path in new AtlasWriter(1024, 1024)
+        foreach (string path in new PictureFolderWriter()
             .Add("cabinet", 220, 260, static c => LighthouseProps.Cabinet(c, open: false))
             .Add("cabinet_open", 220, 260, static c => LighthouseProps.Cabinet(c, open: true))
             .Add("drum", 180, 240, LighthouseProps.Drum)

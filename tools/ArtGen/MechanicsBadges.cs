@@ -8,7 +8,7 @@ namespace ArtGen;
 /// </summary>
 internal static class MechanicsBadges
 {
-    public static AtlasWriter AddTo(AtlasWriter atlas, int size) => atlas
+    public static PictureFolderWriter AddTo(PictureFolderWriter atlas, int size) => atlas
         .Add("Achievement/ach_guardian", size, size, static c => LaterBadges.Badge(c, new SKColor(0xC8, 0xCC, 0xDC), new SKColor(0x5A, 0x5E, 0x8A), FallenGuardian, 340, 340, 0.22f))
         .Add("Achievement/ach_fists", size, size, static c => LaterBadges.Badge(c, new SKColor(0xFF, 0xCC, 0xA0), new SKColor(0xC0, 0x5A, 0x3A), FistOnStone, 200, 140, 0.38f))
         .Add("Achievement/ach_hatch", size, size, static c => LaterBadges.Badge(c, new SKColor(0x6A, 0x5A, 0x7A), new SKColor(0x2A, 0x22, 0x34), DaylightHatch, 300, 240, 0.3f))

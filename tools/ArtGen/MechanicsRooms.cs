@@ -22,7 +22,7 @@ internal sealed class MechanicsRooms : ArtSet
         // The vortex is a picture of its own, not a cell of the atlas: its shader twists the texture round the
         // middle of its coordinates, which only a whole picture has.
         yield return Drawing.Picture(contentFolder, "Sprites/Rooms/vortex", 300, 300, MechanicsProps.Vortex);
-        foreach (string path in new AtlasWriter(1024, 1024)
+        foreach (string path in new PictureFolderWriter()
             .Add("heroine", 150, 300, MechanicsProps.Heroine)
             .Add("guardian", 260, 340, MechanicsProps.Guardian)
             .Add("rack", 160, 200, MechanicsProps.Rack)

@@ -23,7 +23,7 @@ internal sealed class ObservatoryRooms : ArtSet
         yield return Drawing.Backdrop(contentFolder, "obs_workshop", Workshop);
         yield return Drawing.Backdrop(contentFolder, "obs_dome", Dome);
         yield return Drawing.Picture(contentFolder, "Sprites/DialogIcons/otto", DialogueSprites.PortraitSize, DialogueSprites.PortraitSize, ObservatoryProps.Otto);
-        foreach (string path in new AtlasWriter(1024, 1024)
+        foreach (string path in new PictureFolderWriter()
             .Add("telescope", 260, 360, ObservatoryProps.Telescope)
             .Add("shutter", 160, 360, ObservatoryProps.Shutter)
             .Add("steps", 180, 320, ObservatoryProps.Steps)

@@ -33,7 +33,7 @@ internal sealed class PanelSprites : ArtSet
     {
         using SKTypeface typeface = SKTypeface.FromFile(Path.Combine(contentFolder, "Fonts", "WenQuanYiMicroHei.ttf"))
             ?? throw new InvalidOperationException("The number plates are lettered with the shipped font, content/Fonts/WenQuanYiMicroHei.ttf; put it back first.");
-        AtlasWriter atlas = new AtlasWriter(2048, 1536)
+        PictureFolderWriter atlas = new PictureFolderWriter()
             .Add("frame", 560, 640, static c => Frame(c, 560, 640))
             .Add("frame_tall", 600, 860, static c => Frame(c, 600, 860))
             .Add("ribbon", 440, 104, Ribbon)

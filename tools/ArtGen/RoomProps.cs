@@ -12,7 +12,7 @@ internal sealed class RoomProps : ArtSet
     private static readonly SKColor Oak = new(0xA8, 0x6E, 0x3F);
     private static readonly SKColor OakDark = new(0x6E, 0x42, 0x22);
 
-    public override IEnumerable<string> Write(string contentFolder) => new AtlasWriter(2048, 2048)
+    public override IEnumerable<string> Write(string contentFolder) => new PictureFolderWriter()
         .Add("door", 220, 440, Door)
         .Add("cupboard", 260, 330, Cupboard)
         .Add("shelf", 280, 230, Shelf)

@@ -22,7 +22,7 @@ internal sealed class SelectScreens : ArtSet
 
     public override IEnumerable<string> Write(string contentFolder)
     {
-        foreach (string path in new AtlasWriter(1024, 672)
+        foreach (string path in new PictureFolderWriter()
             .Add("door", 300, 400, Door)
             .Add("banner", 560, 200, Banner)
             .Add("start", 320, 112, Start)

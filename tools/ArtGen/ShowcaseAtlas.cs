@@ -6,7 +6,7 @@ namespace ArtGen;
 internal sealed class ShowcaseAtlas : ArtSet
 {
     public override IEnumerable<string> Write(string contentFolder) =>
-        new AtlasWriter(512, 256)
+        new PictureFolderWriter()
             .Add("key", 128, 64, DrawKey)
             .Add("lamp", 96, 160, DrawLamp, pivotY: 0f)
             .Add("crate", 128, 128, DrawCrate, pivotY: 0f)

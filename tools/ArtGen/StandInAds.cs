@@ -14,7 +14,7 @@ internal sealed class StandInAds : ArtSet
     private static readonly SKColor Hatch = new(0xFF, 0xFF, 0xFF, 0x22);
     private static readonly SKColor Edge = new(0xFF, 0xD2, 0x4A);
 
-    public override IEnumerable<string> Write(string contentFolder) => new AtlasWriter(1024, 1024)
+    public override IEnumerable<string> Write(string contentFolder) => new PictureFolderWriter()
         .Add("banner", 640, 40, static c => HatchedBoard(c, 640, 40))
         .Add("rect", 400, 160, static c => HatchedBoard(c, 400, 160))
         .Add("full", 320, 560, static c => HatchedBoard(c, 320, 560))

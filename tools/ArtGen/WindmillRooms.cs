@@ -19,7 +19,7 @@ internal sealed class WindmillRooms : ArtSet
         yield return Drawing.Backdrop(contentFolder, "mill_yard", Yard);
         yield return Drawing.Backdrop(contentFolder, "mill_floor", Floor);
         yield return Drawing.Backdrop(contentFolder, "mill_cap", Cap);
-        foreach (string path in new AtlasWriter(1280, 1280)
+        foreach (string path in new PictureFolderWriter()
             .Add("sails", 520, 520, static c => WindmillProps.Sails(c, dressed: false))
             .Add("sails_dressed", 520, 520, static c => WindmillProps.Sails(c, dressed: true))
             .Add("ladder", 140, 380, WindmillProps.Ladder)

@@ -50,7 +50,26 @@ public sealed class SpriteContentTests : IDisposable
         Assert.Null(atlas.GetSprite("Coin"));
     }
 
+    [Fact]
+    public void A_packed_atlas_keeps_a_trimmed_sprites_whole_size_and_puts_a_sprite_on_a_further_page()
+    {
+        m_content.Png("Atlas/Items", 128, 64).Png("Atlas/Items_2", 32, 32).Write("Atlas/Items.json", """
+            { "sprites": { "key": { "rect": [0, 0, 40, 20], "pivot": [0.5, 0], "untrimmed": [10, 30, 64, 64] },
+                           "coin": { "rect": [0, 0, 32, 32], "texture": "Atlas/Items_2" } } }
+            """);
+
+        SpriteAtlas atlas = m_content.Library().Load<SpriteAtlas>("Atlas/Items")!;
+
+        Sprite key = atlas.GetSprite("key")!;
+        Assert.Equal((new Rect(0, 0, 40, 20), new Vector2(64, 64), new Vector2(10, 30)), (key.TextureRect, key.PixelSize, key.TrimOffset));
+        Assert.Equal(("Atlas/Items_2", new Vector2(32, 32)), (atlas.GetSprite("coin")!.TexturePath, atlas.GetSprite("coin")!.PixelSize));
+    }
+
     [Theory]
+    [InlineData("""{ "sprites": { "a": { "rect": [0, 0, 8, 8], "untrimmed": [4, 0, 10, 8] } } }""", "sprites.a.untrimmed", "where the rect lay in it")]
+    [InlineData("""{ "sprites": { "a": { "rect": [0, 0, 8, 8], "untrimmed": [0, 0, 8] } } }""", "sprites.a.untrimmed", "[x, y, width, height]")]
+    [InlineData("""{ "sprites": { "a": { "rect": [0, 0, 8, 8], "texture": "Atlas/Bad_2" } } }""", "sprites.a.texture", "missing texture 'Atlas/Bad_2'")]
+    [InlineData("""{ "sprites": { "a": { "rect": [0, 0, 8, 8], "texture": 2 } } }""", "sprites.a.texture", "resource path of a PNG")]
     [InlineData("""{ "sprites": { "a": { "rect": [100, 0, 64, 64] } } }""", "sprites.a.rect", "does not lie inside the 128 x 64 texture")]
     [InlineData("""{ "sprites": { "a": { "rect": [0, 0, 0, 8] } } }""", "sprites.a.rect", "does not lie inside")]
     [InlineData("""{ "sprites": { "a": { "rect": [0, 0, 8] } } }""", "sprites.a.rect", "array of 4 numbers")]

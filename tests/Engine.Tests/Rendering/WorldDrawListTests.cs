@@ -80,6 +80,28 @@ public sealed class WorldDrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_trimmed_sprite_draws_its_pixels_where_the_whole_picture_had_them()
+    {
+        m_content.Scene("Room", $$"""
+            {{Camera}},
+            { "name": "Whole", "position": [1, 2, 0], "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/box" } ] },
+            { "name": "Trimmed", "position": [1, 2, 0], "components": [ { "type": "SpriteRenderer", "sprite": "Sprites/box", "sortingOrder": 1 } ] }
+            """);
+        HeadlessHost host = m_content.Boot("Room");
+        // The box's 100 x 100 picture with only a 50 x 25 part at (25, 50) from its top left left in the texture.
+        host.Runtime.Scenes.FindByName("Trimmed")!.GetComponent<SpriteRenderer>()!.Sprite =
+            new Sprite("part", "Atlas/Parts", new Rect(4, 4, 50, 25), new(0.5f, 0.5f), untrimmedSize: new(100, 100), trimOffset: new(25, 50));
+
+        host.Step();
+
+        Rect whole = host.Runtime.DrawList[0].Quad.Bounds;
+        DrawCommand trimmed = host.Runtime.DrawList[1];
+        // Screen y grows upwards here: the part starts 64 pixels below the top, so 32 above the bottom.
+        Assert.Equal(new Rect(whole.X + 32, whole.Y + 32, 64, 32), trimmed.Quad.Bounds);
+        Assert.Equal(new Rect(4, 4, 50, 25), trimmed.TextureRect);
+    }
+
+    [Fact]
     public void Inactive_disabled_spriteless_transparent_and_off_screen_renderers_draw_nothing_and_nothing_draws_without_a_main_camera()
     {
         m_content.Scene("Room", $$"""

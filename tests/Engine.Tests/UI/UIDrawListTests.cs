@@ -164,6 +164,30 @@ public sealed class UIDrawListTests : IDisposable
         Assert.Equal(new Rect(0, textureY, textureWidth, textureHeight), command.TextureRect);
     }
 
+    [Theory]
+    [InlineData(ImageType.Simple, FillMethod.Horizontal, 1f, 310f, 100f, 10f, 0f, 200f, 20f)]
+    [InlineData(ImageType.Filled, FillMethod.Horizontal, 0.5f, 310f, 50f, 10f, 0f, 100f, 20f)]
+    [InlineData(ImageType.Filled, FillMethod.Vertical, 0.5f, 310f, 100f, 5f, 10f, 200f, 10f)]
+    public void A_trimmed_sprite_is_stretched_and_cut_as_its_whole_picture(
+        ImageType type, FillMethod method, float amount, float left, float width, float height, float textureY, float textureWidth, float textureHeight)
+    {
+        m_content.Scene("Menu", """
+            { "name": "Canvas", "rect": {}, "components": [ { "type": "Canvas" } ],
+              "children": [ { "name": "Bar", "rect": { "sizeDelta": [200, 20] }, "components": [ { "type": "Image" } ] } ] }
+            """);
+        HeadlessHost host = m_content.Boot("Menu");
+        Image bar = host.Runtime.Scenes.FindByName("Bar")!.GetComponent<Image>()!;
+        // A 400 x 40 picture, drawn at half size, of which only 200 x 20 at (100, 10) was kept.
+        bar.Sprite = new Sprite("bar", "Atlas/Bars", new Rect(0, 0, 200, 20), new(0.5f, 0.5f), untrimmedSize: new(400, 40), trimOffset: new(100, 10));
+        (bar.ImageType, bar.FillMethod, bar.FillAmount) = (type, method, amount);
+
+        host.Step();
+
+        DrawCommand command = Assert.Single(host.Runtime.DrawList);
+        Assert.Equal((left, width, height), (command.Quad.Bounds.X, command.Quad.Bounds.Width, command.Quad.Bounds.Height));
+        Assert.Equal(new Rect(0, textureY, textureWidth, textureHeight), command.TextureRect);
+    }
+
     [Fact]
     public void An_image_draws_its_override_sprite_or_a_solid_colour_and_a_text_carries_its_scaled_font()
     {
