@@ -38,13 +38,17 @@ public static class GameContentCheck
         var report = new ContentReport();
         var changed = new HashSet<string>(StringComparer.Ordinal);
         bool onlyScenes = true;
-        foreach (string file in changedFiles.Where(f => f.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && File.Exists(f)).Order(StringComparer.Ordinal))
+        foreach (string file in changedFiles.Order(StringComparer.Ordinal))
         {
-            ContentCheck.Check(library, file, report);
-            CheckLayout(library, file, report);
+            // A deleted file or folder, or a picture, is not checked itself, but the levels may name it.
             string display = library.DisplayName(file);
             changed.Add(display);
-            onlyScenes &= display.StartsWith("content/Scenes/", StringComparison.Ordinal);
+            onlyScenes &= display.StartsWith("content/Scenes/", StringComparison.Ordinal) && display.EndsWith(".json", StringComparison.OrdinalIgnoreCase);
+            if (file.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && File.Exists(file))
+            {
+                ContentCheck.Check(library, file, report);
+                CheckLayout(library, file, report);
+            }
         }
 
         var levels = new ContentReport();

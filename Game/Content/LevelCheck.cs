@@ -28,6 +28,8 @@ public sealed partial class LevelCheck
     private readonly Dictionary<int, JsonElement> m_items = [];
     private readonly List<(int Product, int[] Ingredients)> m_recipes = [];
 
+    private const string LevelTable = "content/Configs/LevelCfg.json";
+
     // The file last read, so a fault in following it is reported there rather than at the part that asked for it.
     private string? m_reading;
 
@@ -55,18 +57,24 @@ public sealed partial class LevelCheck
 
     /// <summary>
     /// Runs one part of the check; a table or scene too broken to follow (a missing column, a text where a
-    /// number belongs) is reported against <paramref name="file"/> and the rest of the check goes on.
+    /// number belongs, a record given twice) is reported against the file last read, or <paramref name="file"/>,
+    /// and the rest of the check goes on.
     /// </summary>
     private void Guarded(string file, Action part)
     {
+        string? outer = m_reading;
         try
         {
             part();
-            m_reading = null;
         }
-        catch (Exception error) when (error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception error) when (error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or ArgumentException
+            or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Problem(m_reading ?? file, "", $"the level check cannot follow it: {error.Message}");
+        }
+        finally
+        {
+            m_reading = outer;
         }
     }
 
@@ -98,49 +106,54 @@ public sealed partial class LevelCheck
         Dictionary<int, JsonElement> tips = Table("Configs/TipCfg").EnumerateArray().ToDictionary(t => t.GetProperty("LevelID").GetInt32(), t => t.Clone());
         HashSet<int> titles = [.. Table("Configs/TitleCfg").EnumerateArray().Select(t => t.GetProperty("LevelID").GetInt32())];
         ILookup<int, JsonElement> answers = Table("Configs/AnswerCfg").EnumerateArray().Select(a => a.Clone()).ToLookup(a => a.GetProperty("LevelID").GetInt32());
-        const string LevelTable = "content/Configs/LevelCfg.json";
         foreach (JsonElement level in Table("Configs/LevelCfg").EnumerateArray())
         {
-            string id = level.GetProperty("ID").GetString()!;
-            string place = $"level {id}";
-            int answerId = level.GetProperty("AnswerID").GetInt32();
-            ExpectFile(level.GetProperty("Img").GetString()!, ".png", LevelTable, $"{place}.Img");
-            if (!titles.Contains(level.GetProperty("Order").GetInt32() + 1))
-            {
-                Problem(LevelTable, place, "the title table has no title for it");
-            }
-
-            if (tips.TryGetValue(answerId, out JsonElement tip))
-            {
-                ExpectLanguages(tip, "content/Configs/TipCfg.json", $"LevelID {answerId}");
-            }
-            else
-            {
-                Problem(LevelTable, place, $"the hint table has no hint {answerId}");
-            }
-
-            JsonElement[] pages = [.. answers[answerId]];
-            if (pages.Length < 2)
-            {
-                Problem(LevelTable, place, $"its answer {answerId} has {pages.Length} page(s); an answer goes step by step over several");
-            }
-
-            for (int i = 0; i < pages.Length; i++)
-            {
-                ExpectLanguages(pages[i], "content/Configs/AnswerCfg.json", $"LevelID {answerId} page {i + 1}");
-                ExpectFile(pages[i].GetProperty("TipImg").GetString()!, ".png", "content/Configs/AnswerCfg.json", $"LevelID {answerId} page {i + 1}.TipImg");
-            }
-
-            string path = level.GetProperty("Path").GetString()!;
-            ExpectWalkthrough(path, LevelTable, place);
-            string scene = $"Scenes/{path}";
-            if (ExpectFile(scene, ".json", LevelTable, $"{place}.Path"))
-            {
-                Guarded($"content/{scene}.json", () => ScanLevel(scene, id));
-            }
+            Guarded(LevelTable, () => ScanLevelRow(level, tips, titles, answers));
         }
 
         CheckAchievementTable();
+    }
+
+    /// <summary>One row of the level table: its picture, title, hint, answer pages, walkthrough and scene.</summary>
+    private void ScanLevelRow(JsonElement level, Dictionary<int, JsonElement> tips, HashSet<int> titles, ILookup<int, JsonElement> answers)
+    {
+        string id = level.GetProperty("ID").GetString()!;
+        string place = $"level {id}";
+        int answerId = level.GetProperty("AnswerID").GetInt32();
+        ExpectFile(level.GetProperty("Img").GetString()!, ".png", LevelTable, $"{place}.Img");
+        if (!titles.Contains(level.GetProperty("Order").GetInt32() + 1))
+        {
+            Problem(LevelTable, place, "the title table has no title for it");
+        }
+
+        if (tips.TryGetValue(answerId, out JsonElement tip))
+        {
+            ExpectLanguages(tip, "content/Configs/TipCfg.json", $"LevelID {answerId}");
+        }
+        else
+        {
+            Problem(LevelTable, place, $"the hint table has no hint {answerId}");
+        }
+
+        JsonElement[] pages = [.. answers[answerId]];
+        if (pages.Length < 2)
+        {
+            Problem(LevelTable, place, $"its answer {answerId} has {pages.Length} page(s); an answer goes step by step over several");
+        }
+
+        for (int i = 0; i < pages.Length; i++)
+        {
+            ExpectLanguages(pages[i], "content/Configs/AnswerCfg.json", $"LevelID {answerId} page {i + 1}");
+            ExpectFile(pages[i].GetProperty("TipImg").GetString()!, ".png", "content/Configs/AnswerCfg.json", $"LevelID {answerId} page {i + 1}.TipImg");
+        }
+
+        string path = level.GetProperty("Path").GetString()!;
+        ExpectWalkthrough(path, LevelTable, place);
+        string scene = $"Scenes/{path}";
+        if (ExpectFile(scene, ".json", LevelTable, $"{place}.Path"))
+        {
+            Guarded($"content/{scene}.json", () => ScanLevel(scene, id));
+        }
     }
 
     private void ScanLevel(string scenePath, string levelId)

@@ -142,6 +142,26 @@ public sealed class GameContentTests
         Assert.DoesNotContain(Sent, secondChanged);
     }
 
+    [Fact]
+    public void A_table_row_or_scene_too_broken_to_follow_is_named_and_the_check_goes_on_past_it()
+    {
+        using TempFolder content = TempFolder.CopyOfContent();
+        string levels = Path.Combine(content.Path, "Configs", "LevelCfg.json");
+        File.WriteAllText(levels, File.ReadAllText(levels).Replace("\"AnswerID\": 2,", "\"AnswerID\": \"two\",", StringComparison.Ordinal));
+        File.WriteAllText(Path.Combine(content.Path, "Scenes", "Level4.json"), "{ \"objects\": 7 }");
+        string level3 = Path.Combine(content.Path, "Scenes", "Level3.json");
+        File.WriteAllText(level3, File.ReadAllText(level3).Replace("\"DialugID\": 3001", "\"DialugID\": 3909", StringComparison.Ordinal));
+
+        var report = new ContentReport();
+        LevelCheck.Run(content.Path, walkthroughFolder: null, report);
+
+        // The levels skipped leave their achievements unawarded too; those faults are the check going on.
+        string[] problems = [.. report.Problems.Select(p => p.ToString()).Select(p => p.Split(": ", 3) is [var file, "the level check cannot follow it", _] ? $"{file}: cannot follow" : p)];
+        Assert.Contains("content/Configs/LevelCfg.json: cannot follow", problems);
+        Assert.Contains("content/Scenes/Level4.json: cannot follow", problems);
+        Assert.Contains("content/Scenes/Level3.json at Story/StoryFsm state 'Intro': RvDialug names DialugID 3909, which content/Configs/DialogCfg.json does not have", problems);
+    }
+
     private static string[] Lines(ContentReport report) => [.. report.Problems.Select(p => p.ToString())];
 
     [Fact]
