@@ -48,9 +48,13 @@ public sealed class ContentReloader : Component
     protected override void OnLateFrame()
     {
         EngineRuntime runtime = SceneObject.Scene!.Runtime;
-        if (runtime.Input.WentDown(Key.F5) || m_watcher?.TakeSettled(Environment.TickCount64) == true)
+        if (runtime.Input.WentDown(Key.F5))
         {
             Reload(runtime);
+        }
+        else if (m_watcher?.TakeSettled(Environment.TickCount64) == true)
+        {
+            Reload(runtime, m_watcher.TakeChangedFiles());
         }
     }
 
@@ -61,8 +65,11 @@ public sealed class ContentReloader : Component
         runtime.Scenes.LoadFailed -= OnLoadFailed;
     }
 
-    /// <summary>Reads the content again and asks for the current scene; the scene comes at the end of this frame.</summary>
-    public void Reload(EngineRuntime runtime)
+    /// <summary>Reads the content again and asks for the current scene; the scene comes at the end of this frame. All the content is checked.</summary>
+    public void Reload(EngineRuntime runtime) => Reload(runtime, changedFiles: []);
+
+    /// <summary>As <see cref="Reload(EngineRuntime)"/>, checking only <paramref name="changedFiles"/>; none checks everything.</summary>
+    private void Reload(EngineRuntime runtime, IReadOnlyCollection<string> changedFiles)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         m_askedAt = Stopwatch.GetTimestamp();
@@ -85,7 +92,7 @@ public sealed class ContentReloader : Component
                 VTDirector.SP.LoadScene(scene.Name);
             }
 
-            CheckContent(runtime, m_watcher?.TakeChangedFiles() ?? []);
+            CheckContent(runtime, changedFiles);
         }
 #pragma warning disable CA1031 // A developer's half-written edit must leave the game running: whatever the reload trips on is logged.
         catch (Exception error)

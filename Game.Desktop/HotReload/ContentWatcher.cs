@@ -15,6 +15,9 @@ public sealed class ContentWatcher : IDisposable
     private readonly HashSet<string> m_changed = new(StringComparer.Ordinal);
     private readonly Lock m_gate = new();
 
+    // Set by a lost event: which files changed is unknown until the next take.
+    private bool m_lost;
+
     // When the last change was heard, in Environment.TickCount64 milliseconds; 0 while nothing waits.
     private long m_lastChange;
 
@@ -48,8 +51,9 @@ public sealed class ContentWatcher : IDisposable
     {
         lock (m_gate)
         {
-            string[] changed = [.. m_changed];
+            string[] changed = m_lost ? [] : [.. m_changed];
             m_changed.Clear();
+            m_lost = false;
             return changed;
         }
     }
@@ -63,10 +67,13 @@ public sealed class ContentWatcher : IDisposable
     {
         lock (m_gate)
         {
-            m_changed.Add(change.FullPath);
-            if (change is RenamedEventArgs renamed)
+            if (!m_lost)
             {
-                m_changed.Add(renamed.OldFullPath);
+                m_changed.Add(change.FullPath);
+                if (change is RenamedEventArgs renamed)
+                {
+                    m_changed.Add(renamed.OldFullPath);
+                }
             }
         }
 
@@ -80,6 +87,7 @@ public sealed class ContentWatcher : IDisposable
     {
         lock (m_gate)
         {
+            m_lost = true;
             m_changed.Clear();
         }
 
