@@ -72,12 +72,21 @@ public static class DesktopApp
             return ExitStartUpFailed;
         }
 
-        if (options.Format && !ContentCommands.Format(contentFolder, console))
+        try
         {
-            return ExitContentFaults;
-        }
+            if (options.Format && !ContentCommands.Format(contentFolder, console))
+            {
+                return ExitContentFaults;
+            }
 
-        return !options.Check || ContentCommands.Check(contentFolder, console) ? ExitOk : ExitContentFaults;
+            return !options.Check || ContentCommands.Check(contentFolder, console) ? ExitOk : ExitContentFaults;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed, or a file that vanishes or is locked while it is read.
+            console.WriteLine($"The content folder {contentFolder} cannot be read: {error.Message}");
+            return ExitStartUpFailed;
+        }
     }
 
     /// <summary>The longest script read; a script is a few hundred steps at most.</summary>
