@@ -75,7 +75,7 @@ public sealed class ActionNamesTests
     }
 
     /// <summary>An action with fields to send from, for the planted source texts.</summary>
-    public sealed class PlantedAction : StateAction
+    private sealed class PlantedAction : StateAction
     {
         public string Opened { get; set; } = "";
 
