@@ -25,6 +25,11 @@ public sealed record CommandLine
           --language CODE     play in en, zh-cn, zh-hk, jp or ko instead of the system's language (a culture name such as ja-JP is read too)
           --content DIR       read the game's resources from DIR instead of the content beside the executable
           --no-ads            show no stand-in banners or interstitials (rewarded videos stay, as when ads are removed)
+          --check             check the content (with --content DIR, that folder) without a window: every scene, template and
+                              configuration loads, scene and template files are in the canonical layout, every name a level
+                              uses exists and every level has its walkthrough (looked for beside the content folder, then in
+                              the working folder); prints each fault with its file and place, and exits with 4 if there are any
+          --format            lay out every scene and template file of the content folder canonically, in place
           --help              print this text
 
         A script is a JSON list of steps, each an object with one action. A point is [x, y] in logical-screen
@@ -83,6 +88,12 @@ public sealed record CommandLine
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Checks the content and exits, opening no window.</summary>
+    public bool Check { get; init; }
+
+    /// <summary>Lays out the content's scene and template files and exits, opening no window.</summary>
+    public bool Format { get; init; }
+
     /// <summary>Turns the stand-in ads off, as the setting does.</summary>
     public bool NoAds { get; init; }
 
@@ -113,6 +124,8 @@ public sealed record CommandLine
                 "--content" => options with { ContentFolder = Value(args, ref i) },
                 "--no-ads" => options with { NoAds = true },
                 "--help" or "-h" => options with { ShowHelp = true },
+                "--check" => options with { Check = true },
+                "--format" => options with { Format = true },
                 _ => throw new FormatException($"Unknown option '{arg}'."),
             };
         }

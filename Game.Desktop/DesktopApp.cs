@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.Files;
 using Engine.Hosting;
 using Engine.Raylib;
+using Game.Desktop.Checking;
 using Game.Desktop.HotReload;
 using Game.Desktop.Inspector;
 using Game.Desktop.Platform;
@@ -22,6 +23,7 @@ public static class DesktopApp
     public const int ExitStartUpFailed = 1;
     public const int ExitBadArguments = 2;
     public const int ExitScriptFailed = 3;
+    public const int ExitContentFaults = 4;
 
     public static int Run(IReadOnlyList<string> args, TextWriter console)
     {
@@ -44,6 +46,11 @@ public static class DesktopApp
             return ExitOk;
         }
 
+        if (options.Check || options.Format)
+        {
+            return RunContentCommand(options, console);
+        }
+
         using var standardError = new TextLogSink(console, ownsWriter: false, "Standard error");
         Log.AddSink(standardError);
         try
@@ -53,6 +60,33 @@ public static class DesktopApp
         finally
         {
             Log.RemoveSink(standardError);
+        }
+    }
+
+    /// <summary>--check or --format, which need neither a window nor the game's data folder.</summary>
+    private static int RunContentCommand(CommandLine options, TextWriter console)
+    {
+        string contentFolder = options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content");
+        if (!Directory.Exists(contentFolder))
+        {
+            console.WriteLine($"The content folder {contentFolder} does not exist; pass --content DIR.");
+            return ExitStartUpFailed;
+        }
+
+        try
+        {
+            if (options.Format && !ContentCommands.Format(contentFolder, console))
+            {
+                return ExitContentFaults;
+            }
+
+            return !options.Check || ContentCommands.Check(contentFolder, console) ? ExitOk : ExitContentFaults;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed, or a file that vanishes or is locked while it is read.
+            console.WriteLine($"The content folder {contentFolder} cannot be read: {error.Message}");
+            return ExitStartUpFailed;
         }
     }
 

@@ -35,6 +35,9 @@ public abstract class StateAction
     /// <summary>Scaled seconds of the current frame.</summary>
     protected float DeltaTime => Machine.Runtime.Clock.DeltaTime;
 
+    /// <summary>What the action's fields refer to by name, for the content check; an action that names nothing keeps none.</summary>
+    public virtual ActionNames Names => ActionNames.None;
+
     public override string ToString() => GetType().Name;
 
     internal void Attach(StateMachine machine, MachineState state)

@@ -1,10 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine;
+using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Scenes;
 using Game.Bootstrap;
+using Game.Desktop.Checking;
+using Game.Desktop.Inspector;
 using Game.Level;
 using Vantle;
 
@@ -13,8 +16,9 @@ namespace Game.Desktop.HotReload;
 /// <summary>
 /// The developer's hot reload in a --dev run: when the content folder has changed, or on F5, the tables are
 /// read again, every cached asset (templates, scenes, art, fonts, shaders) is dropped, and the current scene
-/// loads afresh; a level restarts at the stage it was showing. The player's record is never touched. Between
-/// changes it only reads a stamp and a key, and allocates nothing.
+/// loads afresh; a level restarts at the stage it was showing. The player's record is never touched. The
+/// content check then runs on the changed files (on all of them after F5) and its faults are logged and
+/// listed in the inspector. Between changes it only reads a stamp and a key, and allocates nothing.
 /// </summary>
 public sealed class ContentReloader : Component
 {
@@ -44,9 +48,13 @@ public sealed class ContentReloader : Component
     protected override void OnLateFrame()
     {
         EngineRuntime runtime = SceneObject.Scene!.Runtime;
-        if (runtime.Input.WentDown(Key.F5) || m_watcher?.TakeSettled(Environment.TickCount64) == true)
+        if (runtime.Input.WentDown(Key.F5))
         {
             Reload(runtime);
+        }
+        else if (m_watcher?.TakeSettled(Environment.TickCount64) == true)
+        {
+            Reload(runtime, m_watcher.TakeChangedFiles());
         }
     }
 
@@ -57,8 +65,11 @@ public sealed class ContentReloader : Component
         runtime.Scenes.LoadFailed -= OnLoadFailed;
     }
 
-    /// <summary>Reads the content again and asks for the current scene; the scene comes at the end of this frame.</summary>
-    public void Reload(EngineRuntime runtime)
+    /// <summary>Reads the content again and asks for the current scene; the scene comes at the end of this frame. All the content is checked.</summary>
+    public void Reload(EngineRuntime runtime) => Reload(runtime, changedFiles: []);
+
+    /// <summary>As <see cref="Reload(EngineRuntime)"/>, checking only <paramref name="changedFiles"/>; none checks everything.</summary>
+    private void Reload(EngineRuntime runtime, IReadOnlyCollection<string> changedFiles)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         m_askedAt = Stopwatch.GetTimestamp();
@@ -80,6 +91,8 @@ public sealed class ContentReloader : Component
             {
                 VTDirector.SP.LoadScene(scene.Name);
             }
+
+            CheckContent(runtime, changedFiles);
         }
 #pragma warning disable CA1031 // A developer's half-written edit must leave the game running: whatever the reload trips on is logged.
         catch (Exception error)
@@ -87,6 +100,26 @@ public sealed class ContentReloader : Component
         {
             m_pendingStage = 0;
             Log.Error($"Reloading the content failed: {error.GetType().Name}: {error.Message}; the game goes on in '{scene.Name}'.");
+        }
+    }
+
+    /// <summary>Checks <paramref name="changedFiles"/>, or all the content when none are known, and shows the faults in the inspector.</summary>
+    private static void CheckContent(EngineRuntime runtime, IReadOnlyCollection<string> changedFiles)
+    {
+        string root = runtime.Content.RootDirectory;
+        string? walkthroughs = GameContentCheck.FindWalkthroughs(root);
+        ContentReport report = changedFiles.Count == 0 ? GameContentCheck.Run(root, walkthroughs) : GameContentCheck.RunOn(root, changedFiles, walkthroughs);
+        foreach (ContentProblem problem in report.Problems)
+        {
+            Log.Warning(problem.ToString());
+        }
+
+        Log.Info(report.IsClean
+            ? "The content check finds nothing wrong."
+            : string.Create(CultureInfo.InvariantCulture, $"The content check finds {report.Problems.Count} fault(s); F1 lists them."));
+        foreach (SceneObject survivor in runtime.Scenes.SurvivorScene.RootObjects)
+        {
+            survivor.GetComponent<LevelInspector>()?.ShowContentFaults(report.Problems);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Engine;
+using Engine.Content;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -15,7 +16,8 @@ namespace Game.Desktop.Inspector;
 /// <summary>
 /// The level maker's overlay, on F1 in a --dev run: the active scene's state machines with their current
 /// state, variables and the last events each was sent, the event bus's latest tags, and the bag's items.
-/// It reads the game twice a second while shown; hidden, it only checks for F1 and allocates nothing.
+/// After a hot reload it also lists what the content check found wrong. It reads the game twice a second
+/// while shown; hidden, it only checks for F1 and allocates nothing.
 /// </summary>
 public sealed class LevelInspector : Component
 {
@@ -23,10 +25,12 @@ public sealed class LevelInspector : Component
 
     private const int RefreshFrames = 30;
     private const int MostMachines = 24;
+    private const int MostFaults = 12;
 
     private readonly StringBuilder m_text = new();
     private readonly List<StateMachine> m_machines = [];
     private readonly List<BagItem> m_items = [];
+    private IReadOnlyList<ContentProblem> m_faults = [];
     private SceneObject? m_panel;
     private Text? m_label;
     private int m_sinceRefresh;
@@ -66,6 +70,14 @@ public sealed class LevelInspector : Component
         panel.SetActive(false);
         (inspector.m_panel, inspector.m_label) = (panel, text);
         return inspector;
+    }
+
+    /// <summary>Lists <paramref name="faults"/>, the content check's findings after a reload, until the next reload.</summary>
+    public void ShowContentFaults(IReadOnlyList<ContentProblem> faults)
+    {
+        ArgumentNullException.ThrowIfNull(faults);
+        m_faults = faults;
+        m_sinceRefresh = RefreshFrames;
     }
 
     protected override void OnLateFrame()
@@ -141,6 +153,20 @@ public sealed class LevelInspector : Component
         for (int i = 0; i < m_items.Count; i++)
         {
             text.Append(invariant, $"{(i == 0 ? "" : ", ")}{m_items[i].ID} x{m_items[i].PileNum}");
+        }
+
+        if (m_faults.Count > 0)
+        {
+            text.Append(invariant, $"\n\nContent faults ({m_faults.Count})\n");
+            for (int i = 0; i < m_faults.Count && i < MostFaults; i++)
+            {
+                text.Append(m_faults[i].ToString()).Append('\n');
+            }
+
+            if (m_faults.Count > MostFaults)
+            {
+                text.Append(invariant, $"… and {m_faults.Count - MostFaults} more; --check lists them all\n");
+            }
         }
 
         return text.ToString();

@@ -10,10 +10,17 @@ namespace Game.Actions;
 /// </summary>
 public sealed class RVAchievement : StateAction
 {
+    /// <summary>The table of the achievements an action awards by id.</summary>
+    public const string AchievementTable = "Configs/AchievementCfg";
+
+    private static readonly ActionNames s_names = new() { TableRecords = [new(nameof(AchievementID), AchievementTable)] };
+
     /// <summary>What the card listens for, after the manager has heard <see cref="RVEvent.Achievement"/>.</summary>
     public const string ShowEvent = "QLAchievement";
 
     public Parameter<int> AchievementID { get; set; } = new(0);
+
+    public override ActionNames Names => s_names;
 
     protected override void OnEnter()
     {

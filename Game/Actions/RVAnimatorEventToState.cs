@@ -9,6 +9,8 @@ namespace Game.Actions;
 /// </summary>
 public sealed class RVAnimatorEventToState : StateAction
 {
+    private static readonly ActionNames s_names = new() { SwitchedMachine = nameof(FsmComponent), SwitchedState = nameof(StateName), AwaitedClipEvent = nameof(ListenerEvent) };
+
     public StateMachine? FsmComponent { get; set; }
 
     public Parameter<string> StateName { get; set; } = new("");
@@ -17,6 +19,8 @@ public sealed class RVAnimatorEventToState : StateAction
 
     /// <summary>Consumes the event, so that the state's own transitions do not see it.</summary>
     public bool EatEvents { get; set; }
+
+    public override ActionNames Names => s_names;
 
     protected override bool OnEvent(string eventName)
     {

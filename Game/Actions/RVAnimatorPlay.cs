@@ -12,6 +12,8 @@ namespace Game.Actions;
 /// </summary>
 public sealed class RVAnimatorPlay : StateAction
 {
+    private static readonly ActionNames s_names = new() { AnimationState = nameof(StateName), AnimationObject = nameof(GameObject) };
+
     private AnimationPlayer? _animator;
 
     public Parameter<SceneObject>? GameObject { get; set; }
@@ -23,6 +25,8 @@ public sealed class RVAnimatorPlay : StateAction
     public Parameter<float>? NormalizedTime { get; set; }
 
     public bool EveryFrame { get; set; }
+
+    public override ActionNames Names => s_names;
 
     protected override void OnEnter()
     {

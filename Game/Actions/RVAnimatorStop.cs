@@ -9,6 +9,8 @@ namespace Game.Actions;
 /// </summary>
 public sealed class RVAnimatorStop : StateAction
 {
+    private static readonly ActionNames s_names = new() { AnimationState = nameof(StateName), AnimationObject = nameof(GameObject) };
+
     public Parameter<SceneObject>? GameObject { get; set; }
 
     public Parameter<string> StateName { get; set; } = new("");
@@ -16,6 +18,8 @@ public sealed class RVAnimatorStop : StateAction
     public Parameter<int>? Layer { get; set; }
 
     public Parameter<float>? NormalizedTime { get; set; }
+
+    public override ActionNames Names => s_names;
 
     protected override void OnEnter()
     {

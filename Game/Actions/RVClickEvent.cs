@@ -12,6 +12,8 @@ namespace Game.Actions;
 /// </summary>
 public sealed class RVClickEvent : StateAction
 {
+    private static readonly ActionNames s_names = new() { SentEvents = [nameof(Event)], EventTarget = nameof(EventTarget) };
+
     private readonly VTEventTriggerListener.VoidDelegate1 m_onClick;
     private VTEventTriggerListener? m_EventListener;
 
@@ -20,6 +22,8 @@ public sealed class RVClickEvent : StateAction
     public EventTarget EventTarget { get; set; } = new();
 
     public string Event { get; set; } = "";
+
+    public override ActionNames Names => s_names;
 
     protected override void OnEnter()
     {

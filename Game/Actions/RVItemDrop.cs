@@ -11,8 +11,10 @@ namespace Game.Actions;
 /// <see cref="fsmName"/> on the target (when a machine is named), tells the inventory whether the item is used
 /// up, and sends <see cref="Event"/> to its own machine.
 /// </summary>
-public sealed class RVItemDrop : StateAction
+public sealed class RVItemDrop : StateAction, IItemAction
 {
+    private static readonly ActionNames s_names = new() { SentEvents = [nameof(Event)] };
+
     private readonly RVItemDropComponent.VoidDelegate m_onDrop;
     private RVItemDropComponent? m_ItemDropComponent;
     private SceneObject? go;
@@ -33,6 +35,12 @@ public sealed class RVItemDrop : StateAction
     public Parameter<bool> isDeleteItem { get; set; } = new(true);
 
     public string Event { get; set; } = "";
+
+    public override ActionNames Names => s_names;
+
+    public ItemRole ItemRole => ItemRole.TakesDroppedItems;
+
+    public string ItemField => nameof(gameObject);
 
     protected override void OnEnter()
     {

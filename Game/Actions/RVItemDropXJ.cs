@@ -4,8 +4,10 @@ using Engine.StateMachines;
 namespace Game.Actions;
 
 /// <summary>While its state is active, sends <see cref="Event"/> to its own machine when a Tesk drag is dropped on <see cref="gameObject"/> and accepted.</summary>
-public sealed class RVItemDropXJ : StateAction
+public sealed class RVItemDropXJ : StateAction, IItemAction
 {
+    private static readonly ActionNames s_names = new() { SentEvents = [nameof(Event)] };
+
     private readonly Action m_onDrop;
     private TeskDropCom? mTeskDropCom;
 
@@ -14,6 +16,12 @@ public sealed class RVItemDropXJ : StateAction
     public Parameter<SceneObject>? gameObject { get; set; }
 
     public string Event { get; set; } = "";
+
+    public override ActionNames Names => s_names;
+
+    public ItemRole ItemRole => ItemRole.TakesDraggedObjects;
+
+    public string ItemField => nameof(gameObject);
 
     protected override void OnEnter()
     {

@@ -10,8 +10,13 @@ namespace Game.Actions;
 /// Puts an item into the inventory: at once when <see cref="IsExecute"/> is set, otherwise when the owner is
 /// tapped while the state is active; the tap also sends <see cref="PickUpEvent"/> to the own machine.
 /// </summary>
-public sealed class RVPickUpItem : StateAction
+public sealed class RVPickUpItem : StateAction, IItemAction
 {
+    /// <summary>The table of the items an action names by id.</summary>
+    public const string ItemTable = "Configs/BagItemCfg";
+
+    private static readonly ActionNames s_names = new() { SentEvents = [nameof(PickUpEvent)], TableRecords = [new(nameof(ItemID), ItemTable)] };
+
     private readonly VTEventTriggerListener.VoidDelegate1 m_onClick;
     private VTEventTriggerListener? m_listener;
 
@@ -22,6 +27,12 @@ public sealed class RVPickUpItem : StateAction
     public Parameter<bool> IsExecute { get; set; } = new(false);
 
     public string PickUpEvent { get; set; } = "";
+
+    public override ActionNames Names => s_names;
+
+    public ItemRole ItemRole => ItemRole.HandsOut;
+
+    public string ItemField => nameof(ItemID);
 
     protected override void OnEnter()
     {

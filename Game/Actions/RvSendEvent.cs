@@ -10,6 +10,8 @@ namespace Game.Actions;
 /// </summary>
 public sealed class RvSendEvent : StateAction
 {
+    private static readonly ActionNames s_names = new() { SentEvents = [nameof(SendEvent)], EventTarget = nameof(EventTarget) };
+
     private readonly EventHander m_onPause;
     private readonly EventHander m_onRecover;
     private bool mIsRun;
@@ -26,6 +28,8 @@ public sealed class RvSendEvent : StateAction
     public string SendEvent { get; set; } = "";
 
     public Parameter<float> Delay { get; set; } = new(0f);
+
+    public override ActionNames Names => s_names;
 
     public void OnPause(object?[] args) => mIsRun = false;
 

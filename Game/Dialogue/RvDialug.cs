@@ -11,7 +11,11 @@ namespace Game.Dialogue;
 /// </summary>
 public sealed class RvDialug : StateAction
 {
+    private static readonly ActionNames s_names = new() { TableRecords = [new(nameof(DialugID), "Configs/DialogCfg")] };
+
     public Parameter<int> DialugID { get; set; } = new(0);
+
+    public override ActionNames Names => s_names;
 
     protected override void OnEnter()
     {

@@ -4,6 +4,11 @@ namespace Engine.StateMachines.Actions;
 /// repeated each frame, it sends only when the value changes.</summary>
 public sealed class BoolTestAction : RepeatableAction
 {
+    private static readonly ActionNames s_names = new() { SentEvents = [nameof(IsTrue), nameof(IsFalse)] };
+
+    public override ActionNames Names => s_names;
+
+
     private bool? m_last;
 
     public Parameter<bool> Value { get; set; } = new();

@@ -10,6 +10,8 @@ namespace Engine.StateMachines.Actions;
 public sealed class CompareNumberAction<T> : RepeatableAction
     where T : struct, INumber<T>
 {
+    private static readonly ActionNames s_names = new() { SentEvents = [nameof(Less), nameof(Equal), nameof(Greater)] };
+
     public Parameter<T> Value { get; set; } = new();
 
     public Parameter<T> CompareTo { get; set; } = new();
@@ -21,6 +23,8 @@ public sealed class CompareNumberAction<T> : RepeatableAction
     public string? Equal { get; set; }
 
     public string? Greater { get; set; }
+
+    public override ActionNames Names => s_names;
 
     private int m_last;
 

@@ -4,6 +4,11 @@ namespace Engine.StateMachines.Actions;
 /// repeated each frame, it sends only when the outcome changes.</summary>
 public sealed class CompareStringAction : RepeatableAction
 {
+    private static readonly ActionNames s_names = new() { SentEvents = [nameof(Equal), nameof(NotEqual)] };
+
+    public override ActionNames Names => s_names;
+
+
     private bool? m_last;
 
     public Parameter<string> Value { get; set; } = new();

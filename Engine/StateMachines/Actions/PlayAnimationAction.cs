@@ -13,6 +13,8 @@ namespace Engine.StateMachines.Actions;
 /// </summary>
 public sealed class PlayAnimationAction : StateAction
 {
+    private static readonly ActionNames s_names = new() { AnimationState = nameof(StateName), AnimationObject = nameof(Target) };
+
     private AnimationPlayer? m_player;
     private int m_layer;
 
@@ -27,6 +29,8 @@ public sealed class PlayAnimationAction : StateAction
     public bool EveryFrame { get; set; }
 
     public bool WaitForEnd { get; set; }
+
+    public override ActionNames Names => s_names;
 
     protected override void OnEnter()
     {

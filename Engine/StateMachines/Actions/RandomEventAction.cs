@@ -8,9 +8,13 @@ namespace Engine.StateMachines.Actions;
 /// </summary>
 public sealed class RandomEventAction : StateAction
 {
+    private static readonly ActionNames s_names = new() { SentEvents = [nameof(Events)] };
+
     public List<string> Events { get; set; } = [];
 
     public List<float> Weights { get; set; } = [];
+
+    public override ActionNames Names => s_names;
 
     protected override void OnEnter()
     {

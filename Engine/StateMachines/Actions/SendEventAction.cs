@@ -6,6 +6,8 @@ namespace Engine.StateMachines.Actions;
 /// </summary>
 public sealed class SendEventAction : StateAction
 {
+    private static readonly ActionNames s_names = new() { SentEvents = [nameof(Event)], EventTarget = nameof(Target) };
+
     private double m_remaining;
 
     public string Event { get; set; } = "";
@@ -13,6 +15,8 @@ public sealed class SendEventAction : StateAction
     public EventTarget Target { get; set; } = new();
 
     public Parameter<float> Delay { get; set; } = new(0f);
+
+    public override ActionNames Names => s_names;
 
     protected override void OnEnter()
     {

@@ -13,6 +13,8 @@ namespace Engine.StateMachines.Actions;
 /// </summary>
 public sealed class TweenSequenceAction : StateAction
 {
+    private static readonly ActionNames s_names = new() { SentEvents = [$"{nameof(Steps)}[].{nameof(TweenStep.Event)}"] };
+
     private TweenSequence? m_sequence;
 
     public Parameter<SceneObject>? Target { get; set; }
@@ -20,6 +22,8 @@ public sealed class TweenSequenceAction : StateAction
     public List<TweenStep> Steps { get; set; } = [];
 
     public bool KillOnExit { get; set; }
+
+    public override ActionNames Names => s_names;
 
     protected override void OnEnter()
     {

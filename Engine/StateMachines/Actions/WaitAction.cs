@@ -3,6 +3,8 @@ namespace Engine.StateMachines.Actions;
 /// <summary>Finishes after <see cref="Seconds"/> of scaled time, counted from the frame after entering; zero or less finishes at once.</summary>
 public sealed class WaitAction : StateAction
 {
+    private static readonly ActionNames s_names = new() { SentEvents = [nameof(Event)] };
+
     // Summed in double so that a second of sixtieths reaches one second on the sixtieth frame.
     private double m_elapsed;
 
@@ -10,6 +12,8 @@ public sealed class WaitAction : StateAction
 
     /// <summary>An event sent to the own machine when the time is up, before the action finishes.</summary>
     public string? Event { get; set; }
+
+    public override ActionNames Names => s_names;
 
     protected override void OnEnter()
     {

@@ -1,5 +1,7 @@
 using Engine.Content;
+using Game.Content;
 using Game.Desktop;
+using Game.Desktop.Checking;
 using Game.Tests.Support;
 
 namespace Game.Tests.Content;
@@ -7,12 +9,9 @@ namespace Game.Tests.Content;
 public sealed class GameContentTests
 {
     [Fact]
-    public void Every_scene_template_and_configuration_of_the_game_loads_cleanly()
+    public void The_shipped_content_passes_the_whole_check_with_every_file_in_the_canonical_layout()
     {
-        GameModule.Register();
-        ContentTypes.RegisterConfig<DesktopSettings>();
-
-        ContentReport report = ContentCheck.Run(new ContentLibrary(GameProcess.ContentFolder));
+        ContentReport report = GameContentCheck.Run(GameProcess.ContentFolder, Walkthroughs);
 
         Assert.True(report.IsClean, report.ToString());
     }
@@ -38,15 +37,11 @@ public sealed class GameContentTests
             report.Problems.Select(p => p.ToString()).Where(p => p.Contains("Broken", StringComparison.Ordinal)));
     }
 
-    [Fact]
-    public void Every_name_a_level_uses_leads_to_something_that_exists() =>
-        Assert.Empty(LevelScan.Run(GameProcess.ContentFolder, Walkthroughs));
-
     private static string Walkthroughs => Path.Combine(AppContext.BaseDirectory, "walkthroughs");
 
     private const string Ambience = """{ "type": "RVAudioIDPlay", "audioID": "ambience_room", "isLoop": true }""";
 
-    /// <summary>One fault planted in a copy of the shipped levels (a null replacement deletes the file), and the problem the scan names for it.</summary>
+    /// <summary>One fault planted in a copy of the shipped content (a null replacement deletes the file), and the line --check names it with.</summary>
     public static TheoryData<string, string, string?, string> PlantedFaults => new()
     {
         { "content/Scenes/Level1.json", Ambience, Ambience + """, { "type": "RvDialug", "DialugID": 3999 }""",
@@ -71,22 +66,26 @@ public sealed class GameContentTests
             "content/Configs/AchievementCfg.json at achievement 51: the screen texts have no name 'ach_51' for it" },
         { "content/Configs/UITextCfg.json", "\"ko\": \"병에 담긴 번개\"", "\"ko\": \"\"",
             "content/Configs/UITextCfg.json at ach_62: no text in 'ko'" },
+        { "content/Scenes/Level10.json", "\"StateName\": \"Freed\"", "\"StateName\": \"Free\"",
+            "content/Scenes/Level10.json at Stage3/Sails/SailsFsm state 'BarLifted': RVFsmChangeState switches 'Stage1/MillDoor/DoorFsm' to 'Free', which is not one of its states" },
+        { "content/Scenes/Level1.json", "{ \"type\": \"RVClickEvent\", \"Event\": \"TOUCH\" }", "{ \"type\": \"RVClickEvent\", \"Event\": \"TOUCHED\" }",
+            "content/Scenes/Level1.json at Stage1/Painting/PaintingFsm state 'Hanging': RVClickEvent sends 'TOUCHED', which no transition of the state takes" },
+        // A trailing comma is read (the load and level checks pass) but is no part of the layout.
+        { "content/Scenes/Level1.json", "\"isLoop\": true }", "\"isLoop\": true, }",
+            "content/Scenes/Level1.json at line 14: not in the canonical layout (it should read `\"states\": [ { \"name\": \"Play\", \"actions\": [ { \"type\": \"RVAudioIDPlay\", \"audioI...`); run the game with --format" },
     };
 
     [Theory]
     [MemberData(nameof(PlantedFaults))]
-    public void The_level_scan_finds_a_fault_planted_in_a_copy_of_a_level(string file, string find, string? replace, string expected)
+    public void Check_on_the_executable_names_a_fault_planted_in_a_copy_of_the_content_with_its_file_and_place(string file, string find, string? replace, string expected)
     {
-        using TempFolder content = TempFolder.CopyOfContent();
-        using var walkthroughs = new TempFolder();
-        foreach (string script in Directory.EnumerateFiles(Walkthroughs))
-        {
-            File.Copy(script, Path.Combine(walkthroughs.Path, Path.GetFileName(script)));
-        }
+        using var copy = new TempFolder();
+        string content = Path.Combine(copy.Path, "content");
+        CopyFolder(GameProcess.ContentFolder, content);
+        CopyFolder(Walkthroughs, Path.Combine(copy.Path, "walkthroughs"));
+        Assert.Equal((DesktopApp.ExitOk, ""), Faults(content));
 
-        string root = file.StartsWith("walkthroughs/", StringComparison.Ordinal) ? walkthroughs.Path : content.Path;
-        string path = Path.Combine(root, file[(file.IndexOf('/', StringComparison.Ordinal) + 1)..]);
-        Assert.Empty(LevelScan.Run(content.Path, walkthroughs.Path));
+        string path = Path.Combine(copy.Path, file);
         if (replace is null)
         {
             File.Delete(path);
@@ -98,11 +97,75 @@ public sealed class GameContentTests
             File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
         }
 
-        Assert.Contains(expected, LevelScan.Run(content.Path, walkthroughs.Path));
+        (int exitCode, string faults) = Faults(content);
+        Assert.Equal(DesktopApp.ExitContentFaults, exitCode);
+        Assert.Contains(expected, faults.Split('\n'));
+    }
+
+    /// <summary>The exit code of --check on <paramref name="content"/>, and its fault lines without the closing summary.</summary>
+    private static (int ExitCode, string Faults) Faults(string content)
+    {
+        using var output = new StringWriter();
+        int exitCode = DesktopApp.Run(["--check", "--content", content], output);
+        string[] lines = output.ToString().ReplaceLineEndings("\n").TrimEnd('\n').Split('\n');
+        return (exitCode, string.Join('\n', lines[..^1]));
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
     }
 
     [Fact]
-    public void The_level_scan_names_each_name_that_leads_nowhere_with_its_file_and_place()
+    public void A_check_of_changed_files_names_their_faults_and_after_a_table_changed_those_of_every_level()
+    {
+        using TempFolder content = TempFolder.CopyOfContent();
+        string level1 = Path.Combine(content.Path, "Scenes", "Level1.json");
+        string level2 = Path.Combine(content.Path, "Scenes", "Level2.json");
+        File.WriteAllText(level1, File.ReadAllText(level1).Replace("\"Event\": \"TOUCH\"", "\"Event\": \"TOUCHED\"", StringComparison.Ordinal));
+        File.WriteAllText(level2, File.ReadAllText(level2).Replace("\n", "\n\n", StringComparison.Ordinal));
+        const string Sent = "content/Scenes/Level1.json at Stage1/Painting/PaintingFsm state 'Hanging': RVClickEvent sends 'TOUCHED', which no transition of the state takes";
+        const string Layout = "content/Scenes/Level2.json at line 2: not in the canonical layout";
+
+        string[] sceneChanged = Lines(GameContentCheck.RunOn(content.Path, [level1], walkthroughFolder: null));
+        string[] tableChanged = Lines(GameContentCheck.RunOn(content.Path, [Path.Combine(content.Path, "Configs", "DialogCfg.json")], walkthroughFolder: null));
+        string[] secondChanged = Lines(GameContentCheck.RunOn(content.Path, [level2], walkthroughFolder: null));
+
+        Assert.Equal([Sent], sceneChanged);
+        Assert.Equal([Sent], tableChanged);
+        Assert.Single(secondChanged, line => line.StartsWith(Layout, StringComparison.Ordinal));
+        Assert.DoesNotContain(Sent, secondChanged);
+    }
+
+    [Fact]
+    public void A_table_row_or_scene_too_broken_to_follow_is_named_and_the_check_goes_on_past_it()
+    {
+        using TempFolder content = TempFolder.CopyOfContent();
+        string levels = Path.Combine(content.Path, "Configs", "LevelCfg.json");
+        File.WriteAllText(levels, File.ReadAllText(levels).Replace("\"AnswerID\": 2,", "\"AnswerID\": \"two\",", StringComparison.Ordinal));
+        File.WriteAllText(Path.Combine(content.Path, "Scenes", "Level4.json"), "{ \"objects\": 7 }");
+        string level3 = Path.Combine(content.Path, "Scenes", "Level3.json");
+        File.WriteAllText(level3, File.ReadAllText(level3).Replace("\"DialugID\": 3001", "\"DialugID\": 3909", StringComparison.Ordinal));
+
+        var report = new ContentReport();
+        LevelCheck.Run(content.Path, walkthroughFolder: null, report);
+
+        // The levels skipped leave their achievements unawarded too; those faults are the check going on.
+        string[] problems = [.. report.Problems.Select(p => p.ToString()).Select(p => p.Split(": ", 3) is [var file, "the level check cannot follow it", _] ? $"{file}: cannot follow" : p)];
+        Assert.Contains("content/Configs/LevelCfg.json: cannot follow", problems);
+        Assert.Contains("content/Scenes/Level4.json: cannot follow", problems);
+        Assert.Contains("content/Scenes/Level3.json at Story/StoryFsm state 'Intro': RvDialug names DialugID 3909, which content/Configs/DialogCfg.json does not have", problems);
+    }
+
+    private static string[] Lines(ContentReport report) => [.. report.Problems.Select(p => p.ToString())];
+
+    [Fact]
+    public void The_level_check_names_each_name_that_leads_nowhere_with_its_file_and_place()
     {
         using TempFolder content = TempFolder.CopyOfContent();
         File.WriteAllText(Path.Combine(content.Path, "Scenes", "Level1.json"), """
@@ -122,7 +185,9 @@ public sealed class GameContentTests
         string items = Path.Combine(content.Path, "Configs", "BagItemCfg.json");
         File.WriteAllText(items, File.ReadAllText(items).Replace("\"item_key\"", "\"item_lost\"", StringComparison.Ordinal));
 
-        IReadOnlyList<string> problems = LevelScan.Run(content.Path);
+        var report = new ContentReport();
+        LevelCheck.Run(content.Path, walkthroughFolder: null, report);
+        string[] problems = [.. report.Problems.Select(p => p.ToString())];
 
         const string Level1 = "content/Scenes/Level1.json";
         Assert.Equal(
@@ -132,7 +197,7 @@ public sealed class GameContentTests
                 $"{Level1} at Door/DoorFsm state 'Open': RVFsmChangeState switches 'Door/DoorFsm' to 'Ajar', which is not one of its states",
                 $"{Level1} at Door/DoorFsm: nothing leads to the state 'Forgotten'",
                 $"{Level1} at Door: its animation sends 'OPENED', which no state machine on it takes",
-                $"{Level1} at Key/KeyFsm state 'Lying': RVDeleteBagItem names item 99, which the item table does not have",
+                $"{Level1} at Key/KeyFsm state 'Lying': RVDeleteBagItem names itemID 99, which content/Configs/BagItemCfg.json does not have",
                 $"{Level1} at Level: the state-machine stage transition needs a machine with the state 'StartStageTransform'",
                 $"{Level1}: item 1 is used on 'Door', but no object of that name takes items with RVItemDrop",
                 $"{Level1}: item 1 reacts to passing over 'Door', but no object of that name has a collider",

@@ -4,6 +4,7 @@ using Engine.StateMachines;
 using Game.Desktop.Scripting;
 using Game.Bootstrap;
 using Game.Desktop.HotReload;
+using Game.Desktop.Inspector;
 using Game.Level;
 using Game.Progress;
 using Game.Tests.Bootstrap;
@@ -24,6 +25,10 @@ public sealed class HotReloadTests
     [Fact]
     public void A_broken_table_keeps_its_records_and_a_broken_scene_leaves_the_level_running_with_the_notice() =>
         BootedGame.Run<HotReloadTests>(nameof(ReloadBrokenFiles));
+
+    [Fact]
+    public void A_reload_checks_the_content_and_lists_what_it_finds_in_the_inspector() =>
+        BootedGame.Run<HotReloadTests>(nameof(ReloadWithAFault));
 
     [Fact]
     public async Task An_edit_saved_into_the_watched_folder_reloads_the_scene_of_a_window_run_and_leaves_the_save_as_it_was()
@@ -55,6 +60,7 @@ public sealed class HotReloadTests
 
         Assert.True(exitCode == 0, output);
         Assert.Single(output.Split('\n'), line => line.Contains("Content reloaded: the tables, templates and the scene 'Level1' at stage 1", StringComparison.Ordinal));
+        Assert.Contains("The content check finds nothing wrong.", output, StringComparison.Ordinal);
         Assert.Equal(record, Record(data.Path));
     }
 
@@ -101,6 +107,23 @@ public sealed class HotReloadTests
         Assert.Equal("Level1", VTDirector.SP.CurScene!.Name);
         Assert.NotNull(host.Runtime.Scenes.FindByName("Drawer"));
         Assert.Contains(RVNotice.SceneFailed, RVNotice.SP.Shown);
+    }
+
+    private static void ReloadWithAFault()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        LevelInspector inspector = LevelInspector.Install(host.Runtime);
+        ContentReloader reloader = ContentReloader.Install(host.Runtime, watcher: null, forgetDrawn: null);
+        string scene = Path.Combine(BootedGame.ContentPath, "Scenes", "Level1.json");
+        File.WriteAllText(scene, File.ReadAllText(scene).Replace("\"Event\": \"TOUCH\"", "\"Event\": \"TOUCHED\"", StringComparison.Ordinal));
+
+        reloader.Reload(host.Runtime);
+        Press(host, Key.F1);
+
+        Assert.Contains(
+            "Content faults (1)\ncontent/Scenes/Level1.json at Stage1/Painting/PaintingFsm state 'Hanging': RVClickEvent sends 'TOUCHED', which no transition of the state takes\n",
+            inspector.Report,
+            StringComparison.Ordinal);
     }
 
     private static LevelScene CurrentLevel() =>

@@ -1,35 +1,39 @@
 using System.Text.Json;
 
-namespace Game.Tests.Content;
+namespace Game.Content;
 
-/// <summary>The scene as the scan reads it, and the readers of content JSON written by hand.</summary>
-internal sealed partial class LevelScan
+/// <summary>The scene as the check reads it, what a level's actions add up to, and the readers of content JSON written by hand.</summary>
+public sealed partial class LevelCheck
 {
-    private static void Enter(Dictionary<MachineModel, HashSet<string>> entered, MachineModel machine, string state)
-    {
-        if (!entered.TryGetValue(machine, out HashSet<string>? states))
-        {
-            entered[machine] = states = new HashSet<string>(StringComparer.Ordinal);
-        }
-
-        states.Add(state);
-    }
-
-    private static bool SentToOwnMachine(JsonElement action)
-    {
-        JsonElement? target = Field(action, "EventTarget") ?? Field(action, "target");
-        return target is null || (target.Value.ValueKind == JsonValueKind.String && target.Value.GetString() == "Self");
-    }
-
     private static JsonElement[] Actions(JsonElement state) => Array(state, "actions");
 
     private static IEnumerable<string> Transitions(JsonElement state) =>
-        state.TryGetProperty("transitions", out JsonElement transitions) ? transitions.EnumerateObject().Select(t => t.Name) : [];
+        Field(state, "transitions") is { ValueKind: JsonValueKind.Object } transitions ? transitions.EnumerateObject().Select(t => t.Name) : [];
 
     private static IEnumerable<string> TransitionTargets(JsonElement state) =>
-        state.TryGetProperty("transitions", out JsonElement transitions) ? transitions.EnumerateObject().Select(t => t.Value.GetString()!) : [];
+        Field(state, "transitions") is { ValueKind: JsonValueKind.Object } transitions
+            ? transitions.EnumerateObject().Where(t => t.Value.ValueKind == JsonValueKind.String).Select(t => t.Value.GetString()!)
+            : [];
 
-    private static IEnumerable<string> Names(JsonElement record, string field) => Array(record, field).Select(n => n.GetString()!);
+    /// <summary>
+    /// The texts a declared field holds: one for a text, one per element for a list of texts, and for a path
+    /// such as "Steps[].Event" the field of each element of the list.
+    /// </summary>
+    private static IEnumerable<string> Texts(JsonElement element, string path)
+    {
+        int each = path.IndexOf("[].", StringComparison.Ordinal);
+        if (each >= 0)
+        {
+            return Array(element, path[..each]).SelectMany(e => Texts(e, path[(each + 3)..]));
+        }
+
+        return Field(element, path) switch
+        {
+            { ValueKind: JsonValueKind.String } text => [text.GetString()!],
+            { ValueKind: JsonValueKind.Array } list => list.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.String).Select(e => e.GetString()!).ToArray(),
+            _ => [],
+        };
+    }
 
     private static JsonElement[] Array(JsonElement element, string field) =>
         Field(element, field) is { ValueKind: JsonValueKind.Array } array ? [.. array.EnumerateArray()] : [];
@@ -40,6 +44,11 @@ internal sealed partial class LevelScan
     /// <summary>A field as content writes it: by its declared name or in camel case.</summary>
     private static JsonElement? Field(JsonElement element, string field)
     {
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            return null;
+        }
+
         foreach (JsonProperty property in element.EnumerateObject())
         {
             if (string.Equals(property.Name, field, StringComparison.OrdinalIgnoreCase))
@@ -49,6 +58,30 @@ internal sealed partial class LevelScan
         }
 
         return null;
+    }
+
+    /// <summary>What a level's actions and objects add up to: the states entered from outside, the items handed out, and where items go.</summary>
+    private sealed class LevelFlow
+    {
+        private readonly Dictionary<MachineModel, HashSet<string>> m_entered = [];
+
+        public HashSet<int> UsedItems { get; } = [];
+
+        public HashSet<string> DropTargets { get; } = new(StringComparer.Ordinal);
+
+        public HashSet<string> DragTargets { get; } = new(StringComparer.Ordinal);
+
+        public void Enter(MachineModel machine, string state)
+        {
+            if (!m_entered.TryGetValue(machine, out HashSet<string>? states))
+            {
+                m_entered[machine] = states = new HashSet<string>(StringComparer.Ordinal);
+            }
+
+            states.Add(state);
+        }
+
+        public HashSet<string> EnteredStates(MachineModel machine) => m_entered.GetValueOrDefault(machine) ?? [];
     }
 
     private sealed class SceneModel(string file)
@@ -67,9 +100,9 @@ internal sealed partial class LevelScan
         {
             var sceneObject = new SceneObjectModel(json.Clone(), parent);
             Objects.Add(sceneObject);
-            if (json.TryGetProperty("id", out JsonElement id))
+            if (json.TryGetProperty("id", out JsonElement id) && id.TryGetInt32(out int objectId))
             {
-                ObjectsById[id.GetInt32()] = sceneObject;
+                ObjectsById[objectId] = sceneObject;
             }
 
             foreach (JsonElement component in Array(json, "components").Where(c => Text(c, "type") == "StateMachine"))
@@ -77,9 +110,9 @@ internal sealed partial class LevelScan
                 var machine = new MachineModel(sceneObject, component.Clone());
                 sceneObject.Machines.Add(machine);
                 Machines.Add(machine);
-                if (component.TryGetProperty("id", out JsonElement machineId))
+                if (component.TryGetProperty("id", out JsonElement machineId) && machineId.TryGetInt32(out int componentId))
                 {
-                    MachinesById[machineId.GetInt32()] = machine;
+                    MachinesById[componentId] = machine;
                 }
             }
 
@@ -128,7 +161,7 @@ internal sealed partial class LevelScan
             if (Field(json, "globalTransitions") is { ValueKind: JsonValueKind.Object } global)
             {
                 GlobalTransitions = [.. global.EnumerateObject().Select(t => t.Name)];
-                GlobalTransitionTargets = [.. global.EnumerateObject().Select(t => t.Value.GetString()!)];
+                GlobalTransitionTargets = [.. global.EnumerateObject().Where(t => t.Value.ValueKind == JsonValueKind.String).Select(t => t.Value.GetString()!)];
             }
         }
 

@@ -1,16 +1,17 @@
 using System.Globalization;
 using System.Text.Json;
+using Game.Actions;
 
-namespace Game.Tests.Content;
+namespace Game.Content;
 
 /// <summary>
 /// The achievement table as the achievement scene and the card read it: each row's badge in the achievement
 /// atlas, its name ("ach_" and its id) in every language, a level that awards it, listed under that level, and
 /// each level's rows side by side in id order, since the scene starts a new box wherever the level changes.
 /// </summary>
-internal sealed partial class LevelScan
+public sealed partial class LevelCheck
 {
-    private const string AchievementTable = "content/Configs/AchievementCfg.json";
+    private const string AchievementTable = "content/" + RVAchievement.AchievementTable + ".json";
 
     /// <summary>The levels whose scenes award each achievement id.</summary>
     private readonly Dictionary<string, HashSet<string>> m_awards = new(StringComparer.Ordinal);
@@ -36,35 +37,35 @@ internal sealed partial class LevelScan
         {
             string id = row.GetProperty("ID").GetInt32().ToString(CultureInfo.InvariantCulture);
             int level = row.GetProperty("Level").GetInt32();
-            string place = $"{AchievementTable} at achievement {id}";
+            string place = $"achievement {id}";
             if (!badges.TryGetProperty(Text(row, "Path") ?? "", out _))
             {
-                m_problems.Add($"{place}.Path: the achievement atlas has no badge '{Text(row, "Path")}'");
+                Problem(AchievementTable, $"{place}.Path", $"the achievement atlas has no badge '{Text(row, "Path")}'");
             }
 
             string nameKey = "ach_" + id;
             if (texts.TryGetValue(nameKey, out JsonElement name))
             {
-                ExpectLanguages(name, $"content/Configs/UITextCfg.json at {nameKey}");
+                ExpectLanguages(name, "content/Configs/UITextCfg.json", nameKey);
             }
             else
             {
-                m_problems.Add($"{place}: the screen texts have no name '{nameKey}' for it");
+                Problem(AchievementTable, place, $"the screen texts have no name '{nameKey}' for it");
             }
 
             string listedUnder = level.ToString(CultureInfo.InvariantCulture);
             if (!m_awards.TryGetValue(id, out HashSet<string>? awardedIn))
             {
-                m_problems.Add($"{place}: no level awards it");
+                Problem(AchievementTable, place, "no level awards it");
             }
             else if (!awardedIn.Contains(listedUnder))
             {
-                m_problems.Add($"{place}: it is listed under level {listedUnder}, but level {string.Join(", ", awardedIn.Order(StringComparer.Ordinal))} awards it");
+                Problem(AchievementTable, place, $"it is listed under level {listedUnder}, but level {string.Join(", ", awardedIn.Order(StringComparer.Ordinal))} awards it");
             }
 
             if (level != boxLevel && !boxedLevels.Add(level))
             {
-                m_problems.Add($"{place}: level {listedUnder} already has a box of achievements before another level's; its rows must be neighbours in id order");
+                Problem(AchievementTable, place, $"level {listedUnder} already has a box of achievements before another level's; its rows must be neighbours in id order");
             }
 
             boxLevel = level;
