@@ -13,13 +13,16 @@ public sealed class ScriptRunner
 {
     private readonly PlayerDriver m_player;
     private readonly IScriptTarget m_target;
+    private readonly KeyedPlayer? m_keys;
 
     /// <param name="target">What the steps drive.</param>
     /// <param name="screenPointOf">Where an object appears on the logical screen, for steps that name an object; none when it is not on screen.</param>
-    public ScriptRunner(IScriptTarget target, Func<SceneObject, Vector2?> screenPointOf)
+    /// <param name="byKeys">When given, taps and drags on objects are played through this keyboard's focus instead of a finger.</param>
+    public ScriptRunner(IScriptTarget target, Func<SceneObject, Vector2?> screenPointOf, Window.KeyboardPlay? byKeys = null)
     {
         m_target = target;
         m_player = new PlayerDriver(target, screenPointOf);
+        m_keys = byKeys is null ? null : new KeyedPlayer(m_player, byKeys);
     }
 
     public void Run(IReadOnlyList<ScriptStep> steps)
@@ -42,8 +45,14 @@ public sealed class ScriptRunner
     {
         switch (step.Kind)
         {
+            case ScriptStepKind.Tap when m_keys is not null && step.Target is { } target:
+                m_keys.Tap(target);
+                break;
             case ScriptStepKind.Tap:
                 m_player.Tap(Place(step.Point, step.Target));
+                break;
+            case ScriptStepKind.Drag when m_keys is not null && step.Target is { } from && step.EndTarget is { } to:
+                m_keys.Drag(from, to);
                 break;
             case ScriptStepKind.Drag:
                 m_player.Drag(Place(step.Point, step.Target), Place(step.EndPoint, step.EndTarget), step.Count);

@@ -87,6 +87,21 @@ public sealed class WalkthroughTests
     }
 
     [Fact]
+    public void Every_level_is_won_from_the_keyboard_alone_on_one_save_from_a_first_run()
+    {
+        using var data = new TempFolder();
+
+        // Each tap on an object becomes Tab until the focus is on it, then Enter; each drag, Enter to take and Enter to drop.
+        foreach ((string script, string level, _) in s_playthrough)
+        {
+            (int exitCode, string output) = GameProcess.Run("--headless", "--no-ads", "--by-keys", "--data", data.Path, "--script", Walkthrough(script));
+
+            Assert.True(exitCode == 0, $"{script} by keys: {output}");
+            Assert.Equal(UserLevelData.Passed, Stored(data.Path).Levels[level].Type);
+        }
+    }
+
+    [Fact]
     public void The_first_walkthrough_wins_the_first_level_in_the_real_window()
     {
         using var display = new VirtualDisplay();
