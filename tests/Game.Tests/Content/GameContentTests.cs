@@ -71,6 +71,12 @@ public sealed class GameContentTests
             "content/Configs/AchievementCfg.json at achievement 51: the screen texts have no name 'ach_51' for it" },
         { "content/Configs/UITextCfg.json", "\"ko\": \"병에 담긴 번개\"", "\"ko\": \"\"",
             "content/Configs/UITextCfg.json at ach_62: no text in 'ko'" },
+        { "content/Scenes/Level1.json", "\"Line\": \"try_locked\"", "\"Line\": \"try_lockd\"",
+            "content/Scenes/Level1.json at Stage1/Door/DoorFsm state 'Locked': RVRefuseTry.Line names the screen text 'try_lockd', which content/Configs/UITextCfg.json does not have" },
+        { "content/Configs/LevelCfg.json", "\"LoseReason\": \"lose_level5\"", "\"LoseReason\": \"lose_level50\"",
+            "content/Configs/LevelCfg.json at level 5.LoseReason names the screen text 'lose_level50', which content/Configs/UITextCfg.json does not have" },
+        { "content/Configs/UITextCfg.json", "\"ko\": \"남은 상자\"", "\"ko\": \" \"",
+            "content/Configs/UITextCfg.json at count_crates: no text in 'ko'" },
     };
 
     [Theory]

@@ -8,8 +8,8 @@ namespace Game.Tests.Content;
 /// action switches to, an event an action sends its own state that no transition takes, an animation state or
 /// clip event that does not exist, an item's icon or drag template, an object named as an item's use target or trigger, a scene object's drag
 /// target, a state that nothing can reach, a hint or answer page missing or missing a language, a dialogue or
-/// achievement id the tables lack, a level without its walkthrough; and an achievement without its badge, its
-/// name in every language or a level that awards it.
+/// achievement id the tables lack, a level without its walkthrough; a screen text a level names missing in a
+/// language; and an achievement without its badge, its name in every language or a level that awards it.
 /// </summary>
 internal sealed partial class LevelScan
 {
@@ -121,6 +121,11 @@ internal sealed partial class LevelScan
                 ExpectFile(pages[i].GetProperty("TipImg").GetString()!, ".png", $"content/Configs/AnswerCfg.json at LevelID {answerId} page {i + 1}.TipImg");
             }
 
+            if (Text(level, "LoseReason") is { Length: > 0 } reason)
+            {
+                ExpectScreenText(reason, $"{place}.LoseReason");
+            }
+
             ExpectWalkthrough(level.GetProperty("Path").GetString()!, place);
             string scene = $"Scenes/{level.GetProperty("Path").GetString()}";
             if (ExpectFile(scene, ".json", $"{place}.Path"))
@@ -166,6 +171,7 @@ internal sealed partial class LevelScan
                     CheckSwitch(level, action, type, place, entered);
                     CollectItems(level, machine, action, type, place, usedItems, dropTargets, teskTargets);
                     CheckTableIds(action, type, place, levelId);
+                    CheckScreenTexts(action, type, place);
                 }
             }
         }
