@@ -77,6 +77,8 @@ public sealed class GameContentTests
             "content/Configs/LevelCfg.json at level 5.LoseReason names the screen text 'lose_level50', which content/Configs/UITextCfg.json does not have" },
         { "content/Configs/UITextCfg.json", "\"ko\": \"남은 상자\"", "\"ko\": \" \"",
             "content/Configs/UITextCfg.json at count_crates: no text in 'ko'" },
+        { "content/Configs/BagItemCfg.json", "\"ko\": \"작은 열쇠\"", "\"ko\": \"\"",
+            "content/Configs/BagItemCfg.json at item 1.Name: no text in 'ko'" },
     };
 
     [Theory]

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Game.Tests.Content;
 
-/// <summary>The lines of the screen texts a level names (a refused try's answer, a counter's label, why it is lost), each in every language.</summary>
+/// <summary>The lines of the screen texts a level names (a refused try's answer, a counter's label, why it is lost) and every item's name and line, each in every language.</summary>
 internal sealed partial class LevelScan
 {
     private const string ScreenTextTable = "content/Configs/UITextCfg.json";
@@ -39,6 +39,27 @@ internal sealed partial class LevelScan
         else
         {
             m_problems.Add($"{place} names the screen text '{key}', which {ScreenTextTable} does not have");
+        }
+    }
+
+    private void ExpectItemTexts(JsonElement item, string place)
+    {
+        foreach (string field in (string[])["Name", "Desc"])
+        {
+            if (item.TryGetProperty(field, out JsonElement texts) && texts.ValueKind == JsonValueKind.Object)
+            {
+                foreach (string language in s_languages)
+                {
+                    if (!texts.TryGetProperty(language, out JsonElement text) || string.IsNullOrWhiteSpace(text.GetString()))
+                    {
+                        m_problems.Add($"{place}.{field}: no text in '{language}'");
+                    }
+                }
+            }
+            else
+            {
+                m_problems.Add($"{place}: no {field} for the player to read");
+            }
         }
     }
 }

@@ -8,8 +8,9 @@ namespace Game.Tests.Content;
 /// action switches to, an event an action sends its own state that no transition takes, an animation state or
 /// clip event that does not exist, an item's icon or drag template, an object named as an item's use target or trigger, a scene object's drag
 /// target, a state that nothing can reach, a hint or answer page missing or missing a language, a dialogue or
-/// achievement id the tables lack, a level without its walkthrough; a screen text a level names missing in a
-/// language; and an achievement without its badge, its name in every language or a level that awards it.
+/// achievement id the tables lack, a level without its walkthrough; a screen text a level names, or an item's
+/// name or line, missing in a language; and an achievement without its badge, its name in every language or a
+/// level that awards it.
 /// </summary>
 internal sealed partial class LevelScan
 {
@@ -79,6 +80,8 @@ internal sealed partial class LevelScan
             {
                 ExpectFile(template, ".json", $"{place}.CustomTemplate");
             }
+
+            ExpectItemTexts(item, place);
         }
 
         foreach (JsonElement recipe in Table("Configs/BagItemCombineCfg").EnumerateArray())

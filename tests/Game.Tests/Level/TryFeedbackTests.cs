@@ -2,11 +2,11 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.StateMachines;
 using Game.Bootstrap;
-using Game.Desktop.Scripting;
 using Game.Level;
 using Game.Panels;
 using Game.Tests.Bootstrap;
 using Game.Tests.Panels;
+using Game.Tests.Support;
 using Vantle;
 
 namespace Game.Tests.Level;
@@ -71,9 +71,9 @@ public sealed class TryFeedbackTests
                 Find(shown).SetActive(true);
             }
 
-            Play(host, before);
+            ScriptSteps.Play(host, before);
             heard.Clear();
-            Play(host, tryIt);
+            ScriptSteps.Play(host, tryIt);
             string state = Observe(unmoved);
 
             TryFeedbackLine hud = VTDirector.SP.UICanvas!.SceneObject.GetComponentInChildren<TryFeedbackLine>()!;
@@ -97,20 +97,13 @@ public sealed class TryFeedbackTests
         LevelSceneTests.SkipGuide();
         LevelManager.SP.CreateLevel("2");
         host.RunFrames(3);
-        Play(host, Next);
+        ScriptSteps.Play(host, Next);
         Find("Stage2/KeyBlade").SetActive(true);
-        Play(host, """{ "waitFrames": 2 }, { "tap": "Stage2/KeyBlade" }, { "waitFrames": 3 }""");
+        ScriptSteps.Play(host, """{ "waitFrames": 2 }, { "tap": "Stage2/KeyBlade" }, { "waitFrames": 3 }""");
 
         // The tap lands before the fall ends, and the blade is offered as when it lies on the floor.
         Assert.True(PanelDriver.IsShowing(RVUIConfig.BagItemPanel), "the blade was taken while it fell");
-    }
-
-    private static void Play(HeadlessHost host, string steps)
-    {
-        if (steps.Length > 0)
-        {
-            new ScriptRunner(new HeadlessTarget(host), o => ObjectScreenPoint.Of(o, host.Runtime)).Run(ScriptReader.Read($"[ {steps} ]"));
-        }
+        Assert.Equal("Key blade", PanelDriver.Shown<BagItemPanel>(host)!.nameTxt!.Value);
     }
 
     private static SceneObject Find(string path) => SelectScreenTaps.Find(path) ?? throw new InvalidOperationException($"Nothing at '{path}'.");
