@@ -76,6 +76,11 @@ public sealed class RVRefuseTry : StateAction
         {
             validation.Problem($"{place}.line", "names no screen text to answer with");
         }
+
+        if (!TakesTaps && !TakesDrops)
+        {
+            validation.Problem(place, "answers neither taps nor drops; set takesTaps or takesDrops, or leave the action out");
+        }
     }
 
     private void onPointerClick(SceneObject go, PointerEvent eventData) => TryFeedback.Refuse(Line, Owner);
