@@ -36,12 +36,8 @@ public sealed class BagItemPanelCtrl : VTUICtrlTemplate<BagItemPanel>
             return;
         }
 
-        BagItemVo? vo = otherData;
-        m_inspecting = vo is null && UserData is BagItemInspection;
-        if (UserData is BagItemInspection inspection)
-        {
-            vo = inspection.Vo;
-        }
+        m_inspecting = UserData is BagItemInspection;
+        BagItemVo? vo = UserData is BagItemInspection inspection ? inspection.Vo : otherData;
 
         if (!m_inspecting)
         {
