@@ -3,7 +3,7 @@ namespace Engine.StateMachines;
 /// <summary>
 /// What the fields of a state action refer to by name, declared by the action beside the code that uses them:
 /// the events it sends, the animation state it plays, the machine state it switches to, the clip event it
-/// waits for and the table records it names. The content check reads these to follow a level's names from a
+/// waits for, the table records and the screen texts it names. The content check reads these to follow a level's names from a
 /// file without running it. Fields are named as the class declares them; "Steps[].Event" names a field of each
 /// element of a list, and a list of texts names one event per element.
 /// </summary>
@@ -35,4 +35,10 @@ public sealed record ActionNames
 
     /// <summary>The fields naming a record of a table by its id.</summary>
     public IReadOnlyList<TableRecordName> TableRecords { get; init; } = [];
+
+    /// <summary>
+    /// The fields naming a line of the game's screen texts by its key; a field a file leaves out keeps the action's
+    /// own default, which must be there too.
+    /// </summary>
+    public IReadOnlyList<string> ScreenTexts { get; init; } = [];
 }

@@ -13,6 +13,8 @@ internal static class FlowActionContentTypes
         ContentTypes.Register<StateAction, RVFsmChangeState>();
         ContentTypes.Register<StateAction, RvSendEvent>();
         ContentTypes.Register<StateAction, RVClickEvent>();
+        ContentTypes.Register<StateAction, RVRefuseTry>();
+        ContentTypes.Register<StateAction, RVLevelCount>();
         ContentTypes.Register<StateAction, RVTouchBan>();
         ContentTypes.Register<StateAction, RVDestroySelf>();
         ContentTypes.Register<StateAction, RVVector2Distance>();

@@ -51,6 +51,12 @@ public static class RVEvent
     /// <summary>No arguments: the player chose another language; every screen text reads its table again.</summary>
     public const string LanguageChanged = "LanguageChanged";
 
+    /// <summary>string: the screen-text key of the answer; the refused scene object, or none: a try the level turned down.</summary>
+    public const string TryRefused = "TryRefused";
+
+    /// <summary>string: the screen-text key of what is counted; int: the count; int: the total, 0 when there is none.</summary>
+    public const string LevelCount = "LevelCount";
+
     /// <summary>No arguments: a hint or an answer was unlocked.</summary>
     public const string RVUI_GameUI_UpdateTipBtn = "RVUI_GameUI_UpdateTipBtn";
 }

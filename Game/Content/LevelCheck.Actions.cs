@@ -9,16 +9,17 @@ namespace Game.Content;
 /// <summary>The checks of one state action, by what its class declares its fields name.</summary>
 public sealed partial class LevelCheck
 {
-    private readonly Dictionary<string, (ActionNames Names, IItemAction? Items)> m_declarations = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (ActionNames Names, IItemAction? Items, StateAction? Made)> m_declarations = new(StringComparer.Ordinal);
 
     private void CheckAction(SceneModel level, MachineModel machine, JsonElement action, string place, HashSet<string> taken, LevelFlow flow, string levelId)
     {
         string type = Text(action, "type") ?? "";
-        (ActionNames names, IItemAction? items) = Declaration(type);
+        (ActionNames names, IItemAction? items, StateAction? made) = Declaration(type);
         CheckSentEvents(level, action, type, names, taken, place);
         CheckAnimation(level, machine, action, type, names, place);
         CheckSwitch(level, action, type, names, place, flow);
         CheckTableRecords(level, action, type, names, place, levelId);
+        CheckScreenTexts(level, action, type, names, made, place);
         if (items is not null)
         {
             CollectItems(level, machine, action, items, place, flow);
@@ -26,12 +27,12 @@ public sealed partial class LevelCheck
     }
 
     /// <summary>What actions of <paramref name="type"/> declare; an unknown type declares nothing (the content check reports it).</summary>
-    private (ActionNames Names, IItemAction? Items) Declaration(string type)
+    private (ActionNames Names, IItemAction? Items, StateAction? Made) Declaration(string type)
     {
-        if (!m_declarations.TryGetValue(type, out (ActionNames Names, IItemAction? Items) declaration))
+        if (!m_declarations.TryGetValue(type, out (ActionNames Names, IItemAction? Items, StateAction? Made) declaration))
         {
             object? action = ContentTypes.TryGet(type, out ContentType known) && typeof(StateAction).IsAssignableFrom(known.Type) ? known.Create() : null;
-            declaration = action is StateAction stateAction ? (stateAction.Names, action as IItemAction) : (ActionNames.None, null);
+            declaration = action is StateAction stateAction ? (stateAction.Names, action as IItemAction, stateAction) : (ActionNames.None, null, null);
             m_declarations[type] = declaration;
         }
 

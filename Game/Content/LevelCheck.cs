@@ -9,8 +9,9 @@ namespace Game.Content;
 /// action switches to, an event an action sends its own state that no transition takes, an animation state or
 /// clip event that does not exist, an item's icon or drag template, an object named as an item's use target or
 /// trigger, a scene object's drag target, a state that nothing can reach, a hint or answer page missing or
-/// missing a language, a dialogue or achievement id the tables lack, a level without its walkthrough; and an
-/// achievement without its badge, its name in every language or a level that awards it. What each action's
+/// missing a language, a dialogue or achievement id the tables lack, a level without its walkthrough; a screen
+/// text a level names, or an item's name or line, missing in a language; and an achievement without its badge,
+/// its name in every language or a level that awards it. What each action's
 /// fields name comes from the action itself (<see cref="Engine.StateMachines.StateAction.Names"/>).
 /// </summary>
 public sealed partial class LevelCheck
@@ -96,6 +97,8 @@ public sealed partial class LevelCheck
             {
                 ExpectFile(template, ".json", ItemTable, $"{place}.CustomTemplate");
             }
+
+            ExpectItemTexts(item, ItemTable, place);
         }
 
         foreach (JsonElement recipe in Table("Configs/BagItemCombineCfg").EnumerateArray())
@@ -145,6 +148,11 @@ public sealed partial class LevelCheck
         {
             ExpectLanguages(pages[i], "content/Configs/AnswerCfg.json", $"LevelID {answerId} page {i + 1}");
             ExpectFile(pages[i].GetProperty("TipImg").GetString()!, ".png", "content/Configs/AnswerCfg.json", $"LevelID {answerId} page {i + 1}.TipImg");
+        }
+
+        if (Text(level, "LoseReason") is { Length: > 0 } reason)
+        {
+            ExpectScreenText(reason, LevelTable, $"{place}.LoseReason", "names");
         }
 
         string path = level.GetProperty("Path").GetString()!;

@@ -16,4 +16,7 @@ public sealed class AnswerPanel : HudPanelView
     public VTButtonScale? NextBtn;
 
     public VTButtonScale? PreBtn;
+
+    /// <summary>Which page shows, of how many ("2 / 5").</summary>
+    public Text? PageTxt;
 }

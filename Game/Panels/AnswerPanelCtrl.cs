@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Diagnostics;
 using Game.Bootstrap;
 using Game.Level;
@@ -19,7 +20,7 @@ public sealed class AnswerPanelCtrl : VTUICtrlTemplate<AnswerPanel>
     {
     }
 
-    /// <summary>With fewer than two pages neither arrow shows; otherwise each shows only where there is a page to go to.</summary>
+    /// <summary>With fewer than two pages neither arrow shows; otherwise each shows only where there is a page to go to, and the page's number shows between them.</summary>
     public void updatePageBtn()
     {
         if (m_view is not { } view)
@@ -50,7 +51,15 @@ public sealed class AnswerPanelCtrl : VTUICtrlTemplate<AnswerPanel>
 
         view.PreBtn?.SceneObject.SetActive(previous);
         view.NextBtn?.SceneObject.SetActive(next);
+        if (view.PageTxt is { } page)
+        {
+            page.Value = PageNumber(m_page, count);
+        }
     }
+
+    /// <summary>"2 / 5" for the second of five pages; nothing for an answer of one page, which has no paging either.</summary>
+    public static string PageNumber(int page, int count) =>
+        count < 2 ? "" : string.Create(CultureInfo.InvariantCulture, $"{Math.Clamp(page, 0, count - 1) + 1} / {count}");
 
     /// <summary>Shows the current page; a page whose picture is not in content shows its text alone.</summary>
     public void updateTip()

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.Content;
 using Engine.Diagnostics;
+using Engine.Events;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Actions;
@@ -12,9 +13,10 @@ namespace Game.Panels;
 
 /// <summary>
 /// One slot of the inventory bar: an item's icon and its pile count. A vertical swipe on it starts a drag of
-/// one unit (<see cref="StartDrag"/>); the carried unit is not counted in <see cref="PileNum"/>.
+/// one unit (<see cref="StartDrag"/>); the carried unit is not counted in <see cref="PileNum"/>. A tap opens
+/// the item panel on it, to read its name and what it is.
 /// </summary>
-public sealed class BagItem : Component, IDrag
+public sealed class BagItem : Component, IDrag, IClickReceiver
 {
     /// <summary>The drag entry of items whose record names no template of their own.</summary>
     public const string DragItemTemplatePath = "DragItem";
@@ -70,6 +72,21 @@ public sealed class BagItem : Component, IDrag
         }
 
         PileNum = 1;
+    }
+
+    /// <summary>
+    /// A tap shows the item in the item panel. A press that lifted a unit and came back to the slot is the end
+    /// of a drag, not a tap: the drag is still held when the click arrives, and the drop comes after it.
+    /// </summary>
+    public void OnClick(PointerEvent e)
+    {
+        if (m_Vo is not { } vo || m_State != 0 || DragManager.SP.DragDataInfo is not null)
+        {
+            return;
+        }
+
+        VTEventManager.SP.ExecuteEvent(VTUIEvent.UIUserData, [RVUIConfig.BagItemPanel, new BagItemInspection(vo)]);
+        VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.BagItemPanel]);
     }
 
     /// <summary>Removes the whole slot, not only this component.</summary>

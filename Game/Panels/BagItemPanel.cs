@@ -13,6 +13,12 @@ public sealed class BagItemPanel : VTUIBaseView
 
     public Image? itemImg;
 
+    /// <summary>The item's name.</summary>
+    public Text? nameTxt;
+
+    /// <summary>One line on what the item is.</summary>
+    public Text? descTxt;
+
     public Button? okBtn;
 
     /// <summary>Played each time an item is presented.</summary>

@@ -20,6 +20,9 @@ public sealed class GameLosePanel : VTUIBaseView
     /// <summary>The picture level content hands over with the loss.</summary>
     public Image? TagImg;
 
+    /// <summary>Why the level was lost, in words, from the line the level's record names.</summary>
+    public Text? ReasonTxt;
+
     /// <summary>Played when the panel shows.</summary>
     public AudioClip? audioClip;
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Diagnostics;
 using Game.Ads;
 using Game.Bootstrap;
 using Game.Level;
@@ -33,6 +34,27 @@ public sealed class GameLosePanelCtrl : VTUICtrlTemplate<GameLosePanel>
         GameLosePanel view = m_view!;
         LevelEndPanel.Showed(view.TagImg, m_userData, view.AdsBox, view.audioClip);
         m_userData = null;
+        if (view.ReasonTxt is { } reason)
+        {
+            reason.Value = ReasonOf(LevelManager.SP.CurLevelVo);
+        }
+    }
+
+    /// <summary>The level's line on why it was lost, in the player's language; empty for a level that names none, or a line missing from the table.</summary>
+    public static string ReasonOf(LevelVo? level)
+    {
+        if (level is not { LoseReason.Length: > 0 } named)
+        {
+            return "";
+        }
+
+        if (UITextVoCfgMgr.SP[named.LoseReason] is { } line)
+        {
+            return line.GetLang(RVHelpUtils.SystemLanguage);
+        }
+
+        Log.Warning($"Level {named.ID} names the lose line \"{named.LoseReason}\", which {UITextVoCfgMgr.Path} lacks; the lose panel gives no reason.");
+        return "";
     }
 
     protected override void destoryed()

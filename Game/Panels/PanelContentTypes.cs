@@ -17,6 +17,8 @@ internal static class PanelContentTypes
         ContentTypes.RegisterComponent<AnswerPanel>();
         ContentTypes.RegisterComponent<SetUpPanel>();
         ContentTypes.RegisterComponent<GuidePanel>();
+        ContentTypes.RegisterComponent<TryFeedbackLine>();
+        ContentTypes.RegisterComponent<LevelCounter>();
         ContentTypes.RegisterComponent<PanelCloseButton>();
         ContentTypes.RegisterComponent<LangText>();
     }

@@ -41,7 +41,19 @@ public sealed class BagItemVo : ITabItemWith1Key<int>
     /// <summary>The scene colliders that animate while the dragged item is over them.</summary>
     public string[]? Triggers;
 
+    /// <summary>The item's name by language code; a table from before names were given has none.</summary>
+    public Dictionary<string, string>? Name;
+
+    /// <summary>One line on what the item is, by language code; absent in older tables.</summary>
+    public Dictionary<string, string>? Desc;
+
     public int GetKey1() => ID;
+
+    /// <summary>The name in <paramref name="lang"/>, else in English; empty for an item that has none.</summary>
+    public string GetName(string lang) => Name is null ? "" : RVLangText.Get(Name, lang);
+
+    /// <summary>The description in <paramref name="lang"/>, else in English; empty for an item that has none.</summary>
+    public string GetDesc(string lang) => Desc is null ? "" : RVLangText.Get(Desc, lang);
 
     /// <summary>A copy whose arrays are copies too, so the inventory can change it without touching the table.</summary>
     public BagItemVo Clone()

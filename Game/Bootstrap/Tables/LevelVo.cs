@@ -25,6 +25,9 @@ public sealed class LevelVo : ITabItemWith1Key<string>
 
     public string Img = "";
 
+    /// <summary>The key in "Configs/UITextCfg" of the line that says why the level is lost; empty when it says nothing.</summary>
+    public string LoseReason = "";
+
     public string GetKey1() => ID;
 
     public LevelVo Clone() => (LevelVo)MemberwiseClone();

@@ -73,6 +73,14 @@ public sealed class GameContentTests
         // A trailing comma is read (the load and level checks pass) but is no part of the layout.
         { "content/Scenes/Level1.json", "\"isLoop\": true }", "\"isLoop\": true, }",
             "content/Scenes/Level1.json at line 14: not in the canonical layout (it should read `\"states\": [ { \"name\": \"Play\", \"actions\": [ { \"type\": \"RVAudioIDPlay\", \"audioI...`); run the game with --format" },
+        { "content/Scenes/Level1.json", "\"Line\": \"try_locked\"", "\"Line\": \"try_lockd\"",
+            "content/Scenes/Level1.json at Stage1/Door/DoorFsm state 'Locked': RVRefuseTry.Line names the screen text 'try_lockd', which content/Configs/UITextCfg.json does not have" },
+        { "content/Configs/LevelCfg.json", "\"LoseReason\": \"lose_level5\"", "\"LoseReason\": \"lose_level50\"",
+            "content/Configs/LevelCfg.json at level 5.LoseReason: names the screen text 'lose_level50', which content/Configs/UITextCfg.json does not have" },
+        { "content/Configs/UITextCfg.json", "\"ko\": \"남은 상자\"", "\"ko\": \" \"",
+            "content/Configs/UITextCfg.json at count_crates: no text in 'ko'" },
+        { "content/Configs/BagItemCfg.json", "\"ko\": \"작은 열쇠\"", "\"ko\": \"\"",
+            "content/Configs/BagItemCfg.json at item 1.Name: no text in 'ko'" },
     };
 
     [Theory]

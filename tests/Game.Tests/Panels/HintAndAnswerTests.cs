@@ -118,11 +118,11 @@ public sealed class HintAndAnswerTests : IDisposable
 
         // Each page shows its picture and its text; the arrows lead as far as there are pages.
         Assert.True(pages.Count >= 3, "the second level's answer has at least three pages");
-        Assert.Equal((pages[0].LangTxt["en"], true, false, true), Page(answer));
+        Assert.Equal((pages[0].LangTxt["en"], true, false, true, $"1 / {pages.Count}"), Page(answer));
         for (int page = 1; page < pages.Count; page++)
         {
             PanelDriver.Tap(host, answer.NextBtn!);
-            Assert.Equal((pages[page].LangTxt["en"], true, true, page < pages.Count - 1), Page(answer));
+            Assert.Equal((pages[page].LangTxt["en"], true, true, page < pages.Count - 1, $"{page + 1} / {pages.Count}"), Page(answer));
         }
 
         PanelDriver.Tap(host, answer.PreBtn!);
@@ -132,7 +132,7 @@ public sealed class HintAndAnswerTests : IDisposable
         PanelDriver.Tap(host, answer.SceneObject.Find("Box/CloseBtn")!.GetComponent<VTButtonScale>()!);
         Assert.False(PanelDriver.IsShowing(RVUIConfig.AnswerPanel));
         VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.AnswerPanel]);
-        Assert.Equal((pages[^2].LangTxt["en"], true, true, true), Page(answer));
+        Assert.Equal((pages[^2].LangTxt["en"], true, true, true, $"{pages.Count - 1} / {pages.Count}"), Page(answer));
 
         // A new HUD brings a new panel, which starts at the first page.
         LevelManager.SP.ResetLevel();
@@ -148,10 +148,10 @@ public sealed class HintAndAnswerTests : IDisposable
         AnswerPanel answer = PanelDriver.Shown<AnswerPanel>(host)!;
 
         // A language the page lacks reads the English text.
-        Assert.Equal(("All at once.", true, false, false), Page(answer));
+        Assert.Equal(("All at once.", true, false, false, ""), Page(answer));
         Assert.Equal("panel", answer.TipImg!.Sprite?.Name);
     }
 
-    private static (string Text, bool Picture, bool Previous, bool Next) Page(AnswerPanel answer) =>
-        (answer.TipText!.Value, answer.TipImg!.Enabled, answer.PreBtn!.SceneObject.ActiveSelf, answer.NextBtn!.SceneObject.ActiveSelf);
+    private static (string Text, bool Picture, bool Previous, bool Next, string Number) Page(AnswerPanel answer) =>
+        (answer.TipText!.Value, answer.TipImg!.Enabled, answer.PreBtn!.SceneObject.ActiveSelf, answer.NextBtn!.SceneObject.ActiveSelf, answer.PageTxt!.Value);
 }
