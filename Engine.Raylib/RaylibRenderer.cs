@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Content;
 using Engine.Rendering;
+using Engine.Scenes;
 using Engine.UI;
 using Raylib_cs;
 using Material = Engine.Rendering.Material;
@@ -16,7 +17,7 @@ namespace Engine.Raylib;
 /// window, so every point is scaled to it and every y turned over once here, and texts are laid out at the
 /// size they show. Nothing is allocated per frame once textures, fonts and shaders are loaded.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePreparer, IMaterialPreparer, IDisposable
+internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePreparer, IMaterialPreparer, ISceneResourceHolder, IDisposable
 {
     private const int RadialSegments = 48;
 
@@ -162,7 +163,17 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
         {
             DrawFrame(frame);
             m_targetStale = false;
+            // The first frame a new scene draws has drawn what survives with it too: the rest may go.
+            m_textures.ReleaseUnused();
+            m_fonts.ReleaseUnused();
         }
+    }
+
+    public void SceneEntered(SceneResources scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        m_textures.SceneEntered(scene.TexturePaths);
+        m_fonts.SceneEntered();
     }
 
     private void DrawFrame(DrawList frame)

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Rendering;
@@ -98,7 +99,7 @@ public sealed class SceneManager
             return false;
         }
 
-        Enter(sceneName, roots, build.TexturePaths);
+        Enter(sceneName, roots, build);
         return true;
     }
 
@@ -141,7 +142,8 @@ public sealed class SceneManager
 
         // What the copies made in play will draw and play is readied with the scene's own.
         List<SceneObject> all = [.. roots, .. unseen];
-        return new SceneBuild(roots, report, ScenePreparation.TexturesOf(used), ScenePreparation.MaterialsOf(used, all), ScenePreparation.ClipsOf(content, all));
+        AudioClip[] clips = ScenePreparation.ClipsOf(content, all);
+        return new SceneBuild(roots, report, ScenePreparation.TexturesOf(used), ScenePreparation.MaterialsOf(used, all), clips, [.. used, .. clips]);
     }
 
     /// <summary>
@@ -197,9 +199,9 @@ public sealed class SceneManager
         return false;
     }
 
-    private void Enter(string sceneName, List<SceneObject> roots, IReadOnlyList<string> texturePaths)
+    private void Enter(string sceneName, List<SceneObject> roots, SceneBuild build)
     {
-        ActiveSceneTextures = texturePaths;
+        ActiveSceneTextures = build.TexturePaths;
         Scene? previous = m_hasLoadedScene ? ActiveScene : null;
         ActiveScene.Unload();
         var scene = new Scene(sceneName, m_runtime);
@@ -211,6 +213,19 @@ public sealed class SceneManager
         }
 
         RaiseActiveSceneChanged(previous, scene);
+        ReleaseWhatTheSceneLeftUsed(build);
+    }
+
+    /// <summary>
+    /// The scene left is gone: the content library lets go of the assets no build but its own used, and the
+    /// backends of the textures, glyph pages and sounds only it used.
+    /// </summary>
+    private void ReleaseWhatTheSceneLeftUsed(SceneBuild build)
+    {
+        m_runtime.Content.ReleaseSceneAssetsBut(build.Assets);
+        var resources = new SceneResources(build.TexturePaths, build.Clips);
+        (m_runtime.Renderer.Backend as ISceneResourceHolder)?.SceneEntered(resources);
+        (m_runtime.Audio as ISceneResourceHolder)?.SceneEntered(resources);
     }
 
     /// <summary>Tells each listener in turn; one that throws on the new scene's content is logged and the others still hear of it.</summary>
@@ -289,7 +304,7 @@ public sealed class SceneManager
         if (preparing.Ready(m_runtime.Renderer.Backend, m_runtime.Audio))
         {
             m_preparing = null;
-            Enter(preparing.SceneName, preparing.Build.Roots!, preparing.Build.TexturePaths);
+            Enter(preparing.SceneName, preparing.Build.Roots!, preparing.Build);
             // The new scene's objects start here, at the end of the frame that entered it, which has little else
             // to do, rather than in its first frame, which also lays out and draws all of it for the first time;
             // the texts their starts make are then baked with the rest.

@@ -1,0 +1,28 @@
+using Engine.Content;
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Engine.Tests.Scenes;
+
+/// <summary>Keeps textures as the window's cache does, by what each scene's build and each frame use, and lists those it lets go of.</summary>
+internal sealed class TextureKeepingBackend : IRenderBackend, ISceneResourceHolder
+{
+    private readonly SceneUseLedger<string> m_uses = new(StringComparer.Ordinal);
+
+    public List<string> Released { get; } = [];
+
+    public void Draw(DrawList frame)
+    {
+        foreach (ref readonly DrawCommand command in frame.Commands)
+        {
+            if (command.TexturePath is { } path)
+            {
+                m_uses.Use(path);
+            }
+        }
+
+        m_uses.TakeUnused(Released);
+    }
+
+    public void SceneEntered(SceneResources scene) => m_uses.SceneEntered(scene.TexturePaths);
+}
