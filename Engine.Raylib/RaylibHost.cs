@@ -65,6 +65,7 @@ public sealed class RaylibHost : IDisposable
         m_runtime = runtime;
         m_options = options;
 
+        NativeHeap.KeepLargeBlocksApart();
         SetTraceLogLevel(TraceLevel);
         m_audio = RaylibAudioOutput.TryOpen();
         if (m_audio is not null)
