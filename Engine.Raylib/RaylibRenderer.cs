@@ -172,7 +172,7 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
     public void SceneEntered(SceneResources scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        m_textures.SceneEntered(scene.TexturePaths);
+        m_textures.SceneEntered(scene);
         m_fonts.SceneEntered();
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Content;
 using Engine.Diagnostics;
+using Engine.Scenes;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -137,8 +138,12 @@ internal sealed unsafe class TextureCache : IDisposable
         return ready;
     }
 
-    /// <summary>A scene was entered: its textures are its own, on screen or not.</summary>
-    public void SceneEntered(IReadOnlyList<string> sceneTextures) => m_uses.SceneEntered(sceneTextures);
+    /// <summary>A scene was entered: its textures are its own, on screen or not, and those of the kept templates stay for good.</summary>
+    public void SceneEntered(SceneResources scene)
+    {
+        m_uses.SceneEntered(scene.TexturePaths);
+        m_uses.Keep(scene.KeptTexturePaths);
+    }
 
     /// <summary>
     /// After a frame was drawn: once after each scene change, unloads the textures not used since, neither by the

@@ -19,6 +19,9 @@ public sealed class ContentLibrary
     // The cached assets some scene's build used: those go when the scene entered does not use them. A table a
     // level's build happens to name stays with the scenes' while code that asked for it keeps its own copy.
     private readonly HashSet<(Type, string)> m_ofScenes = [];
+
+    // The assets of the templates kept for every scene that makes them (a level's HUD and panels): those stay.
+    private readonly HashSet<(Type, string)> m_kept = [];
     private readonly Lock m_gate = new();
 
     // The loads under way, innermost last: a resource that names one of them, itself or through others,
@@ -29,7 +32,7 @@ public sealed class ContentLibrary
     // While a scene is built, every asset it asks for, found in the cache or read anew, so what it will draw
     // and play can be readied before it shows. Each thread records its own build, for one library.
     [ThreadStatic]
-    private static (ContentLibrary Library, List<object> Used)? t_recording;
+    private static (ContentLibrary Library, List<object> Used, bool ForKeeps)? t_recording;
 
     /// <summary>Separates a file's resource path from the name of a part inside it, as in "Atlas/Items#key".</summary>
     public const char PartSeparator = '#';
@@ -97,6 +100,7 @@ public sealed class ContentLibrary
         {
             m_cache.Clear();
             m_ofScenes.Clear();
+            m_kept.Clear();
         }
     }
 
@@ -135,16 +139,18 @@ public sealed class ContentLibrary
 
     /// <summary>
     /// Runs <paramref name="build"/> and lists, in <paramref name="used"/>, every asset it loaded, from the
-    /// cache or not, and the assets those were made of. Recordings do not nest: the outermost lists all.
+    /// cache or not, and the assets those were made of. Recordings do not nest: the outermost lists all. What a
+    /// recording <paramref name="forKeeps"/> lists is kept for the run, as what code asks for is; what another
+    /// lists is the scenes' (<see cref="ReleaseSceneAssetsBut"/>).
     /// </summary>
-    internal T RecordUse<T>(List<object> used, Func<T> build)
+    internal T RecordUse<T>(List<object> used, Func<T> build, bool forKeeps = false)
     {
         if (t_recording is not null)
         {
             return build();
         }
 
-        t_recording = (this, used);
+        t_recording = (this, used, forKeeps);
         try
         {
             return build();
@@ -259,9 +265,19 @@ public sealed class ContentLibrary
 
     private void Record(Type assetType, string resourcePath, object asset)
     {
-        if (Recorded() is { } used)
+        if (Recorded() is not { } used)
         {
-            used.Add(asset);
+            return;
+        }
+
+        used.Add(asset);
+        if (t_recording!.Value.ForKeeps)
+        {
+            m_kept.Add((assetType, resourcePath));
+            m_ofScenes.Remove((assetType, resourcePath));
+        }
+        else if (!m_kept.Contains((assetType, resourcePath)))
+        {
             m_ofScenes.Add((assetType, resourcePath));
         }
     }

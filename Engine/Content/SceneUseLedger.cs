@@ -1,11 +1,14 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Content;
 
 /// <summary>
 /// For each resource a cache holds, the scene it was last used in, so the cache can let go of what only the
 /// scenes left behind used. A resource counts as used by the scene that is in when it is drawn, played or
 /// readied, and by a scene being entered when that scene's build used it, whether it is on screen yet or not.
-/// What the surviving objects use (the root canvas, the HUD, an open panel) is used again in every scene's
-/// first frame and so stays; what was used in the scene left and not since goes.
+/// What the surviving objects use (the root canvas, an open panel) is drawn again in every scene's first frame
+/// and so stays, what the kept templates are made of (a level's HUD and panels, see <see cref="Keep"/>) stays
+/// for good, and what was used in the scene left and not since goes.
 /// </summary>
 /// <remarks>
 /// Counting holders would need every component to say what it holds, which the content does not tell; the
@@ -17,6 +20,9 @@ namespace Engine.Content;
 public sealed class SceneUseLedger<TKey>
     where TKey : notnull
 {
+    // The scene number of a resource kept for good: no scene is ever later.
+    private const int Kept = int.MaxValue;
+
     private readonly Dictionary<TKey, int> m_lastUse;
     private int m_scene;
     private bool m_releaseDue;
@@ -30,7 +36,24 @@ public sealed class SceneUseLedger<TKey>
     public int Count => m_lastUse.Count;
 
     /// <summary>Notes that <paramref name="key"/> is used in the scene that is in now. Allocates nothing for a key already tracked.</summary>
-    public void Use(TKey key) => m_lastUse[key] = m_scene;
+    public void Use(TKey key)
+    {
+        ref int scene = ref CollectionsMarshal.GetValueRefOrAddDefault(m_lastUse, key, out _);
+        if (scene != Kept)
+        {
+            scene = m_scene;
+        }
+    }
+
+    /// <summary>Keeps <paramref name="keys"/> whatever the scenes use: what the templates every scene may make (a HUD, its panels) are made of.</summary>
+    public void Keep(IEnumerable<TKey> keys)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        foreach (TKey key in keys)
+        {
+            m_lastUse[key] = Kept;
+        }
+    }
 
     /// <summary>
     /// A new scene is in: <paramref name="sceneKeys"/>, what its build used, count as its own from now on; what

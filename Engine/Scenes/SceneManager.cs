@@ -111,20 +111,22 @@ public sealed class SceneManager
     {
         var report = new ContentReport();
         var used = new List<object>();
+        var kept = new List<object>();
         var unseen = new List<SceneObject>();
+        var built = new HashSet<ObjectTemplate>(ReferenceEqualityComparer.Instance);
         List<SceneObject>? roots = content.RecordUse(used, () =>
         {
             try
             {
-                List<SceneObject>? built = content.Load(typeof(SceneDefinition), SceneDefinition.PathOf(sceneName), report) is SceneDefinition definition
+                List<SceneObject>? made = content.Load(typeof(SceneDefinition), SceneDefinition.PathOf(sceneName), report) is SceneDefinition definition
                     ? ObjectTreeBuilder.Build(definition.Document, content, report)
                     : null;
-                if (built is not null && companions is not null)
+                if (made is not null && companions is not null)
                 {
-                    BuildUnseen(content, companions, used, unseen);
+                    BuildUnseen(content, [], used, unseen, built);
                 }
 
-                return built;
+                return made;
             }
 #pragma warning disable CA1031 // Content must never end the game: a fault the loaders missed still only fails this load.
             catch (Exception error)
@@ -140,19 +142,32 @@ public sealed class SceneManager
             return SceneBuild.Failed(report);
         }
 
+        if (companions is { Count: > 0 })
+        {
+            // The companions are the same for every scene that makes them: what they are made of is kept.
+            content.RecordUse(kept, () =>
+            {
+                BuildUnseen(content, companions, kept, unseen, built);
+                return kept;
+            }, forKeeps: true);
+        }
+
         // What the copies made in play will draw and play is readied with the scene's own.
         List<SceneObject> all = [.. roots, .. unseen];
         AudioClip[] clips = ScenePreparation.ClipsOf(content, all);
-        return new SceneBuild(roots, report, ScenePreparation.TexturesOf(used), ScenePreparation.MaterialsOf(used, all), clips, [.. used, .. clips]);
+        string[] keptTextures = ScenePreparation.TexturesOf(kept);
+        return new SceneBuild(
+            roots, report, [.. ScenePreparation.TexturesOf(used).Union(keptTextures).Order(StringComparer.Ordinal)], keptTextures,
+            ScenePreparation.MaterialsOf([.. used, .. kept], all), clips, [.. used, .. clips]);
     }
 
     /// <summary>
-    /// Builds a copy of each of <paramref name="companions"/>, and of every template the build has loaded so far
-    /// (the scene's objects name those they make in play: a pool's items, a list's rows), into
-    /// <paramref name="unseen"/>, to be dropped: what it read stays loaded, and the build records it, its
-    /// textures too.
+    /// Builds a copy of each of <paramref name="companions"/>, and of every template recorded in
+    /// <paramref name="used"/> so far (the scene's objects name those they make in play: a pool's items, a list's
+    /// rows), into <paramref name="unseen"/>, to be dropped: what it read stays loaded, and the recording lists
+    /// it, its textures too. A template in <paramref name="built"/> is not built again.
     /// </summary>
-    private static void BuildUnseen(ContentLibrary content, IReadOnlyList<string> companions, List<object> used, List<SceneObject> unseen)
+    private static void BuildUnseen(ContentLibrary content, IReadOnlyList<string> companions, List<object> used, List<SceneObject> unseen, HashSet<ObjectTemplate> built)
     {
         // Their problems are the templates' own, told when they are made in play, not the scene's.
         var unheard = new ContentReport();
@@ -161,7 +176,6 @@ public sealed class SceneManager
             Unheard(() => content.Load(typeof(ObjectTemplate), path, unheard));
         }
 
-        var built = new HashSet<ObjectTemplate>(ReferenceEqualityComparer.Instance);
         // The list grows as copies load templates of their own; each is built once.
         for (int i = 0; i < used.Count; i++)
         {
@@ -223,7 +237,7 @@ public sealed class SceneManager
     private void ReleaseWhatTheSceneLeftUsed(SceneBuild build)
     {
         m_runtime.Content.ReleaseSceneAssetsBut(build.Assets);
-        var resources = new SceneResources(build.TexturePaths, build.Clips);
+        var resources = new SceneResources(build.TexturePaths, build.KeptTexturePaths, build.Clips);
         (m_runtime.Renderer.Backend as ISceneResourceHolder)?.SceneEntered(resources);
         (m_runtime.Audio as ISceneResourceHolder)?.SceneEntered(resources);
     }

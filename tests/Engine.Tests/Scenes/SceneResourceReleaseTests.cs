@@ -19,6 +19,9 @@ public sealed class SceneResourceReleaseTests : IDisposable
             { "name": "Wall", "rect": { "sizeDelta": [50, 50] }, "components": [ { "type": "Image", "sprite": "Sprites/wall" } ] },
             { "name": "Later", "active": false, "rect": { "sizeDelta": [50, 50] }, "components": [ { "type": "Image", "sprite": "Sprites/later" } ] }
             """))
+        .Write("Hud.json", """
+            { "objects": [ { "name": "Hud", "rect": {}, "components": [ { "type": "Image", "sprite": "Sprites/hud" } ] } ] }
+            """)
         .Write("Badge.json", """
             { "objects": [ { "name": "Badge", "rect": {}, "components": [ { "type": "Canvas" } ], "children": [
               { "name": "Icon", "rect": { "sizeDelta": [50, 50] }, "components": [ { "type": "Image", "sprite": "Sprites/badge" } ] } ] } ] }
@@ -26,7 +29,7 @@ public sealed class SceneResourceReleaseTests : IDisposable
 
     public SceneResourceReleaseTests()
     {
-        foreach (string sprite in (string[])["wall", "door", "later", "badge"])
+        foreach (string sprite in (string[])["wall", "door", "later", "badge", "hud"])
         {
             m_content.Png("Sprites/" + sprite, 8, 8);
         }
@@ -79,6 +82,32 @@ public sealed class SceneResourceReleaseTests : IDisposable
         Assert.Equal(["Sprites/door", "Sprites/later"], backend.Released);
         host.RunFrames(3);
         Assert.Equal(2, backend.Released.Count);
+    }
+
+    [Fact]
+    public void The_templates_kept_for_the_scenes_that_make_them_keep_their_textures_and_assets_in_a_scene_that_does_not()
+    {
+        HeadlessHost host = m_content.Boot("Start");
+        var backend = new TextureKeepingBackend();
+        host.Runtime.Renderer.Backend = backend;
+        host.Runtime.Scenes.BuildsOnWorker = true;
+        host.Runtime.Scenes.CompanionTemplates = static scene => scene == "Room" ? ["Hud"] : [];
+
+        foreach (string scene in (string[])["Room", "Hall"])
+        {
+            host.Runtime.Scenes.LoadScene(scene);
+            for (int frame = 0; host.Runtime.Scenes.ActiveScene.Name != scene; frame++)
+            {
+                Assert.True(frame < 5000, $"'{scene}' was not entered; its build on a worker never finished.");
+                host.Step();
+            }
+
+            host.RunFrames(2);
+        }
+
+        Assert.Equal(["Sprites/door"], backend.Released);
+        Assert.True(host.Runtime.Content.IsLoaded(typeof(ObjectTemplate), "Hud"));
+        Assert.True(host.Runtime.Content.IsLoaded(typeof(Sprite), "Sprites/hud"));
     }
 
     private static string Canvas(string children) =>

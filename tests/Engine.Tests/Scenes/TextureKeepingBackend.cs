@@ -4,8 +4,11 @@ using Engine.Scenes;
 
 namespace Engine.Tests.Scenes;
 
-/// <summary>Keeps textures as the window's cache does, by what each scene's build and each frame use, and lists those it lets go of.</summary>
-internal sealed class TextureKeepingBackend : IRenderBackend, ISceneResourceHolder
+/// <summary>
+/// Keeps textures as the window's cache does, by what each scene's build and each frame use, and lists those it
+/// lets go of; it readies textures at once, so a scene asked for may be built on a worker.
+/// </summary>
+internal sealed class TextureKeepingBackend : IRenderBackend, ITexturePreparer, ISceneResourceHolder
 {
     private readonly SceneUseLedger<string> m_uses = new(StringComparer.Ordinal);
 
@@ -24,5 +27,11 @@ internal sealed class TextureKeepingBackend : IRenderBackend, ISceneResourceHold
         m_uses.TakeUnused(Released);
     }
 
-    public void SceneEntered(SceneResources scene) => m_uses.SceneEntered(scene.TexturePaths);
+    public bool PrepareTextures(IReadOnlyList<string> texturePaths) => true;
+
+    public void SceneEntered(SceneResources scene)
+    {
+        m_uses.SceneEntered(scene.TexturePaths);
+        m_uses.Keep(scene.KeptTexturePaths);
+    }
 }
