@@ -211,6 +211,7 @@ public sealed class RaylibHost : IDisposable
     public void RunFrame()
     {
         m_pacer.BeginWork();
+        m_renderer.FrameStart = Stopwatch.GetTimestamp();
         ReportWindowState();
         if (!m_options.ScriptedInput)
         {

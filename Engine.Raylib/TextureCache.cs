@@ -16,7 +16,7 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    /// <summary>Upload time a frame gives to readied textures.</summary>
+    /// <summary>Upload time a frame gives to readied textures at least.</summary>
     private static readonly TimeSpan s_uploadSlice = TimeSpan.FromMilliseconds(3);
 
     /// <summary>Pixels sent in one go: a strip of a large atlas takes about a millisecond.</summary>
@@ -76,11 +76,12 @@ internal sealed unsafe class TextureCache : IDisposable
 
     /// <summary>
     /// Starts decoding the textures of <paramref name="resourcePaths"/> that are neither loaded nor under way,
-    /// all at once, then sends those decoded for a slice of this frame; true once every one is loaded or known
-    /// missing. A path asked for again, ready or under way, starts nothing more.
+    /// all at once, then sends those decoded for <paramref name="time"/> of this frame (a slice at least); true
+    /// once every one is loaded or known missing. A path asked for again, ready or under way, starts nothing more.
     /// </summary>
-    public bool Prepare(IReadOnlyList<string> resourcePaths)
+    public bool Prepare(IReadOnlyList<string> resourcePaths, TimeSpan time = default)
     {
+        TimeSpan slice = time > s_uploadSlice ? time : s_uploadSlice;
         foreach (string path in resourcePaths)
         {
             m_uses.Use(path);
@@ -110,7 +111,7 @@ internal sealed unsafe class TextureCache : IDisposable
             }
 
             Pending pending = m_pending[path];
-            TimeSpan left = s_uploadSlice - Stopwatch.GetElapsedTime(start);
+            TimeSpan left = slice - Stopwatch.GetElapsedTime(start);
             if (left <= TimeSpan.Zero || (worked && !pending.Started && pending.StartCost(m_startMillisecondsPerPixel) > left))
             {
                 ready = false;

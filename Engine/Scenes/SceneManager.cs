@@ -85,6 +85,27 @@ public sealed class SceneManager
     }
 
     /// <summary>
+    /// Starts readying <paramref name="sceneName"/> as a load would, without entering it, when the player's choice
+    /// of it is plain before it is made (a door pressed, hovered or focused): a load of it asked for later goes on
+    /// from where the readying got, and is entered as soon as that is done. Only where scenes are readied over
+    /// frames (<see cref="BuildsOnWorker"/>, a backend that readies textures ahead); elsewhere a load builds
+    /// the scene in one go anyway. A load under way, or another scene being readied, wins; an unknown name is
+    /// ignored. False when nothing was started.
+    /// </summary>
+    public bool ReadyAhead(string sceneName)
+    {
+        if (!BuildsOnWorker || m_runtime.Renderer.Backend is not ITexturePreparer || m_pendingLoad is not null
+            || m_preparing is { Wanted: true } || m_preparing?.SceneName == sceneName || !SceneExists(sceneName))
+        {
+            return false;
+        }
+
+        m_preparing = Prepare(sceneName);
+        m_preparing.Wanted = false;
+        return true;
+    }
+
+    /// <summary>
     /// Replaces the active scene now; the host uses it for the first scene, the frame loop for requests. The
     /// new scene's objects are built before the old scene goes, so a scene that cannot be built leaves the
     /// game where it was, with the error logged and <see cref="LoadFailed"/> raised.
@@ -286,10 +307,12 @@ public sealed class SceneManager
 
     internal void ApplyPendingLoad()
     {
-        // A second request for the scene being readied (a double tap) is the one already under way.
-        if (m_pendingLoad == m_preparing?.SceneName)
+        // A second request for the scene being readied (a double tap, or the tap after a press readied it) is
+        // the one already under way.
+        if (m_pendingLoad is not null && m_pendingLoad == m_preparing?.SceneName)
         {
             m_pendingLoad = null;
+            m_preparing.Wanted = true;
         }
 
         if (m_pendingLoad is not null)
@@ -302,6 +325,17 @@ public sealed class SceneManager
 
         if (m_preparing is not { IsBuilt: true } preparing)
         {
+            return;
+        }
+
+        if (!preparing.Wanted)
+        {
+            // Readied ahead: its textures go up meanwhile; what its build found wrong is told if it is asked for.
+            if (preparing.Build.Roots is not null)
+            {
+                preparing.Ready(m_runtime.Renderer.Backend, m_runtime.Audio);
+            }
+
             return;
         }
 

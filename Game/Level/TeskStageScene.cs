@@ -54,6 +54,16 @@ public sealed class TeskStageScene : Component
         LevelManager.SP.CreateLevel(item.LevelID);
     }
 
+    /// <summary>Readies the level of an open door the player presses or points at, so its tap finds it (nearly) ready.</summary>
+    public static void OnChosenAhead(TeskStageItem item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (LevelVoCfgMgr.SP.GetConfig(item.LevelID) is { } level)
+        {
+            VTDirector.SP.ReadyScene(level.Path);
+        }
+    }
+
     /// <summary>Keeps the list's place; the progress record ignores moves under 0.05, so small scrolls cost no save.</summary>
     public void OnScrollValueChange(Vector2 position)
     {
@@ -206,6 +216,7 @@ public sealed class TeskStageScene : Component
             LevelVo level = m_Lists[position];
             item.InitData(level.ID, position + 1, RVUserDataManager.SP.GetLevelData(level.ID)?.Type ?? 0);
             item.OnSelectedHanld = OnSelectedHanld;
+            item.OnChosenAhead = OnChosenAhead;
             mItemArray.Add(item);
         }
     }
