@@ -89,8 +89,8 @@ public sealed class SceneManager
     /// of it is plain before it is made (a door pressed, hovered or focused): a load of it asked for later goes on
     /// from where the readying got, and is entered as soon as that is done. Only where scenes are readied over
     /// frames (<see cref="BuildsOnWorker"/>, a backend that readies textures ahead); elsewhere a load builds
-    /// the scene in one go anyway. A load under way, or another scene being readied, wins; an unknown name is
-    /// ignored. False when nothing was started.
+    /// the scene in one go anyway. A load asked for wins; a scene readied ahead before is dropped for this one
+    /// (its build finishes on its worker, unseen); an unknown name is ignored. False when nothing was started.
     /// </summary>
     public bool ReadyAhead(string sceneName)
     {
