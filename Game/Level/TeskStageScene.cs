@@ -103,6 +103,13 @@ public sealed class TeskStageScene : Component
                 mScrollRect.VerticalNormalizedPosition = place;
             }
         }
+
+        // The level furthest on is the one a player most likely picks (on a first run the only one open): it is
+        // readied while the list stands, and a press on another door readies that one instead.
+        if (newestOpen() is { } likely)
+        {
+            OnChosenAhead(likely);
+        }
     }
 
     /// <summary>
