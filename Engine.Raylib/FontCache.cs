@@ -13,7 +13,9 @@ namespace Engine.Raylib;
 /// added to its font's atlas before the frame draws, so no text ever shows a missing-glyph box for a
 /// character the font has; the glyphs baked before are not touched, and the font file is read once.
 /// Characters of texts expected soon at a size are rasterised on a worker and added at the start of a later
-/// frame, so the frame that first shows them finds them baked.
+/// frame, so the frame that first shows them finds them baked. A size no text has used since a scene change
+/// is let go of, glyph pages and all, once the new scene's first frame is drawn: a level's own sizes and
+/// characters do not stay for the rest of the run.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -33,6 +35,8 @@ internal sealed class FontCache : IDisposable
     private readonly HashSet<(string Path, int Codepoint)> m_reportedLacking = [];
     private readonly List<int> m_missing = [];
     private readonly List<int> m_lacking = [];
+    private readonly SceneUseLedger<(string Path, int Size)> m_uses = new();
+    private readonly List<(string Path, int Size)> m_unused = [];
 
     // The default font's file, read on a worker while the window opens; the first use waits for it.
     private Task? m_readingAhead;
@@ -121,6 +125,29 @@ internal sealed class FontCache : IDisposable
         }
     }
 
+    /// <summary>A scene was entered: the sizes its texts use are marked when its texts are baked ahead and drawn.</summary>
+    public void SceneEntered() => m_uses.SceneEntered([]);
+
+    /// <summary>After a frame was drawn: once after each scene change, lets go of the sizes no text has used since.</summary>
+    public void ReleaseUnused()
+    {
+        if (!m_uses.TakeUnused(m_unused))
+        {
+            return;
+        }
+
+        // A worker still rasterising for a size let go of finishes on its own; what it makes is not wanted.
+        foreach ((string Path, int Size) key in m_unused)
+        {
+            if (m_fonts.Remove(key, out Face? face))
+            {
+                face.Atlas.Dispose();
+            }
+        }
+
+        m_unused.Clear();
+    }
+
     public void Dispose()
     {
         // A worker still rasterising finishes on its own; what it makes is not wanted any more.
@@ -132,6 +159,7 @@ internal sealed class FontCache : IDisposable
 
         m_fonts.Clear();
         m_files.Clear();
+        m_uses.Clear();
     }
 
     /// <summary>The size a text of <paramref name="fontSize"/> pixels is drawn from: the first step at least as large, else the last.</summary>
@@ -151,6 +179,7 @@ internal sealed class FontCache : IDisposable
     private Face Baked(string fontPath, float fontSize)
     {
         int size = BakeSize(fontSize);
+        m_uses.Use((fontPath, size));
         if (m_fonts.TryGetValue((fontPath, size), out Face? face))
         {
             return face;

@@ -1,5 +1,7 @@
 using Engine.Audio;
+using Engine.Content;
 using Engine.Diagnostics;
+using Engine.Scenes;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -9,10 +11,14 @@ namespace Engine.Raylib;
 /// Plays clips on the machine's sound device. One-shot clips are loaded once and played through aliases, so
 /// the same sound can overlap itself; looping clips stream, which keeps long music out of memory and lets
 /// it loop without a gap. <see cref="Update"/> feeds the streams and lets finished voices go, once a frame.
+/// A loaded sound stays while the scene that is in names it or plays it: entering a scene lets go of the
+/// sounds only the scene left used, but not of one still playing.
 /// </summary>
-internal sealed class RaylibAudioOutput : IAudioOutput, IAudioPreparer, IDisposable
+internal sealed class RaylibAudioOutput : IAudioOutput, IAudioPreparer, ISceneResourceHolder, IDisposable
 {
     private readonly Dictionary<string, Sound> m_sounds = new(StringComparer.Ordinal);
+    private readonly SceneUseLedger<string> m_uses = new(StringComparer.Ordinal);
+    private readonly List<string> m_unused = [];
 
     // Samples being read and converted on a worker, by file; handed to the device on the frame's thread.
     private readonly Dictionary<string, Task<Wave>> m_reading = new(StringComparer.Ordinal);
@@ -52,7 +58,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IAudioPreparer, IDisposa
         if (!loop && spent is SoundVoice again)
         {
             // A stopped voice may still be listed until the next update lets it go; list it once.
-            again.Restart(SoundFor(clip), volume);
+            again.Restart(SoundFor(clip), clip.FilePath, volume);
             if (!m_voices.Contains(again))
             {
                 m_voices.Add(again);
@@ -61,7 +67,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IAudioPreparer, IDisposa
             return again;
         }
 
-        Voice voice = loop ? StreamVoice.Start(clip, volume) : SoundVoice.Start(SoundFor(clip), volume);
+        Voice voice = loop ? StreamVoice.Start(clip, volume) : SoundVoice.Start(SoundFor(clip), clip.FilePath, volume);
         m_voices.Add(voice);
         return voice;
     }
@@ -80,6 +86,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IAudioPreparer, IDisposa
         foreach (AudioClip clip in clips)
         {
             string file = clip.FilePath;
+            m_uses.Use(file);
             if (m_sounds.ContainsKey(file))
             {
                 continue;
@@ -109,6 +116,39 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IAudioPreparer, IDisposa
         return ready;
     }
 
+    /// <summary>
+    /// A scene was entered: unloads the sounds neither it names nor any voice still plays. Those read on workers
+    /// meanwhile are handed to the device as they come; one that is released and played again is read again.
+    /// </summary>
+    public void SceneEntered(SceneResources scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        m_uses.SceneEntered(scene.Clips.Select(static clip => clip.FilePath));
+        foreach (Voice voice in m_voices)
+        {
+            // An alias plays from its sound's samples: those stay until it ends.
+            if (voice is SoundVoice { IsPlaying: true } sound)
+            {
+                m_uses.Use(sound.File);
+            }
+        }
+
+        if (!m_uses.TakeUnused(m_unused))
+        {
+            return;
+        }
+
+        foreach (string file in m_unused)
+        {
+            if (m_sounds.Remove(file, out Sound sound))
+            {
+                UnloadSound(sound);
+            }
+        }
+
+        m_unused.Clear();
+    }
+
     public void Update()
     {
         for (int i = m_voices.Count - 1; i >= 0; i--)
@@ -135,6 +175,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IAudioPreparer, IDisposa
         }
 
         m_sounds.Clear();
+        m_uses.Clear();
         foreach (Task<Wave> reading in m_reading.Values)
         {
             UnloadWave(reading.GetAwaiter().GetResult());
@@ -146,6 +187,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IAudioPreparer, IDisposa
 
     private Sound SoundFor(AudioClip clip)
     {
+        m_uses.Use(clip.FilePath);
         if (!m_sounds.TryGetValue(clip.FilePath, out Sound sound))
         {
             // Played before it was read ahead: wait for the worker rather than read the file twice.
@@ -196,25 +238,29 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IAudioPreparer, IDisposa
         protected abstract void Free();
     }
 
-    private sealed class SoundVoice(Sound alias) : Voice
+    private sealed class SoundVoice(Sound alias, string file) : Voice
     {
         private Sound m_alias = alias;
 
+        /// <summary>The file of the sound the voice plays from.</summary>
+        public string File { get; private set; } = file;
+
         protected override bool Playing => IsSoundPlaying(m_alias);
 
-        public static SoundVoice Start(Sound sound, float volume)
+        public static SoundVoice Start(Sound sound, string file, float volume)
         {
             Sound alias = LoadSoundAlias(sound);
             SetSoundVolume(alias, volume);
             PlaySound(alias);
-            return new SoundVoice(alias);
+            return new SoundVoice(alias, file);
         }
 
         /// <summary>Plays <paramref name="sound"/> on this voice, letting go of what it played before.</summary>
-        public void Restart(Sound sound, float volume)
+        public void Restart(Sound sound, string file, float volume)
         {
             Release();
             Revive();
+            File = file;
             m_alias = LoadSoundAlias(sound);
             SetSoundVolume(m_alias, volume);
             PlaySound(m_alias);

@@ -60,6 +60,7 @@ public sealed class RaylibHost : IDisposable
         m_runtime = runtime;
         m_options = options;
 
+        NativeHeap.KeepLargeBlocksApart();
         SetTraceLogLevel(TraceLevel);
         m_audio = RaylibAudioOutput.TryOpen();
         if (m_audio is not null)
@@ -214,6 +215,7 @@ public sealed class RaylibHost : IDisposable
     public void RunFrame()
     {
         m_pacer.BeginWork();
+        m_renderer.FrameStart = Stopwatch.GetTimestamp();
         ReportWindowState();
         if (!m_options.ScriptedInput)
         {

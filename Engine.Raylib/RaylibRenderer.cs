@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Content;
 using Engine.Rendering;
+using Engine.Scenes;
 using Engine.UI;
 using Raylib_cs;
 using Material = Engine.Rendering.Material;
@@ -16,8 +18,14 @@ namespace Engine.Raylib;
 /// window, so every point is scaled to it and every y turned over once here, and texts are laid out at the
 /// size they show. Nothing is allocated per frame once textures, fonts and shaders are loaded.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePreparer, IMaterialPreparer, IDisposable
+internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePreparer, IMaterialPreparer, IFrameRoom, ISceneResourceHolder, IDisposable
 {
+    /// <summary>
+    /// How far into its frame a new scene's readying may go on with another step (an upload, a compile, the
+    /// entry): the frame's own work, the step's overshoot, the entry and the present must stay inside 16.7 ms.
+    /// </summary>
+    private static readonly TimeSpan s_readyingShare = TimeSpan.FromMilliseconds(6);
+
     private const int RadialSegments = 48;
 
     /// <summary>The most frames in a row the picture waits for its textures; then it draws, waiting for them in the frame.</summary>
@@ -65,6 +73,11 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
     /// drawing against a plain loop's, not the still frame's skip. Never set in the game.
     /// </summary>
     internal bool DrawsEveryFrame { get; set; }
+
+    /// <summary>When the frame under way started (a <see cref="Stopwatch"/> timestamp); the host sets it.</summary>
+    public long FrameStart { get; set; }
+
+    public bool HasRoomLeft => Stopwatch.GetElapsedTime(FrameStart) < s_readyingShare;
 
     /// <summary>The finished frame: the logical screen after the camera's effects, for the host to show.</summary>
     public RenderTexture2D Output { get; private set; }
@@ -162,7 +175,17 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
         {
             DrawFrame(frame);
             m_targetStale = false;
+            // The first frame a new scene draws has drawn what survives with it too: the rest may go.
+            m_textures.ReleaseUnused();
+            m_fonts.ReleaseUnused();
         }
+    }
+
+    public void SceneEntered(SceneResources scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        m_textures.SceneEntered(scene);
+        m_fonts.SceneEntered();
     }
 
     private void DrawFrame(DrawList frame)
@@ -193,7 +216,8 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
     public bool PrepareTextures(IReadOnlyList<string> texturePaths)
     {
         ArgumentNullException.ThrowIfNull(texturePaths);
-        bool ready = m_textures.Prepare(texturePaths);
+        // A scene on its way in has what is left of the frame's share for its uploads, a slice at least.
+        bool ready = m_textures.Prepare(texturePaths, s_readyingShare - Stopwatch.GetElapsedTime(FrameStart));
         if (ready || HoldForTextures)
         {
             return ready;

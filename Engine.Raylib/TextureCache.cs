@@ -1,20 +1,22 @@
 using System.Diagnostics;
 using Engine.Content;
 using Engine.Diagnostics;
+using Engine.Scenes;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
 /// <summary>
-/// GPU textures by resource path, kept for the run. A texture is read on first use, or readied ahead
+/// GPU textures by resource path, kept while a scene uses them (<see cref="SceneUseLedger{TKey}"/>: what the scene
+/// left used alone goes once the next scene's first frame is drawn). A texture is read on first use, or readied ahead
 /// (<see cref="Prepare"/>): its PNG is decoded on a worker thread, since decoding needs no GPU, and uploaded
 /// on the main thread, where the GPU is, in strips of rows, a slice of time each frame, so that not even a
 /// large atlas stalls a frame.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    /// <summary>Upload time a frame gives to readied textures.</summary>
+    /// <summary>Upload time a frame gives to readied textures at least.</summary>
     private static readonly TimeSpan s_uploadSlice = TimeSpan.FromMilliseconds(3);
 
     /// <summary>Pixels sent in one go: a strip of a large atlas takes about a millisecond.</summary>
@@ -23,6 +25,8 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly ContentResolver m_content;
     private readonly Dictionary<string, Texture2D?> m_textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Pending> m_pending = new(StringComparer.Ordinal);
+    private readonly SceneUseLedger<string> m_uses = new(StringComparer.Ordinal);
+    private readonly List<string> m_unused = [];
 
     // What making a texture's GPU storage has cost per pixel so far: the driver allocates and clears it in one
     // go, which for a large atlas takes most of a frame, so a frame that has sent something already starts a
@@ -37,6 +41,7 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>The texture behind <paramref name="resourcePath"/>, or none when its PNG cannot be read (logged once).</summary>
     public Texture2D? Get(string resourcePath)
     {
+        m_uses.Use(resourcePath);
         if (m_textures.TryGetValue(resourcePath, out Texture2D? known))
         {
             return known;
@@ -71,13 +76,15 @@ internal sealed unsafe class TextureCache : IDisposable
 
     /// <summary>
     /// Starts decoding the textures of <paramref name="resourcePaths"/> that are neither loaded nor under way,
-    /// all at once, then sends those decoded for a slice of this frame; true once every one is loaded or known
-    /// missing. A path asked for again, ready or under way, starts nothing more.
+    /// all at once, then sends those decoded for <paramref name="time"/> of this frame (a slice at least); true
+    /// once every one is loaded or known missing. A path asked for again, ready or under way, starts nothing more.
     /// </summary>
-    public bool Prepare(IReadOnlyList<string> resourcePaths)
+    public bool Prepare(IReadOnlyList<string> resourcePaths, TimeSpan time = default)
     {
+        TimeSpan slice = time > s_uploadSlice ? time : s_uploadSlice;
         foreach (string path in resourcePaths)
         {
+            m_uses.Use(path);
             if (m_textures.ContainsKey(path) || m_pending.ContainsKey(path))
             {
                 continue;
@@ -104,7 +111,7 @@ internal sealed unsafe class TextureCache : IDisposable
             }
 
             Pending pending = m_pending[path];
-            TimeSpan left = s_uploadSlice - Stopwatch.GetElapsedTime(start);
+            TimeSpan left = slice - Stopwatch.GetElapsedTime(start);
             if (left <= TimeSpan.Zero || (worked && !pending.Started && pending.StartCost(m_startMillisecondsPerPixel) > left))
             {
                 ready = false;
@@ -132,6 +139,37 @@ internal sealed unsafe class TextureCache : IDisposable
         return ready;
     }
 
+    /// <summary>A scene was entered: its textures are its own, on screen or not, and those of the kept templates stay for good.</summary>
+    public void SceneEntered(SceneResources scene)
+    {
+        m_uses.SceneEntered(scene.TexturePaths);
+        m_uses.Keep(scene.KeptTexturePaths);
+    }
+
+    /// <summary>
+    /// After a frame was drawn: once after each scene change, unloads the textures not used since, neither by the
+    /// new scene's build nor in that frame. One still readying (for a scene asked for next) is left to finish.
+    /// </summary>
+    public void ReleaseUnused()
+    {
+        if (!m_uses.TakeUnused(m_unused))
+        {
+            return;
+        }
+
+        foreach (string path in m_unused)
+        {
+            // A path known to be missing costs nothing to remember, and is told once.
+            if (m_textures.TryGetValue(path, out Texture2D? texture) && texture is { } loaded)
+            {
+                UnloadTexture(loaded);
+                m_textures.Remove(path);
+            }
+        }
+
+        m_unused.Clear();
+    }
+
     public void Dispose()
     {
         foreach (Pending pending in m_pending.Values)
@@ -149,6 +187,7 @@ internal sealed unsafe class TextureCache : IDisposable
         }
 
         m_textures.Clear();
+        m_uses.Clear();
     }
 
     /// <summary>The decoded pixels of <paramref name="file"/>; none when it is not a picture. CPU only, for any thread.</summary>

@@ -4,7 +4,9 @@ namespace Engine.Content;
 
 /// <summary>
 /// Loads resources by resource path from the content folder: "Configs/LevelCfg" is the file
-/// Configs/LevelCfg.json under it. Loading is synchronous; loaded assets are kept until <see cref="Forget"/>.
+/// Configs/LevelCfg.json under it. Loading is synchronous. An asset that only code asked for (the tables, the
+/// root canvas and what start-up loads) is kept for the run; one that a scene's build used is the scenes', kept
+/// while a scene entered last used it (<see cref="ReleaseSceneAssetsBut"/>); <see cref="Forget"/> drops all.
 /// An unknown path gives none; a path that would leave the folder is refused with an error line.
 /// Loads may come from several threads (a scene built on a worker while the frames go on): one load at a
 /// time reads and fills the cache.
@@ -13,6 +15,13 @@ public sealed class ContentLibrary
 {
     private readonly Dictionary<Type, IAssetLoader> m_loaders = [];
     private readonly Dictionary<(Type, string), object> m_cache = [];
+
+    // The cached assets some scene's build used: those go when the scene entered does not use them. A table a
+    // level's build happens to name stays with the scenes' while code that asked for it keeps its own copy.
+    private readonly HashSet<(Type, string)> m_ofScenes = [];
+
+    // The assets of the templates kept for every scene that makes them (a level's HUD and panels): those stay.
+    private readonly HashSet<(Type, string)> m_kept = [];
     private readonly Lock m_gate = new();
 
     // The loads under way, innermost last: a resource that names one of them, itself or through others,
@@ -23,7 +32,7 @@ public sealed class ContentLibrary
     // While a scene is built, every asset it asks for, found in the cache or read anew, so what it will draw
     // and play can be readied before it shows. Each thread records its own build, for one library.
     [ThreadStatic]
-    private static (ContentLibrary Library, List<object> Used)? t_recording;
+    private static (ContentLibrary Library, List<object> Used, bool ForKeeps)? t_recording;
 
     /// <summary>Separates a file's resource path from the name of a part inside it, as in "Atlas/Items#key".</summary>
     public const char PartSeparator = '#';
@@ -69,7 +78,7 @@ public sealed class ContentLibrary
         ArgumentNullException.ThrowIfNull(resourcePath);
         lock (m_gate)
         {
-            if (m_cache.TryGetValue((assetType, resourcePath), out object? cached))
+            if (Recorded() is null && m_cache.TryGetValue((assetType, resourcePath), out object? cached))
             {
                 return cached;
             }
@@ -90,21 +99,58 @@ public sealed class ContentLibrary
         lock (m_gate)
         {
             m_cache.Clear();
+            m_ofScenes.Clear();
+            m_kept.Clear();
+        }
+    }
+
+    /// <summary>
+    /// A scene was entered: forgets every asset a scene's build used that is not among <paramref name="sceneAssets"/>
+    /// (what the entered scene's build used), so the next load reads its file again. Whoever holds one still has
+    /// it; the library stops keeping it alive. What only code asked for is not touched.
+    /// </summary>
+    internal void ReleaseSceneAssetsBut(IReadOnlyList<object> sceneAssets)
+    {
+        ArgumentNullException.ThrowIfNull(sceneAssets);
+        var kept = new HashSet<object>(sceneAssets, ReferenceEqualityComparer.Instance);
+        lock (m_gate)
+        {
+            m_ofScenes.RemoveWhere(key =>
+            {
+                if (m_cache.TryGetValue(key, out object? asset) && kept.Contains(asset))
+                {
+                    return false;
+                }
+
+                m_cache.Remove(key);
+                return true;
+            });
+        }
+    }
+
+    /// <summary>Whether an asset of <paramref name="assetType"/> at <paramref name="resourcePath"/> is loaded and kept now.</summary>
+    public bool IsLoaded(Type assetType, string resourcePath)
+    {
+        lock (m_gate)
+        {
+            return m_cache.ContainsKey((assetType, resourcePath));
         }
     }
 
     /// <summary>
     /// Runs <paramref name="build"/> and lists, in <paramref name="used"/>, every asset it loaded, from the
-    /// cache or not, and the assets those were made of. Recordings do not nest: the outermost lists all.
+    /// cache or not, and the assets those were made of. Recordings do not nest: the outermost lists all. What a
+    /// recording <paramref name="forKeeps"/> lists is kept for the run, as what code asks for is; what another
+    /// lists is the scenes' (<see cref="ReleaseSceneAssetsBut"/>).
     /// </summary>
-    internal T RecordUse<T>(List<object> used, Func<T> build)
+    internal T RecordUse<T>(List<object> used, Func<T> build, bool forKeeps = false)
     {
         if (t_recording is not null)
         {
             return build();
         }
 
-        t_recording = (this, used);
+        t_recording = (this, used, forKeeps);
         try
         {
             return build();
@@ -136,7 +182,7 @@ public sealed class ContentLibrary
     {
         if (m_cache.TryGetValue((assetType, resourcePath), out object? cached))
         {
-            Recorded()?.Add(cached);
+            Record(assetType, resourcePath, cached);
             return cached;
         }
 
@@ -209,13 +255,32 @@ public sealed class ContentLibrary
         if (asset is not null)
         {
             m_cache[(assetType, resourcePath)] = asset;
-            Recorded()?.Add(asset);
+            Record(assetType, resourcePath, asset);
         }
 
         return asset;
     }
 
     private List<object>? Recorded() => t_recording is { } recording && recording.Library == this ? recording.Used : null;
+
+    private void Record(Type assetType, string resourcePath, object asset)
+    {
+        if (Recorded() is not { } used)
+        {
+            return;
+        }
+
+        used.Add(asset);
+        if (t_recording!.Value.ForKeeps)
+        {
+            m_kept.Add((assetType, resourcePath));
+            m_ofScenes.Remove((assetType, resourcePath));
+        }
+        else if (!m_kept.Contains((assetType, resourcePath)))
+        {
+            m_ofScenes.Add((assetType, resourcePath));
+        }
+    }
 
     private IAssetLoader? FindLoader(Type assetType)
     {

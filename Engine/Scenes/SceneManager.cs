@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Rendering;
@@ -84,6 +85,27 @@ public sealed class SceneManager
     }
 
     /// <summary>
+    /// Starts readying <paramref name="sceneName"/> as a load would, without entering it, when the player's choice
+    /// of it is plain before it is made (a door pressed, hovered or focused): a load of it asked for later goes on
+    /// from where the readying got, and is entered as soon as that is done. Only where scenes are readied over
+    /// frames (<see cref="BuildsOnWorker"/>, a backend that readies textures ahead); elsewhere a load builds
+    /// the scene in one go anyway. A load asked for wins; a scene readied ahead before is dropped for this one
+    /// (its build finishes on its worker, unseen); an unknown name is ignored. False when nothing was started.
+    /// </summary>
+    public bool ReadyAhead(string sceneName)
+    {
+        if (!BuildsOnWorker || m_runtime.Renderer.Backend is not ITexturePreparer || m_pendingLoad is not null
+            || m_preparing is { Wanted: true } || m_preparing?.SceneName == sceneName || !SceneExists(sceneName))
+        {
+            return false;
+        }
+
+        m_preparing = Prepare(sceneName);
+        m_preparing.Wanted = false;
+        return true;
+    }
+
+    /// <summary>
     /// Replaces the active scene now; the host uses it for the first scene, the frame loop for requests. The
     /// new scene's objects are built before the old scene goes, so a scene that cannot be built leaves the
     /// game where it was, with the error logged and <see cref="LoadFailed"/> raised.
@@ -98,7 +120,7 @@ public sealed class SceneManager
             return false;
         }
 
-        Enter(sceneName, roots, build.TexturePaths);
+        Enter(sceneName, roots, build);
         return true;
     }
 
@@ -110,20 +132,22 @@ public sealed class SceneManager
     {
         var report = new ContentReport();
         var used = new List<object>();
+        var kept = new List<object>();
         var unseen = new List<SceneObject>();
+        var built = new HashSet<ObjectTemplate>(ReferenceEqualityComparer.Instance);
         List<SceneObject>? roots = content.RecordUse(used, () =>
         {
             try
             {
-                List<SceneObject>? built = content.Load(typeof(SceneDefinition), SceneDefinition.PathOf(sceneName), report) is SceneDefinition definition
+                List<SceneObject>? made = content.Load(typeof(SceneDefinition), SceneDefinition.PathOf(sceneName), report) is SceneDefinition definition
                     ? ObjectTreeBuilder.Build(definition.Document, content, report)
                     : null;
-                if (built is not null && companions is not null)
+                if (made is not null && companions is not null)
                 {
-                    BuildUnseen(content, companions, used, unseen);
+                    BuildUnseen(content, [], used, unseen, built);
                 }
 
-                return built;
+                return made;
             }
 #pragma warning disable CA1031 // Content must never end the game: a fault the loaders missed still only fails this load.
             catch (Exception error)
@@ -139,18 +163,32 @@ public sealed class SceneManager
             return SceneBuild.Failed(report);
         }
 
+        if (companions is { Count: > 0 })
+        {
+            // The companions are the same for every scene that makes them: what they are made of is kept.
+            content.RecordUse(kept, () =>
+            {
+                BuildUnseen(content, companions, kept, unseen, built);
+                return kept;
+            }, forKeeps: true);
+        }
+
         // What the copies made in play will draw and play is readied with the scene's own.
         List<SceneObject> all = [.. roots, .. unseen];
-        return new SceneBuild(roots, report, ScenePreparation.TexturesOf(used), ScenePreparation.MaterialsOf(used, all), ScenePreparation.ClipsOf(content, all));
+        AudioClip[] clips = ScenePreparation.ClipsOf(content, all);
+        string[] keptTextures = ScenePreparation.TexturesOf(kept);
+        return new SceneBuild(
+            roots, report, [.. ScenePreparation.TexturesOf(used).Union(keptTextures).Order(StringComparer.Ordinal)], keptTextures,
+            ScenePreparation.MaterialsOf([.. used, .. kept], all), clips, [.. used, .. clips]);
     }
 
     /// <summary>
-    /// Builds a copy of each of <paramref name="companions"/>, and of every template the build has loaded so far
-    /// (the scene's objects name those they make in play: a pool's items, a list's rows), into
-    /// <paramref name="unseen"/>, to be dropped: what it read stays loaded, and the build records it, its
-    /// textures too.
+    /// Builds a copy of each of <paramref name="companions"/>, and of every template recorded in
+    /// <paramref name="used"/> so far (the scene's objects name those they make in play: a pool's items, a list's
+    /// rows), into <paramref name="unseen"/>, to be dropped: what it read stays loaded, and the recording lists
+    /// it, its textures too. A template in <paramref name="built"/> is not built again.
     /// </summary>
-    private static void BuildUnseen(ContentLibrary content, IReadOnlyList<string> companions, List<object> used, List<SceneObject> unseen)
+    private static void BuildUnseen(ContentLibrary content, IReadOnlyList<string> companions, List<object> used, List<SceneObject> unseen, HashSet<ObjectTemplate> built)
     {
         // Their problems are the templates' own, told when they are made in play, not the scene's.
         var unheard = new ContentReport();
@@ -159,7 +197,6 @@ public sealed class SceneManager
             Unheard(() => content.Load(typeof(ObjectTemplate), path, unheard));
         }
 
-        var built = new HashSet<ObjectTemplate>(ReferenceEqualityComparer.Instance);
         // The list grows as copies load templates of their own; each is built once.
         for (int i = 0; i < used.Count; i++)
         {
@@ -197,9 +234,9 @@ public sealed class SceneManager
         return false;
     }
 
-    private void Enter(string sceneName, List<SceneObject> roots, IReadOnlyList<string> texturePaths)
+    private void Enter(string sceneName, List<SceneObject> roots, SceneBuild build)
     {
-        ActiveSceneTextures = texturePaths;
+        ActiveSceneTextures = build.TexturePaths;
         Scene? previous = m_hasLoadedScene ? ActiveScene : null;
         ActiveScene.Unload();
         var scene = new Scene(sceneName, m_runtime);
@@ -211,6 +248,19 @@ public sealed class SceneManager
         }
 
         RaiseActiveSceneChanged(previous, scene);
+        ReleaseWhatTheSceneLeftUsed(build);
+    }
+
+    /// <summary>
+    /// The scene left is gone: the content library lets go of the assets no build but its own used, and the
+    /// backends of the textures, glyph pages and sounds only it used.
+    /// </summary>
+    private void ReleaseWhatTheSceneLeftUsed(SceneBuild build)
+    {
+        m_runtime.Content.ReleaseSceneAssetsBut(build.Assets);
+        var resources = new SceneResources(build.TexturePaths, build.KeptTexturePaths, build.Clips);
+        (m_runtime.Renderer.Backend as ISceneResourceHolder)?.SceneEntered(resources);
+        (m_runtime.Audio as ISceneResourceHolder)?.SceneEntered(resources);
     }
 
     /// <summary>Tells each listener in turn; one that throws on the new scene's content is logged and the others still hear of it.</summary>
@@ -257,10 +307,12 @@ public sealed class SceneManager
 
     internal void ApplyPendingLoad()
     {
-        // A second request for the scene being readied (a double tap) is the one already under way.
-        if (m_pendingLoad == m_preparing?.SceneName)
+        // A second request for the scene being readied (a double tap, or the tap after a press readied it) is
+        // the one already under way.
+        if (m_pendingLoad is not null && m_pendingLoad == m_preparing?.SceneName)
         {
             m_pendingLoad = null;
+            m_preparing.Wanted = true;
         }
 
         if (m_pendingLoad is not null)
@@ -273,6 +325,17 @@ public sealed class SceneManager
 
         if (m_preparing is not { IsBuilt: true } preparing)
         {
+            return;
+        }
+
+        if (!preparing.Wanted)
+        {
+            // Readied ahead: its textures go up meanwhile; what its build found wrong is told if it is asked for.
+            if (preparing.Build.Roots is not null)
+            {
+                preparing.Ready(m_runtime.Renderer.Backend, m_runtime.Audio);
+            }
+
             return;
         }
 
@@ -289,7 +352,7 @@ public sealed class SceneManager
         if (preparing.Ready(m_runtime.Renderer.Backend, m_runtime.Audio))
         {
             m_preparing = null;
-            Enter(preparing.SceneName, preparing.Build.Roots!, preparing.Build.TexturePaths);
+            Enter(preparing.SceneName, preparing.Build.Roots!, preparing.Build);
             // The new scene's objects start here, at the end of the frame that entered it, which has little else
             // to do, rather than in its first frame, which also lays out and draws all of it for the first time;
             // the texts their starts make are then baked with the rest.

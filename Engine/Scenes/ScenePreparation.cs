@@ -26,6 +26,9 @@ internal sealed class ScenePreparation(string sceneName, Task<SceneBuild> buildi
         ? building.Result
         : SceneBuild.Failed(FaultReport());
 
+    /// <summary>Whether a load asked for it; one readied ahead waits, ready, until one does or another replaces it.</summary>
+    public bool Wanted { get; set; } = true;
+
     /// <summary>Set once the build's problems are logged and a failure told, so that happens once.</summary>
     public bool Reported { get; set; }
 
@@ -40,7 +43,9 @@ internal sealed class ScenePreparation(string sceneName, Task<SceneBuild> buildi
     /// textures are readied first, then the shaders of its materials, one a frame; its clips are read on a
     /// worker meanwhile. Everything there at the first asking lets it in at once; otherwise it comes in the
     /// first frame that readied no texture or shader, since entering (every object enabled and started, the HUD
-    /// made) and an upload or a compile each take a good part of a frame.
+    /// made) and an upload or a compile each take a good part of a frame, unless the backend says the frame has
+    /// room left (<see cref="IFrameRoom"/>): then the shaders follow the last upload, and the entry the last
+    /// shader, in the same frame.
     /// </summary>
     public bool Ready(IRenderBackend backend, IAudioOutput audio)
     {
@@ -56,7 +61,7 @@ internal sealed class ScenePreparation(string sceneName, Task<SceneBuild> buildi
             }
 
             m_texturesReady = true;
-            if (FramesWaited > 1)
+            if (FramesWaited > 1 && !HasRoomLeft(backend))
             {
                 // The last of them went up in this frame.
                 return false;
@@ -64,9 +69,29 @@ internal sealed class ScenePreparation(string sceneName, Task<SceneBuild> buildi
         }
 
         IReadOnlyList<Material> materials = Build.Materials;
-        bool shadersReady = backend is not IMaterialPreparer shaders || materials.Count == 0 || shaders.PrepareMaterials(materials);
+        bool shadersReady = backend is not IMaterialPreparer shaders || materials.Count == 0 || PrepareShaders(shaders, materials, backend);
         return (shadersReady && m_clipsReady) || FramesWaited >= MaxFrames;
     }
+
+    /// <summary>
+    /// Compiles shaders while the frame has room, one at least; true once none is left and there is room for the
+    /// entry after what this frame compiled.
+    /// </summary>
+    private static bool PrepareShaders(IMaterialPreparer shaders, IReadOnlyList<Material> materials, IRenderBackend backend)
+    {
+        // Each call that answers false compiled one; the one that answers true compiled none.
+        while (!shaders.PrepareMaterials(materials))
+        {
+            if (!HasRoomLeft(backend))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool HasRoomLeft(IRenderBackend backend) => backend is IFrameRoom { HasRoomLeft: true };
 
     /// <summary>
     /// The materials among <paramref name="assets"/> and those the components of <paramref name="roots"/> and

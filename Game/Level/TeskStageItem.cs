@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Events;
 using Engine.Scenes;
 using Engine.Tweening;
 using Engine.UI;
@@ -12,10 +13,13 @@ namespace Game.Level;
 /// with a <see cref="VTButtonScale"/>), the number "num_txt", the won mark "vivtory_img" and, when the layout
 /// has one, the padlock "lock_mark" shown over a locked tile.
 /// </summary>
-public sealed class TeskStageItem : Component
+public sealed class TeskStageItem : Component, IHoverEnterReceiver
 {
     /// <summary>Set by the scene; run with the item when the player taps an open tile.</summary>
     public Action<TeskStageItem>? OnSelectedHanld;
+
+    /// <summary>Set by the scene; run with the item when the player presses or points at an open tile, before a tap may come.</summary>
+    public Action<TeskStageItem>? OnChosenAhead;
 
     private string m_levelID = "";
     private int m_lockType;
@@ -58,7 +62,11 @@ public sealed class TeskStageItem : Component
         if (SceneObject.Find("lock_img") is { } tile)
         {
             level_img = tile.GetComponent<Image>();
-            tile.GetComponent<VTButtonScale>()?.onClick.AddListener(OnPointerClick);
+            if (tile.GetComponent<VTButtonScale>() is { } button)
+            {
+                button.onClick.AddListener(OnPointerClick);
+                button.onPress.AddListener(OnPointerPress);
+            }
         }
 
         num_txt = SceneObject.Find("num_txt")?.GetComponent<Text>();
@@ -90,6 +98,16 @@ public sealed class TeskStageItem : Component
         unlock_img?.SetActive(m_lockType == 2);
         lock_mark?.SetActive(locked);
     }
+
+    public void OnPointerPress()
+    {
+        if (m_lockType != 0)
+        {
+            OnChosenAhead?.Invoke(this);
+        }
+    }
+
+    public void OnHoverEnter(PointerEvent e) => OnPointerPress();
 
     public void OnPointerClick()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Content;
 using Engine.Rendering;
@@ -11,8 +12,9 @@ using Vantle;
 namespace Game.Level;
 
 /// <summary>
-/// The level select of the game: a fixed column of tiles placed in the scene, the first level at the bottom,
-/// where one tap on an open level starts it. The column's scroll position is kept in the player's record.
+/// The level select of the game: a column of doors, one made from the door template for each level of the
+/// level table, the first level at the bottom, where one tap on an open level starts it; a level added to the
+/// table gets its door. The column's scroll position is kept in the player's record.
 /// </summary>
 public sealed class TeskStageScene : Component
 {
@@ -23,6 +25,9 @@ public sealed class TeskStageScene : Component
 
     [ContentField]
     private readonly SceneObject? box = null;
+
+    [ContentField]
+    private readonly ObjectTemplate? doorTemplate = null;
 
     [ContentField]
     private readonly ScrollView? mScrollRect = null;
@@ -49,6 +54,16 @@ public sealed class TeskStageScene : Component
         LevelManager.SP.CreateLevel(item.LevelID);
     }
 
+    /// <summary>Readies the level of an open door the player presses or points at, so its tap finds it (nearly) ready.</summary>
+    public static void OnChosenAhead(TeskStageItem item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (LevelVoCfgMgr.SP.GetConfig(item.LevelID) is { } level)
+        {
+            VTDirector.SP.ReadyScene(level.Path);
+        }
+    }
+
     /// <summary>Keeps the list's place; the progress record ignores moves under 0.05, so small scrolls cost no save.</summary>
     public void OnScrollValueChange(Vector2 position)
     {
@@ -68,9 +83,9 @@ public sealed class TeskStageScene : Component
         m_Lists ??= [.. (LevelVoCfgMgr.SP.LevelVoLists ?? []).Order(Comparer<LevelVo>.Create(Comparer))];
         mScrollRect?.ValueChanged.AddListener(m_onScroll);
         m_HomeBtn?.onClick.AddListener(onClickHome);
-        if (mItemArray.Count == 0 && box is not null)
+        if (mItemArray.Count == 0 && box is not null && doorTemplate is not null)
         {
-            fillItems(box);
+            fillItems(box, doorTemplate);
         }
 
         mScrollPos = RVUserDataManager.SP.GetStageScrollPos();
@@ -87,6 +102,13 @@ public sealed class TeskStageScene : Component
             {
                 mScrollRect.VerticalNormalizedPosition = place;
             }
+        }
+
+        // The level furthest on is the one a player most likely picks (on a first run the only one open): it is
+        // readied while the list stands, and a press on another door readies that one instead.
+        if (newestOpen() is { } likely)
+        {
+            OnChosenAhead(likely);
         }
     }
 
@@ -183,23 +205,17 @@ public sealed class TeskStageScene : Component
     }
 
     /// <summary>
-    /// The column is laid out top to bottom, so its last child is the first level. Tiles beyond the level
-    /// table's end would pair with no level; they are hidden rather than left showing nothing.
+    /// The column is laid out top to bottom, so the last level's door comes first and the first level's last.
+    /// Each door is named by its number ("Room1" is the first level's), which scripts and the focus ring's
+    /// order go by.
     /// </summary>
-    private void fillItems(SceneObject column)
+    private void fillItems(SceneObject column, ObjectTemplate door)
     {
-        int count = column.ChildCount;
-        for (int k = 0; k < count; k++)
+        for (int position = m_Lists!.Count - 1; position >= 0; position--)
         {
-            SceneObject child = column.GetChild(k);
-            int position = count - 1 - k;
-            if (position >= m_Lists!.Count)
-            {
-                child.SetActive(false);
-                continue;
-            }
-
-            if (child.GetComponent<TeskStageItem>() is not { } item)
+            SceneObject made = door.Instantiate(column);
+            made.Name = "Room" + (position + 1).ToString(CultureInfo.InvariantCulture);
+            if (made.GetComponent<TeskStageItem>() is not { } item)
             {
                 continue;
             }
@@ -207,6 +223,7 @@ public sealed class TeskStageScene : Component
             LevelVo level = m_Lists[position];
             item.InitData(level.ID, position + 1, RVUserDataManager.SP.GetLevelData(level.ID)?.Type ?? 0);
             item.OnSelectedHanld = OnSelectedHanld;
+            item.OnChosenAhead = OnChosenAhead;
             mItemArray.Add(item);
         }
     }

@@ -20,19 +20,21 @@ internal static class LevelChangeFigures
 
     public static IEnumerable<FigureRow> Measure(Programs programs, int runs)
     {
-        var first = new List<double[]>();
-        var later = new List<double[]>();
+        var first = new List<Entry>();
+        var later = new List<Entry>();
         for (int i = 0; i < runs; i++)
         {
             List<Entry> entries = Probe(programs, []);
-            first.Add(entries[0].Frames);
-            later.AddRange(entries.Skip(1).Select(static entry => entry.Frames));
+            first.Add(entries[0]);
+            later.AddRange(entries.Skip(1));
         }
 
         string budget = FrameBudget.ToString("F1", CultureInfo.InvariantCulture) + " (one frame at 60 Hz)";
-        yield return Longest("level change, first entry: longest frame, ms", first, budget, $"{runs} processes, {first[0].Length} frames each");
-        yield return Longest("level change, later entries: longest frame, ms", later, budget, $"{later.Count} entries");
-        yield return new FigureRow("level change, first entry: median frame, ms", Spread.Of([.. first.Select(f => Spread.Of(f).Median)]).Show("F2"), "", "", $"{runs} processes");
+        yield return Longest("level change, first entry: longest frame, ms", [.. first.Select(static e => e.Frames)], budget, $"{runs} processes, {first[0].Frames.Length} frames each");
+        yield return Longest("level change, later entries: longest frame, ms", [.. later.Select(static e => e.Frames)], budget, $"{later.Count} entries");
+        yield return new FigureRow("level change, first entry: median frame, ms", Spread.Of([.. first.Select(static e => Spread.Of(e.Frames).Median)]).Show("F2"), "", "", $"{runs} processes");
+        yield return TapToLevel("level change, first entry: tap to the level's first frame, ms", first, $"{runs} processes");
+        yield return TapToLevel("level change, later entries: tap to the level's first frame, ms", later, $"{later.Count} entries");
 
         int perLevel = Math.Max(1, runs / 5);
         foreach (string level in LevelIds(programs))
@@ -48,6 +50,16 @@ internal static class LevelChangeFigures
                 $"level change, first entry of level {level}: longest frame, ms", [.. entries.Select(static entry => entry.Frames)], budget,
                 string.Create(CultureInfo.InvariantCulture, $"{perLevel} processes; the level's own longest frame after: {ownFrame:F1} ms"));
         }
+    }
+
+    /// <summary>
+    /// The wall time from the frame the finger went down in to the end of the level's first frame: the frames of
+    /// the change at 60 a second (longer where one overran), then the first frame's own work.
+    /// </summary>
+    private static FigureRow TapToLevel(string figure, List<Entry> entries, string count)
+    {
+        double[] times = [.. entries.Select(static entry => entry.Frames[..entry.ShownAt].Sum(static ms => Math.Max(ms, FrameBudget)) + entry.Frames[entry.ShownAt])];
+        return new FigureRow(figure, Spread.Of(times).Show("F0"), "100", Spread.Of([.. times.Select(static ms => ms / 100.0)]).Show("F2"), count);
     }
 
     private static List<Entry> Probe(Programs programs, string[] level)

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Running;
 using Render.Benchmarks;
 
 // Needs a display: run under Xvfb on a machine without one (see bench/README.md). The probes that
-// bench/Figures starts are run by name: "level-change [LEVEL-ID]", "frame-cases", "frame-pairs CASE".
+// bench/Figures starts are run by name: "level-change [LEVEL-ID]", "session [LEVEL-ID]", "frame-cases", "frame-pairs CASE".
 switch (args)
 {
     case [LevelChangeProbe.Command]:
@@ -10,6 +10,12 @@ switch (args)
         break;
     case [LevelChangeProbe.Command, string levelId]:
         LevelChangeProbe.Run(levelId);
+        break;
+    case [PlaySessionProbe.Command]:
+        PlaySessionProbe.Run();
+        break;
+    case [PlaySessionProbe.Command, string levelId]:
+        PlaySessionProbe.Run(levelId);
         break;
     case [FramePairsProbe.CasesCommand]:
         Console.WriteLine(string.Join('\n', FramePairsProbe.Cases()));

@@ -160,6 +160,44 @@ public sealed class SceneBuildOnWorkerTests : IDisposable
         Assert.Equal([own], used);
     }
 
+    [Fact]
+    public void A_scene_readied_ahead_waits_unentered_and_a_load_of_it_then_enters_it_at_the_end_of_the_asking_frame()
+    {
+        var backend = new SlowBackend(framesToReady: 2);
+        HeadlessHost host = Booted(backend);
+        List<string> entered = EnteredScenes.Of(host);
+        int builtBefore = CountedOnBuild.Made;
+
+        Assert.True(host.Runtime.Scenes.ReadyAhead("Room"));
+        Assert.False(host.Runtime.Scenes.ReadyAhead("Room"));
+        StepUntil(host, () => backend.Asked.Count >= 2);
+        host.RunFrames(3);
+        Assert.Empty(entered);
+
+        host.Runtime.Scenes.LoadScene("Room");
+        host.Step();
+
+        Assert.Equal(["Room"], entered);
+        Assert.Equal(1, CountedOnBuild.Made - builtBefore);
+    }
+
+    [Fact]
+    public void A_load_asked_for_wins_over_readying_ahead_and_an_unknown_scene_is_not_readied()
+    {
+        HeadlessHost host = Booted(new SlowBackend(framesToReady: 1));
+        List<string> entered = EnteredScenes.Of(host);
+
+        Assert.True(host.Runtime.Scenes.ReadyAhead("Room"));
+        host.Step();
+        host.Runtime.Scenes.LoadScene("Hall");
+        Assert.False(host.Runtime.Scenes.ReadyAhead("Room"));
+        StepUntil(host, () => entered.Count > 0);
+        Assert.False(host.Runtime.Scenes.ReadyAhead("Nowhere"));
+        host.RunFrames(3);
+
+        Assert.Equal(["Hall"], entered);
+    }
+
     private HeadlessHost Booted(SlowBackend backend)
     {
         HeadlessHost host = m_content.Boot("Start");

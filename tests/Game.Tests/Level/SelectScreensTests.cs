@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.UI;
 using Game.Level;
 using Game.Progress;
@@ -28,6 +29,10 @@ public sealed class SelectScreensTests
     [Fact]
     public void The_first_visit_of_a_run_brings_the_newest_open_level_into_view_and_later_visits_keep_the_players_place() =>
         BootedGame.Run<SelectScreensTests>(nameof(NewestInView));
+
+    [Fact]
+    public void A_hundred_levels_in_the_table_get_a_hundred_doors_that_scroll_without_allocating_and_draw_only_in_view() =>
+        BootedGame.RunWith<SelectScreensTests>(nameof(HundredDoors), new Dictionary<string, string> { ["Configs/LevelCfg.json"] = LevelTable(100) });
 
     [Fact]
     public void The_sound_switch_mutes_everything_and_switching_on_restores_sixty() =>
@@ -139,6 +144,64 @@ public sealed class SelectScreensTests
         (float viewLow, float viewHigh) = Span((RectTransform)Find("Canvas/SafeArea/List")!.Transform);
         return low >= viewLow && high <= viewHigh;
     }
+
+    private static void HundredDoors()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        VTDirector.SP.LoadScene(LevelManager.StageSceneName);
+        host.RunFrames(2);
+
+        TeskStageItem[] rooms = Rooms();
+        Assert.Equal(
+            Enumerable.Range(1, 100).Reverse().Select(static n => ("Room" + n, n.ToString(CultureInfo.InvariantCulture), n.ToString(CultureInfo.InvariantCulture))),
+            rooms.Select(static r => (r.SceneObject.Name, r.LevelID, Number(r))));
+        Assert.InRange(DrawnNumbers(host), 1, 4);
+
+        // The save keeps moves of a twentieth and more, so the scroll measured stays under one; the first pass
+        // lays out and bakes, the second is the steady state.
+        ScrollView list = Component<ScrollView>("Canvas/SafeArea/List");
+        float start = list.VerticalNormalizedPosition;
+        long allocated = 0;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < 30; frame++)
+            {
+                list.VerticalNormalizedPosition = start + (0.04f * frame / 30f);
+                host.Step();
+            }
+
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(DrawnNumbers(host), 1, 4);
+    }
+
+    /// <summary>How many door numbers the last frame drew: a door out of the list's window draws nothing.</summary>
+    private static int DrawnNumbers(HeadlessHost host)
+    {
+        int count = 0;
+        foreach (ref readonly DrawCommand command in host.Runtime.DrawList.Commands)
+        {
+            if (command.Kind == DrawCommandKind.Text && int.TryParse(command.Text, CultureInfo.InvariantCulture, out _))
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>A level table of <paramref name="count"/> levels that play the shipped scenes in turn.</summary>
+    private static string LevelTable(int count) =>
+        "[" + string.Join(",\n", Enumerable.Range(1, count).Select(id =>
+        {
+            int scene = ((id - 1) % 12) + 1;
+            string next = id < count ? (id + 1).ToString(CultureInfo.InvariantCulture) : "";
+            return string.Create(CultureInfo.InvariantCulture,
+                $$$"""{"ID": "{{{id}}}", "Path": "Level{{{scene}}}", "Order": {{{id - 1}}}, "AnswerID": {{{scene}}}, "NextID": "{{{next}}}", "LockType": 0, "Img": "Sprites/Levels/level{{{scene}}}"}""");
+        })) + "]";
 
     private static void SoundSwitch()
     {

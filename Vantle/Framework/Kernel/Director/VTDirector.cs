@@ -115,6 +115,9 @@ public sealed partial class VTDirector
     /// <summary>Replaces every loaded scene with <paramref name="sceneName"/> at the end of this frame.</summary>
     public void LoadScene(string sceneName) => m_runtime.Scenes.LoadScene(sceneName);
 
+    /// <summary>Starts readying <paramref name="sceneName"/> for a <see cref="LoadScene"/> the player is about to ask for (a door pressed or pointed at).</summary>
+    public void ReadyScene(string sceneName) => m_runtime.Scenes.ReadyAhead(sceneName);
+
     private void StartUp()
     {
         EngineRuntime runtime = m_runtime;

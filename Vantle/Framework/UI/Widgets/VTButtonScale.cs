@@ -47,6 +47,9 @@ public sealed class VTButtonScale : Component, IPressReceiver, IReleaseReceiver,
 
     public UIEvent onClick { get; } = new();
 
+    /// <summary>Raised when a press on the button begins, before its click: what the click will start may be readied meanwhile.</summary>
+    public UIEvent onPress { get; } = new();
+
     /// <summary>Raised in every frame of a press, the first included, while <see cref="isLongPress"/> was set when the button was enabled.</summary>
     public UIEvent onLongPress { get; } = new();
 
@@ -80,6 +83,7 @@ public sealed class VTButtonScale : Component, IPressReceiver, IReleaseReceiver,
         {
             Transform.LocalScale = new Vector3(scale, scale, 1f);
             m_isDown = true;
+            onPress.Invoke();
         }
     }
 
