@@ -23,7 +23,8 @@ public sealed record CommandLine
           --data DIR          keep the log and saves in DIR instead of the XDG data folder
           --language CODE     play in en, zh-cn, zh-hk, jp or ko instead of the system's language (a culture name such as ja-JP is read too)
           --content DIR       read the game's resources from DIR instead of the content beside the executable
-          --no-ads            show no stand-in banners or interstitials (rewarded videos stay, as when ads are removed)
+          --ads               show the stand-in ads (a banner, the panels' rectangle, interstitials) that exercise the SDK's ad path
+          --no-ads            show no stand-in ads, whatever the settings say (the default: "Ads" in DesktopSettings.json is false)
           --help              print this text
 
         A script is a JSON list of steps, each an object with one action. A point is [x, y] in logical-screen
@@ -78,8 +79,8 @@ public sealed record CommandLine
 
     public bool ShowHelp { get; init; }
 
-    /// <summary>Turns the stand-in ads off, as the setting does.</summary>
-    public bool NoAds { get; init; }
+    /// <summary>Turns the stand-in ads on (<c>--ads</c>) or off (<c>--no-ads</c>); none keeps the setting's choice.</summary>
+    public bool? Ads { get; init; }
 
     /// <summary>Reads <paramref name="args"/>; a bad argument throws a <see cref="FormatException"/> that names it.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -105,7 +106,8 @@ public sealed record CommandLine
                 "--data" => options with { DataFolder = Value(args, ref i) },
                 "--language" => options with { Language = Value(args, ref i) },
                 "--content" => options with { ContentFolder = Value(args, ref i) },
-                "--no-ads" => options with { NoAds = true },
+                "--ads" => options with { Ads = true },
+                "--no-ads" => options with { Ads = false },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new FormatException($"Unknown option '{arg}'."),
             };

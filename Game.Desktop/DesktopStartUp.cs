@@ -79,7 +79,7 @@ internal sealed class DesktopStartUp(CommandLine options, HeadlessHost host, boo
         FillApplicationInfo(settings, dataFolder);
         OpenLog(dataFolder);
         DescribeLanguage(options.Language);
-        InstallPlatform(settings, dataFolder, adsOn: settings.Ads && !options.NoAds);
+        InstallPlatform(settings, dataFolder, adsOn: options.Ads ?? settings.Ads);
         FirstScene = options.FirstScene ?? settings.FirstScene;
         KeptPlace = WindowSetup.Kept(options, scripted);
         return null;

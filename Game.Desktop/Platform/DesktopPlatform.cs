@@ -30,7 +30,7 @@ internal sealed class DesktopPlatform(string channelName, bool adsOn, string dat
         if (!adsOn)
         {
             // Heard by the ad units' manager before it makes its units, so only the rewarded video is made.
-            Log.Info("Simulated ads are off: only rewarded videos are shown.");
+            Log.Info("Simulated ads are off: no banner, rectangle or interstitial is shown (--ads turns them on).");
             VTEventManager.SP.ExecuteEvent(VTAdsManager.Remove_ADS, []);
         }
     }

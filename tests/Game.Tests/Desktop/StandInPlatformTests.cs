@@ -56,8 +56,8 @@ public sealed class StandInPlatformTests
               { "assertObject": "StandInAds/Rect" }, { "screenshot": {{Shot("lose")}} } ]
             """);
 
-        (int hintExit, string hintOutput) = GameProcess.RunOn(display.Name, "--data", data.Path, "--script", hint);
-        (int loseExit, string loseOutput) = GameProcess.RunOn(display.Name, "--data", data.Path, "--scene", "Level3", "--script", lose);
+        (int hintExit, string hintOutput) = GameProcess.RunOn(display.Name, "--ads", "--data", data.Path, "--script", hint);
+        (int loseExit, string loseOutput) = GameProcess.RunOn(display.Name, "--ads", "--data", data.Path, "--scene", "Level3", "--script", lose);
 
         Assert.True(hintExit == 0, hintOutput);
         Assert.True(loseExit == 0, loseOutput);
