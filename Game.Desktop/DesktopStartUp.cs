@@ -119,7 +119,8 @@ internal sealed class DesktopStartUp(CommandLine options, HeadlessHost host, boo
     private static void InstallPlatform(DesktopSettings settings, string dataFolder, bool adsOn)
     {
         Launch.Key = settings.SdkKey;
-        RVPluginSDKUtil.Platform = new DesktopPlatform(settings.ChannelName, adsOn, dataFolder);
-        VTDialogManager.Platform = new DesktopDialogs();
+        var dialogs = new DesktopDialogs();
+        RVPluginSDKUtil.Platform = new DesktopPlatform(settings.ChannelName, adsOn, dataFolder, dialogs);
+        VTDialogManager.Platform = dialogs;
     }
 }

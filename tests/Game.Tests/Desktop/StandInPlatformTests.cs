@@ -9,15 +9,17 @@ namespace Game.Tests.Desktop;
 public sealed class StandInPlatformTests
 {
     [Fact]
-    public void Escape_on_the_start_screen_asks_before_leaving_and_confirming_ends_the_run_cleanly_with_the_save_written()
+    public void Escape_on_the_start_screen_asks_before_leaving_a_second_Escape_cancels_and_confirming_ends_the_run_cleanly_with_the_save_written()
     {
         using var data = new TempFolder();
         string script = Path.Combine(data.Path, "exit.json");
         string dump = Path.Combine(data.Path, "asking.json");
+        string cancelled = Path.Combine(data.Path, "cancelled.json");
         File.WriteAllText(script, $$"""
             [ { "waitFrames": 5 }, { "assertScene": "Welcome" }, { "key": "Escape" }, { "waitFrames": 2 },
               { "assertObject": "StandInAds/Dialog/Box/OkBtn" }, { "dump": {{JsonSerializer.Serialize(dump)}} },
-              { "tap": "StandInAds/Dialog/Box/OkBtn" }, { "waitFrames": 600 }, { "assertScene": "NeverReached" } ]
+              { "key": "Escape" }, { "waitFrames": 2 }, { "dump": {{JsonSerializer.Serialize(cancelled)}} },
+              { "key": "Escape" }, { "waitFrames": 2 }, { "key": "Enter" }, { "waitFrames": 600 }, { "assertScene": "NeverReached" } ]
             """);
 
         (int exitCode, string output) = GameProcess.Run("--headless", "--data", data.Path, "--script", script);
@@ -28,6 +30,11 @@ public sealed class StandInPlatformTests
         JsonElement title = DumpedScene.Find(asking.RootElement, "StandInAds/Dialog/Box/Title").GetProperty("components").EnumerateArray()
             .Single(c => c.GetProperty("type").GetString() == "Text");
         Assert.Equal("Leave the game?", title.GetProperty("Value").GetString());
+        using (JsonDocument afterEscape = JsonDocument.Parse(File.ReadAllText(cancelled)))
+        {
+            Assert.False(DumpedScene.IsActive(afterEscape.RootElement, "StandInAds/Dialog"));
+        }
+
         string save = Path.Combine(data.Path, RVUserDataManager.DefaultDataName);
         Assert.True(File.Exists(save));
         Assert.NotNull(VTEncrypt.DecryptToString(File.ReadAllBytes(save), "com.vantle.escape"));
