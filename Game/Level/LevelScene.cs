@@ -49,6 +49,14 @@ public sealed class LevelScene : Component
     {
         VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GameUI]);
         VTEventManager.SP.AddEvent(RVEvent.GameOver, onGameOver, this);
+
+        // Before any machine of the level starts, so a story that opens at the start finds the guide up and
+        // waits for it. The guide panel sets the flag itself once it is on screen, so a guide that failed to
+        // show comes again.
+        if (!RVUserDataManager.SP.IsGuide)
+        {
+            VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GuidePanel]);
+        }
     }
 
     protected override void OnStarted()
@@ -62,12 +70,6 @@ public sealed class LevelScene : Component
         m_Transition = GetComponent<RVStageTransitionBase>() ?? SceneObject.AddComponent<RVStageTransitionDefault>();
         m_Transition.Init(m_CurStage, m_TotalStage);
         m_CurStage = m_Transition.CurStage;
-
-        // The guide panel sets the flag itself once it is on screen, so a guide that failed to show comes again.
-        if (!RVUserDataManager.SP.IsGuide)
-        {
-            VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GuidePanel]);
-        }
 
         RVADSManager.ShowBanner(RVADSManager.BannerAdsID);
         TapRipple.Create();
