@@ -32,6 +32,46 @@ public sealed class InventoryTests
     public void A_scene_object_dragged_onto_its_target_stays_hidden_and_one_dropped_elsewhere_comes_back() =>
         BootedGame.RunWith<InventoryTests>(nameof(TeskDrag), Files);
 
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(2, 0)]
+    public void A_carried_unit_counts_towards_a_recipe_and_comes_back_from_a_missed_drop_unless_the_recipe_took_it(int photos, int photosLeft)
+    {
+        AppContext.SetData(PhotosSlot, photos);
+        AppContext.SetData(PhotosLeftSlot, photosLeft);
+        BootedGame.RunWith<InventoryTests>(nameof(CombineWhileCarrying), Files);
+    }
+
+    private const string PhotosSlot = "InventoryTests.Photos";
+    private const string PhotosLeftSlot = "InventoryTests.PhotosLeft";
+
+    private static void CombineWhileCarrying()
+    {
+        HeadlessHost host = StartLevel();
+        int photos = (int)AppContext.GetData(PhotosSlot)!;
+        for (int i = 0; i < photos; i++)
+        {
+            Tap(host, Object("Photo"));
+            Ok(host);
+        }
+
+        // One photo is lifted; the note then arrives as level content gives it, without the OK, and completes the gem's recipe.
+        var finger = new PointerAsTouch();
+        Vector2 photo = SlotPoint(Photo);
+        Press(host, finger, photo, photo + new Vector2(0, 30), photo + new Vector2(0, 120), photo + new Vector2(0, 300));
+        Assert.Equal(photos - 1, Pile(Photo).Count);
+        VTEventManager.SP.ExecuteEvent(RVEvent.PickUpItem, [Note]);
+        VTEventManager.SP.ExecuteEvent(RVEvent.BagAddItem, []);
+        host.RunFrames(2);
+        Release(host, finger, new Vector2(360, 560));
+        host.RunFrames(2);
+
+        Assert.Equal("item_gem", Panel()!.itemImg!.Sprite!.Name);
+        int photosLeft = (int)AppContext.GetData(PhotosLeftSlot)!;
+        Assert.Equal(photosLeft, Bar().GetItem(Photo) is { IsDestroyed: false } slot && slot.SceneObject.ActiveSelf ? slot.PileNum : 0);
+        Assert.Null(RVHelpUtils.ItemDragLayer!.SceneObject.GetComponentInChildren<RVItemDragEntry>());
+    }
+
     private static void PickUpPileAndCombine()
     {
         HeadlessHost host = StartLevel();
