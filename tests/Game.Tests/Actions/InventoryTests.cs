@@ -29,6 +29,10 @@ public sealed class InventoryTests
         BootedGame.RunWith<InventoryTests>(nameof(DragItemsOntoTargets), Files);
 
     [Fact]
+    public void A_scene_object_dragged_when_the_level_ends_is_let_go_with_it() =>
+        BootedGame.RunWith<InventoryTests>(nameof(TeskDragAtTheEnd), Files);
+
+    [Fact]
     public void A_scene_object_dragged_onto_its_target_stays_hidden_and_one_dropped_elsewhere_comes_back() =>
         BootedGame.RunWith<InventoryTests>(nameof(TeskDrag), Files);
 
@@ -239,6 +243,29 @@ public sealed class InventoryTests
         Drag(host, from, target);
         // Hidden, its machine has left "S_KSJH" with it and was never told the drag failed.
         Assert.Equal((false, null, "Filled"), (box.ActiveSelf, box.GetComponent<StateMachine>()!.CurrentStateName, hole.CurrentStateName));
+    }
+
+    /// <summary>A level won while a scene object is dragged: the drag ends with it, and the finger lifted later drops nothing.</summary>
+    private static void TeskDragAtTheEnd()
+    {
+        HeadlessHost host = StartLevel();
+        using LogCapture log = Log.Capture();
+        var finger = new PointerAsTouch();
+        Vector2 from = At("Box");
+        Vector2 hole = At("Hole");
+        Press(host, finger, from, from + new Vector2(0, 40), from + new Vector2(0, 120));
+        Assert.NotNull(TeskDragManager.Instance.DragDataInfo);
+
+        ActionStage.Place(host, "Winner", """
+            { "name": "Winner", "components": [ { "type": "StateMachine", "name": "WinFsm", "states": [ { "name": "Win", "actions": [ { "type": "RVGameWin" } ] } ] } ] }
+            """);
+        host.RunFrames(2);
+        Assert.Null(TeskDragManager.Instance.DragDataInfo);
+        Assert.Null(VTDirector.SP.CurScene!.RootObjects.FirstOrDefault(o => o.Name == "tesk_sj" && !o.IsDestroyed));
+
+        Release(host, finger, hole);
+        host.RunFrames(2);
+        Assert.Empty(log.Errors);
     }
 
     private static HeadlessHost StartLevel()
