@@ -22,6 +22,7 @@ internal sealed class LaterRooms : ArtSet
             .Add("chest_open", 220, 180, static c => LaterProps.Chest(c, open: true))
             .Add("pot", 170, 180, LaterProps.Pot)
             .Add("stand", 200, 80, LaterProps.Stand)
+            .Add("stand_ring", 200, 30, LaterProps.StandRing)
             .Add("bench", 360, 200, LaterProps.Bench)
             .Add("sunflower", 200, 360, static c => LaterProps.Sunflower(c, bloom: false))
             .Add("sunflower_bloom", 200, 360, static c => LaterProps.Sunflower(c, bloom: true))
