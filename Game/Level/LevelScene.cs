@@ -49,6 +49,7 @@ public sealed class LevelScene : Component
     {
         VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GameUI]);
         VTEventManager.SP.AddEvent(RVEvent.GameOver, onGameOver, this);
+        Welcome.addAchievementLayout();
 
         // Before any machine of the level starts, so a story that opens at the start finds the guide up and
         // waits for it. The guide panel sets the flag itself once it is on screen, so a guide that failed to

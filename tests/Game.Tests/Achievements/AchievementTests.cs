@@ -1,6 +1,8 @@
 using System.Numerics;
+using System.Text.Json;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.StateMachines;
 using Engine.UI;
@@ -13,6 +15,7 @@ using Game.Panels;
 using Game.Progress;
 using Game.Tests.Bootstrap;
 using Game.Tests.Level;
+using Game.Tests.Support;
 using Vantle;
 
 namespace Game.Tests.Achievements;
@@ -31,6 +34,30 @@ public sealed class AchievementTests
     [Fact]
     public void The_one_card_of_a_run_slides_in_for_a_first_award_and_shows_nothing_for_a_repeat_or_an_unknown_id() =>
         BootedGame.Run<AchievementTests>(nameof(AwardTwice));
+
+    [Fact]
+    public void The_card_slides_in_beside_the_win_panel_s_ribbon_number_picture_and_buttons() =>
+        BootedGame.Run<AchievementTests>(nameof(CardBesideTheWinPanel));
+
+    [Fact]
+    public void A_level_opened_with_the_scene_option_shows_the_card_of_an_achievement_won_in_it()
+    {
+        using var data = new TempFolder();
+        string dump = Path.Combine(data.Path, "card.json");
+        string script = Path.Combine(data.Path, "painting.json");
+        File.WriteAllText(script, $$"""
+            [ { "waitFor": "VTUICanvas/GuidePanel/Box/CloseBtn" }, { "waitFrames": 30 }, { "tap": "VTUICanvas/GuidePanel/Box/CloseBtn" }, { "waitFrames": 30 },
+              { "tap": "Painting" }, { "waitFrames": 45 }, { "assertObject": "VTUICanvas/{{Card}}/Badge" }, { "dump": {{JsonSerializer.Serialize(dump)}} } ]
+            """);
+
+        (int exitCode, string output) = GameProcess.Run("--headless", "--data", data.Path, "--scene", "Level1", "--script", script);
+
+        Assert.True(exitCode == 0, output);
+        using JsonDocument state = JsonDocument.Parse(File.ReadAllText(dump));
+        JsonElement name = DumpedScene.Find(state.RootElement, $"VTUICanvas/{Card}/{TeskAchievementCard.NameObject}").GetProperty("components").EnumerateArray()
+            .Single(c => c.GetProperty("type").GetString() == "Text");
+        Assert.Equal("A crooked picture", name.GetProperty("Value").GetString());
+    }
 
     [Fact]
     public void The_scene_boxes_neighbouring_achievements_of_a_level_and_grows_a_box_for_a_fourth() =>
@@ -58,6 +85,7 @@ public sealed class AchievementTests
         Award(host, 4);
         host.RunSeconds(0.8f);
         Assert.Equal((TeskAchievementCard.ShownX, "Achievement/ach_pot_coin"), (card.Transform.LocalPosition.X, badge.OverrideSprite?.Name));
+        Assert.Equal("A coin in the pot", card.Find(TeskAchievementCard.NameObject)!.GetComponent<Text>()!.Value);
         host.RunSeconds(2f);
         Assert.Equal(0f, card.Transform.LocalPosition.X, 2);
 
@@ -93,6 +121,36 @@ public sealed class AchievementTests
         Assert.Equal([true, false, true, true, true, true], entries.Select(e => e.Find("lock_img")!.ActiveSelf));
         Assert.Null(entries[5].Find("ach_img")!.GetComponent<Image>()!.Sprite);
         Assert.Equal(("A crooked picture", "Out of the tower"), (Name(entries[1]), Name(entries[4])));
+    }
+
+    private static void CardBesideTheWinPanel()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        LevelSceneTests.SkipGuide();
+        LevelManager.SP.CreateLevel("1");
+        host.RunFrames(2);
+        VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GameWinPanel]);
+        Award(host, 1);
+        host.RunSeconds(0.8f);
+
+        SceneObject card = VTDirector.SP.UICanvas!.SceneObject.Find(Card)!;
+        SceneObject panel = VTDirector.SP.UICanvas!.SceneObject.Find("GameWinPanel/Box")!;
+        (Vector2 Min, Vector2 Max) shown = ScreenRect(card);
+        foreach (string part in new[] { "Ribbon", "LevelNumber", "TagImg", "HomeBtn", "ResetBtn", "NextBtn" })
+        {
+            (Vector2 Min, Vector2 Max) covered = ScreenRect(panel.Find(part)!);
+            bool overlap = shown.Min.X < covered.Max.X && covered.Min.X < shown.Max.X && shown.Min.Y < covered.Max.Y && covered.Min.Y < shown.Max.Y;
+            Assert.False(overlap, $"The card {shown} covers the win panel's {part} {covered}.");
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenRect(SceneObject element)
+    {
+        var rect = (RectTransform)element.Transform;
+        Camera? camera = VTDirector.SP.UICanvas!.Camera;
+        Assert.True(rect.LocalToScreen(rect.Rect.Min, camera, out Vector2 a));
+        Assert.True(rect.LocalToScreen(rect.Rect.Max, camera, out Vector2 b));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private static void TapTheCardInALevel()
