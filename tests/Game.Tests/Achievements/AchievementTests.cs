@@ -36,6 +36,10 @@ public sealed class AchievementTests
         BootedGame.Run<AchievementTests>(nameof(AwardTwice));
 
     [Fact]
+    public void The_page_dots_and_arrows_lie_below_the_houses_windows() =>
+        BootedGame.Run<AchievementTests>(nameof(DotsBelowTheWindows));
+
+    [Fact]
     public void The_card_slides_in_beside_the_win_panel_s_ribbon_number_picture_and_buttons() =>
         BootedGame.Run<AchievementTests>(nameof(CardBesideTheWinPanel));
 
@@ -123,6 +127,24 @@ public sealed class AchievementTests
         Assert.Equal(("A crooked picture", "Out of the tower"), (Name(entries[1]), Name(entries[4])));
     }
 
+    /// <summary>
+    /// The backdrop's front row of houses stands on a ground 990 px down its 1136 and lights windows no lower
+    /// than 32 px above it: the page dots and arrows go on the dark ground below them.
+    /// </summary>
+    private static void DotsBelowTheWindows()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        VTDirector.SP.LoadScene(TeskAchievementScene.SceneName);
+        host.RunFrames(3);
+        (Vector2 Min, Vector2 Max) backdrop = ScreenRect(SelectScreenTaps.Find("Canvas/Backdrop")!);
+        float lowestWindow = backdrop.Max.Y - ((990f - 32f) / 1136f * (backdrop.Max.Y - backdrop.Min.Y));
+        foreach (string part in new[] { "Dots", "PrevButton", "NextButton" })
+        {
+            (Vector2 Min, Vector2 Max) shown = ScreenRect(SelectScreenTaps.Find("Canvas/SafeArea/" + part)!);
+            Assert.True(shown.Max.Y < lowestWindow, $"The {part} reach up to {shown.Max.Y}, over the windows that end at {lowestWindow}.");
+        }
+    }
+
     private static void CardBesideTheWinPanel()
     {
         HeadlessHost host = BootedGame.Boot();
@@ -147,7 +169,7 @@ public sealed class AchievementTests
     private static (Vector2 Min, Vector2 Max) ScreenRect(SceneObject element)
     {
         var rect = (RectTransform)element.Transform;
-        Camera? camera = VTDirector.SP.UICanvas!.Camera;
+        Camera? camera = element.GetComponentInParent<Canvas>() is { RenderMode: not CanvasRenderMode.ScreenSpaceOverlay } canvas ? canvas.RenderCamera : null;
         Assert.True(rect.LocalToScreen(rect.Rect.Min, camera, out Vector2 a));
         Assert.True(rect.LocalToScreen(rect.Rect.Max, camera, out Vector2 b));
         return (Vector2.Min(a, b), Vector2.Max(a, b));
