@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace ArtGen;
 
 /// <summary>
-/// The greenhouse level's rooms: "Sprites/Rooms/greenhouse" and "garden_gate" (640 x 1136 backdrops) and
+/// The greenhouse level's rooms: "Sprites/Rooms/greenhouse" and "garden_gate" (640 x 1136 rooms, each backdrop with its bleed) and
 /// "Atlas/LaterRooms", the props its scene places — the rain barrel, the tool chest shut and open, the herb pot and
 /// its stand, the potting bench, the sunflower wilted and in bloom, the gate locked and open, a climbing rose.
 /// </summary>
