@@ -329,7 +329,10 @@ public sealed class RaylibHost : IDisposable
 
     private void ReportWindowState()
     {
-        bool focused = IsWindowFocused();
+        // A script's input is its own, not the mouse and keys of a player who went to another window: the
+        // window losing the keyboard's focus (as it can at any moment under an X server without a window
+        // manager) must not drop the script's taps.
+        bool focused = m_options.ScriptedInput || IsWindowFocused();
         if (focused != m_focused)
         {
             m_focused = focused;

@@ -133,6 +133,10 @@ internal sealed class TextPainter : ITextMeasurer
         }
 
         m_lines.Add((lineStart, text.Length - lineStart, width));
+        if (LineBreaks.HasOrphan(text, m_lines))
+        {
+            LineBreaks.AvoidOrphans(text, m_lines, (from, to) => MeasureRange(text, from, to, font, fontSize), maxWidth);
+        }
     }
 
     private static float MeasureRange(string text, int from, int to, GlyphAtlas font, float fontSize)

@@ -25,7 +25,8 @@ public sealed record CommandLine
           --data DIR          keep the log and saves in DIR instead of the XDG data folder
           --language CODE     play in en, zh-cn, zh-hk, jp or ko instead of the system's language (a culture name such as ja-JP is read too)
           --content DIR       read the game's resources from DIR instead of the content beside the executable
-          --no-ads            show no stand-in banners or interstitials (rewarded videos stay, as when ads are removed)
+          --ads               show the stand-in ads (a banner, the panels' rectangle, interstitials) that exercise the SDK's ad path
+          --no-ads            show no stand-in ads, whatever the settings say (the default: "Ads" in DesktopSettings.json is false)
           --check             check the content (with --content DIR, that folder) without a window: every scene, template and
                               configuration loads, scene and template files are in the canonical layout, every name a level
                               uses exists and every level has its walkthrough (looked for beside the content folder, then in
@@ -98,8 +99,8 @@ public sealed record CommandLine
     /// <summary>Lays out the content's scene and template files and exits, opening no window.</summary>
     public bool Format { get; init; }
 
-    /// <summary>Turns the stand-in ads off, as the setting does.</summary>
-    public bool NoAds { get; init; }
+    /// <summary>Turns the stand-in ads on (<c>--ads</c>) or off (<c>--no-ads</c>); none keeps the setting's choice.</summary>
+    public bool? Ads { get; init; }
 
     /// <summary>Reads <paramref name="args"/>; a bad argument throws a <see cref="FormatException"/> that names it.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -127,7 +128,8 @@ public sealed record CommandLine
                 "--data" => options with { DataFolder = Value(args, ref i) },
                 "--language" => options with { Language = Value(args, ref i) },
                 "--content" => options with { ContentFolder = Value(args, ref i) },
-                "--no-ads" => options with { NoAds = true },
+                "--ads" => options with { Ads = true },
+                "--no-ads" => options with { Ads = false },
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--check" => options with { Check = true },
                 "--format" => options with { Format = true },

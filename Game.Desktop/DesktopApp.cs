@@ -9,6 +9,7 @@ using Game.Desktop.Platform;
 using Game.Desktop.Recording;
 using Game.Desktop.Scripting;
 using Game.Desktop.Window;
+using Vantle;
 
 namespace Game.Desktop;
 
@@ -220,6 +221,12 @@ public static class DesktopApp
         }
 
         KeyboardPlay keyboard = KeyboardPlay.Install(host.Runtime);
+        if (VTDialogManager.Platform is DesktopDialogs dialogs)
+        {
+            // A dialog is modal: the focus goes onto it, as a phone's dialog takes the keys.
+            dialogs.Opened += keyboard.FocusOn;
+        }
+
         using ContentWatcher? watcher = options.Dev ? WatchContent(host.Runtime.Content.RootDirectory) : null;
         if (options.Dev)
         {

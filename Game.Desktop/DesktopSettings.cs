@@ -19,6 +19,9 @@ public sealed class DesktopSettings : ConfigAsset
     /// <summary>The distribution channel the desktop build reports.</summary>
     public string ChannelName = "Others";
 
-    /// <summary>Whether the stand-in ads are shown; off, only rewarded videos remain, as when ads are removed.</summary>
-    public bool Ads = true;
+    /// <summary>
+    /// Whether the stand-in ads are shown. They exist to exercise the SDK's ad path, not for players, so a
+    /// player's game shows none unless asked.
+    /// </summary>
+    public bool Ads;
 }

@@ -85,7 +85,7 @@ internal sealed class DesktopStartUp(CommandLine options, HeadlessHost host, boo
         FillApplicationInfo(settings, dataFolder);
         OpenLog(dataFolder);
         DescribeLanguage(options.Language);
-        InstallPlatform(settings, dataFolder, adsOn: settings.Ads && !options.NoAds);
+        InstallPlatform(settings, dataFolder, adsOn: options.Ads ?? settings.Ads);
         FirstScene = options.FirstScene ?? settings.FirstScene;
         KeptPlace = WindowSetup.Kept(options, scripted);
         return null;
@@ -139,7 +139,8 @@ internal sealed class DesktopStartUp(CommandLine options, HeadlessHost host, boo
     private static void InstallPlatform(DesktopSettings settings, string dataFolder, bool adsOn)
     {
         Launch.Key = settings.SdkKey;
-        RVPluginSDKUtil.Platform = new DesktopPlatform(settings.ChannelName, adsOn, dataFolder);
-        VTDialogManager.Platform = new DesktopDialogs();
+        var dialogs = new DesktopDialogs();
+        RVPluginSDKUtil.Platform = new DesktopPlatform(settings.ChannelName, adsOn, dataFolder, dialogs);
+        VTDialogManager.Platform = dialogs;
     }
 }

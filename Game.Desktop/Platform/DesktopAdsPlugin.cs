@@ -5,9 +5,10 @@ using Vantle;
 namespace Game.Desktop.Platform;
 
 /// <summary>
-/// The stand-in of the phone's ads SDK. A load finishes after a short delay; it and every other ad event
-/// are reported to the SDK's listener from a worker thread, as the phone's SDK does, so the game's own
-/// move of those events to the main thread is exercised. Ads are drawn by <see cref="StandInAdsView"/>.
+/// The stand-in of the phone's ads SDK. A load finishes after a short delay of the engine's clock (without
+/// the overlay, which times it, nothing loads, as nothing could be shown); it and every other ad event are
+/// reported to the SDK's listener from a worker thread, as the phone's SDK does, so the game's own move of
+/// those events to the main thread is exercised. Ads are drawn by <see cref="StandInAdsView"/>.
 /// </summary>
 internal sealed class DesktopAdsPlugin : VTADSPlugin
 {
@@ -21,8 +22,15 @@ internal sealed class DesktopAdsPlugin : VTADSPlugin
         m_view = StandInAdsView.Create();
         if (m_view is not null)
         {
-            m_view.Ended += id => Report(listener => listener.onAdClosed(id));
-            m_view.Rewarded += (id, watched) => Report(listener => listener.onAdRewarded(id, watched ? "complete" : "closed", watched ? 1f : 0f));
+            m_view.Ended += (id, video, watched) => Report(listener =>
+            {
+                if (video)
+                {
+                    listener.onAdRewarded(id, watched ? "complete" : "closed", watched ? 1f : 0f);
+                }
+
+                listener.onAdClosed(id);
+            });
         }
     }
 
@@ -30,19 +38,17 @@ internal sealed class DesktopAdsPlugin : VTADSPlugin
 
     public override void LoadAds(string name)
     {
-        if (!m_loaded.ContainsKey(name))
+        if (!m_loaded.ContainsKey(name) || m_view is null)
         {
             return;
         }
 
-        TimeSpan delay = TimeSpan.FromSeconds(m_config.LoadSeconds);
-        Task.Run(async () =>
+        m_view.After(m_config.LoadSeconds, () =>
         {
-            await Task.Delay(delay).ConfigureAwait(false);
             if (m_loaded.ContainsKey(name))
             {
                 m_loaded[name] = true;
-                VTPluginSDKMgr.ADSListener?.onAdLoaded(name);
+                Report(listener => listener.onAdLoaded(name));
             }
         });
     }

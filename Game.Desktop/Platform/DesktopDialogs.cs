@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Scenes;
 using Engine.UI;
 using Vantle;
 
@@ -6,13 +7,31 @@ namespace Game.Desktop.Platform;
 
 /// <summary>
 /// Native dialogs as a modal box on the overlay, one at a time: a new dialog takes the place of the one
-/// shown, which counts as cancelled. The buttons answer through <see cref="VTDialogManager"/> by id.
+/// shown, which counts as cancelled. The buttons answer through <see cref="VTDialogManager"/> by id; the back
+/// key cancels, as it does a phone's dialog.
 /// </summary>
 internal sealed class DesktopDialogs : IVTNativeDialogs
 {
     private int m_nextID = 1;
     private int m_shownID = -1;
     private bool m_wired;
+
+    /// <summary>A dialog has opened: (its confirming button), for the keyboard's focus to move onto it.</summary>
+    public event Action<SceneObject>? Opened;
+
+    public bool IsShowing => m_shownID != -1;
+
+    /// <summary>Cancels the dialog shown, as the back key does; false when none is.</summary>
+    public bool CancelShown()
+    {
+        if (!IsShowing)
+        {
+            return false;
+        }
+
+        Answer(false);
+        return true;
+    }
 
     public int ShowDialog(string title, string msg) => Show(title, msg, StandInTexts.Get("dialog_ok"), null);
 
@@ -30,7 +49,7 @@ internal sealed class DesktopDialogs : IVTNativeDialogs
 
     private int Show(string title, string msg, string ok, string? close)
     {
-        if (m_shownID != -1)
+        if (IsShowing)
         {
             Answer(false);
         }
@@ -44,6 +63,11 @@ internal sealed class DesktopDialogs : IVTNativeDialogs
         StandInOverlay.SetText("Dialog/Box/CancelBtn/Label", close ?? "");
         StandInOverlay.Part("Dialog/Box/CancelBtn")?.SetActive(close is not null);
         StandInOverlay.Part("Dialog")?.SetActive(true);
+        if (StandInOverlay.Part("Dialog/Box/OkBtn") is { } okButton)
+        {
+            Opened?.Invoke(okButton);
+        }
+
         return id;
     }
 

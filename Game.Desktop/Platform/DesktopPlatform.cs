@@ -9,12 +9,11 @@ namespace Game.Desktop.Platform;
 /// folder, store calls in the log, the channel from the settings, and the back key's exit prompt as a
 /// modal box whose confirmation saves and leaves.
 /// </summary>
-internal sealed class DesktopPlatform(string channelName, bool adsOn, string dataFolder) : VTSystem
+internal sealed class DesktopPlatform(string channelName, bool adsOn, string dataFolder, DesktopDialogs dialogs) : VTSystem
 {
     private VTADSPlugin? m_ads;
     private VTAnalysisPlugin? m_analysis;
     private VTOtherSDKPlugin? m_other;
-    private VTNativeDialog? m_exitDialog;
 
     public override string ChannelName => channelName;
 
@@ -30,7 +29,7 @@ internal sealed class DesktopPlatform(string channelName, bool adsOn, string dat
         if (!adsOn)
         {
             // Heard by the ad units' manager before it makes its units, so only the rewarded video is made.
-            Log.Info("Simulated ads are off: only rewarded videos are shown.");
+            Log.Info("Simulated ads are off: no banner, rectangle or interstitial is shown (--ads turns them on).");
             VTEventManager.SP.ExecuteEvent(VTAdsManager.Remove_ADS, []);
         }
     }
@@ -39,15 +38,15 @@ internal sealed class DesktopPlatform(string channelName, bool adsOn, string dat
 
     public override void InitOtherSDK(string otherSDKCfg) => m_other = new DesktopOtherSDKPlugin();
 
-    /// <summary>The back key asks before leaving; a second press while asking changes nothing.</summary>
+    /// <summary>The back key asks before leaving; pressed while a dialog is up, it cancels that dialog instead.</summary>
     public override void ExiteGame()
     {
-        if (m_exitDialog?.Handle is not null)
+        if (dialogs.CancelShown())
         {
             return;
         }
 
-        m_exitDialog = VTDialogManager.SP.ShowDialogOK(
+        VTDialogManager.SP.ShowDialogOK(
             StandInTexts.Get("exit_title"), StandInTexts.Get("exit_msg"), StandInTexts.Get("dialog_ok"), StandInTexts.Get("dialog_cancel"), onExitAnswer);
     }
 

@@ -6,10 +6,10 @@ using Engine.UI;
 namespace Game.Desktop.Platform;
 
 /// <summary>
-/// Draws the stand-in ads on the overlay and times the full-screen ones on the main thread's unscaled
-/// clock: an interstitial offers its close button after a few seconds; a rewarded video counts down, and
-/// either ends by itself (reward earned) or is closed early (no reward). What happens is told to
-/// <see cref="Ended"/> and <see cref="Rewarded"/>, which the ads plugin reports to the SDK's listener.
+/// Draws the stand-in ads on the overlay and times them on the engine's unscaled clock, so a run plays the
+/// same in the window and headless: loads finish after their delay; an interstitial offers its close button
+/// after a few seconds; a rewarded video counts down, and either ends by itself (reward earned) or is closed
+/// early (no reward). What happens is told to <see cref="Ended"/>, which the ads plugin reports to the SDK's listener.
 /// </summary>
 internal sealed class StandInAdsView : Component
 {
@@ -20,12 +20,13 @@ internal sealed class StandInAdsView : Component
     private bool m_closable;
     private float m_rectX;
     private float m_rectY;
+    private readonly List<(double DueAt, Action Due)> m_timers = [];
 
-    /// <summary>A full-screen ad closed: (placement id).</summary>
-    public event Action<string>? Ended;
-
-    /// <summary>A rewarded video ended: (placement id, watched to its end).</summary>
-    public event Action<string, bool>? Rewarded;
+    /// <summary>
+    /// A full-screen ad closed: (placement id, whether it was a video, whether a video was watched to its end),
+    /// so a video's reward and its close are reported together, in that order.
+    /// </summary>
+    public event Action<string, bool, bool>? Ended;
 
     public bool IsShowingFullScreen => m_fullScreenID is not null;
 
@@ -63,10 +64,14 @@ internal sealed class StandInAdsView : Component
 
     public void ShowInterstitial(string adsID, double closeAfter) => ShowFullScreen(adsID, video: false, closeAfter);
 
+    /// <summary>Runs <paramref name="due"/> in the first frame at least <paramref name="seconds"/> of the engine's unscaled clock from now; main thread only.</summary>
+    public void After(double seconds, Action due) => m_timers.Add((EngineRuntime.Current.Clock.UnscaledTime + seconds, due));
+
     public void ShowVideo(string adsID, double seconds) => ShowFullScreen(adsID, video: true, seconds);
 
     protected override void OnFrame()
     {
+        RunDueTimers();
         if (m_fullScreenID is null || m_closable)
         {
             return;
@@ -83,8 +88,7 @@ internal sealed class StandInAdsView : Component
         {
             string id = m_fullScreenID;
             Close();
-            Rewarded?.Invoke(id, true);
-            Ended?.Invoke(id);
+            Ended?.Invoke(id, true, true);
         }
         else
         {
@@ -108,7 +112,7 @@ internal sealed class StandInAdsView : Component
         ShowSeconds((int)Math.Ceiling(seconds));
     }
 
-    /// <summary>The close button: an interstitial offers it only once closable; a video closed before its end earns nothing.</summary>
+    /// <summary>The close button: an interstitial offers it only once closable; a video offers it from the start.</summary>
     private void CloseFullScreen()
     {
         if (m_fullScreenID is not { } id)
@@ -116,14 +120,24 @@ internal sealed class StandInAdsView : Component
             return;
         }
 
-        bool early = m_isVideo;
+        // A video closed before its end earns nothing.
+        bool video = m_isVideo;
         Close();
-        if (early)
-        {
-            Rewarded?.Invoke(id, false);
-        }
+        Ended?.Invoke(id, video, false);
+    }
 
-        Ended?.Invoke(id);
+    private void RunDueTimers()
+    {
+        double now = EngineRuntime.Current.Clock.UnscaledTime;
+        for (int i = 0; i < m_timers.Count; i++)
+        {
+            if (m_timers[i].DueAt <= now)
+            {
+                Action due = m_timers[i].Due;
+                m_timers.RemoveAt(i--);
+                due();
+            }
+        }
     }
 
     private void Close()

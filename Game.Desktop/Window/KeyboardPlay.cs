@@ -50,6 +50,9 @@ public sealed class KeyboardPlay : Component
     /// <summary>The bag's item taken to be dropped; none while nothing is held.</summary>
     public SceneObject? Held => m_held;
 
+    /// <summary>Moves the focus onto <paramref name="target"/>, as when a modal box opens over what was focused.</summary>
+    public void FocusOn(SceneObject target) => m_focus = target;
+
     /// <summary>Frames what the mouse is over in pale white, under the focus's frame; none hides it.</summary>
     public void Hover(SceneObject? target) => m_hovered = target;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Engine.Content;
 using Engine.Events;
 using Engine.Routines;
@@ -21,6 +22,9 @@ public sealed class TeskAchievementCard : Component
 {
     public const string AtlasName = "Achievement";
 
+    /// <summary>The card's child whose text names the achievement.</summary>
+    public const string NameObject = "Name";
+
     /// <summary>How far in the card slides, so that it stands a little clear of the edge.</summary>
     public const float ShownX = -165f;
 
@@ -42,7 +46,17 @@ public sealed class TeskAchievementCard : Component
         if (AchievementMgr.SP.GetAchievementVo() is { } record)
         {
             ChangeImg(record.Path);
+            ShowName(TeskAchievementScene.NameKeyPrefix + record.ID.ToString(CultureInfo.InvariantCulture));
             PlayTween();
+        }
+    }
+
+    /// <summary>Names the achievement won, in the player's language, as the achievement screen does.</summary>
+    public void ShowName(string key)
+    {
+        if (SceneObject.Find(NameObject)?.GetComponent<Text>() is { } name)
+        {
+            name.Value = UITextVoCfgMgr.SP[key]?.GetLang(RVHelpUtils.SystemLanguage) ?? "";
         }
     }
 

@@ -6,8 +6,8 @@ using Vantle;
 namespace Game.Actions;
 
 /// <summary>
-/// The road out of a level that the win and the lose actions share. The order is relied on: the drag and
-/// touch are stopped before anything else, a win is recorded (and its save asked for) before its panel
+/// The road out of a level that the win and the lose actions share. The order is relied on: the drags (of a
+/// bag item and of a scene object) and touch are stopped before anything else, a win is recorded (and its save asked for) before its panel
 /// opens, and "GameOver" comes last, so the level clears itself only once the panel has been asked to show.
 /// </summary>
 public abstract class RVGameOverBase : StateAction
@@ -24,6 +24,7 @@ public abstract class RVGameOverBase : StateAction
     protected sealed override void OnEnter()
     {
         DragManager.SP.ForceDestroy();
+        TeskDragManager.Instance.ForceDestroy();
         RVTouchBan.SetSceneTouch(false);
         VTEventManager bus = VTEventManager.SP;
         bus.ExecuteEvent(RVEvent.GameTouchBan, [false]);

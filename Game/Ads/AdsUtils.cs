@@ -4,10 +4,8 @@ using Vantle;
 namespace Game.Ads;
 
 /// <summary>
-/// The rewarded-video service of the hint buttons. A hint is paid for by watching a rewarded video: the
-/// handler runs when the video has been watched to its end. When no video can be shown (none loaded, none
-/// allowed, no ads at all) the reward is granted at once, so a hint never waits on an ad being filled; a
-/// video closed early grants nothing, and the handler waits for the next video watched to its end.
+/// The rewarded-video service of the hint buttons. Hints are free: the reward is granted at once, with no
+/// video and no ad call, so a hint or an answer never waits on an ad and reopening one costs nothing.
 /// </summary>
 public sealed class AdsUtils : VTSingleton<AdsUtils>
 {
@@ -15,7 +13,6 @@ public sealed class AdsUtils : VTSingleton<AdsUtils>
     private string m_NoPermission = "No Permission!";
     private string m_NoReady = "No RewardedVideo!";
     private string m_CloseBtn = "close";
-    private VTEventHandler? m_Handler;
 
     /// <summary>The text for a rewarded video the SDK denies.</summary>
     public string NoPermission => m_NoPermission;
@@ -25,14 +22,11 @@ public sealed class AdsUtils : VTSingleton<AdsUtils>
 
     public string CloseBtn => m_CloseBtn;
 
-    /// <summary>
-    /// Shows a rewarded video and calls <paramref name="handler"/> with [true] once it has been watched. With
-    /// the debug adapter, whose videos end at once, the handler has run when this returns.
-    /// </summary>
+    /// <summary>Grants a reward: <paramref name="handler"/> has been called with no tag and [true] when this returns.</summary>
     public static void ShowRewardedVideo(VTEventHandler handler)
     {
         ArgumentNullException.ThrowIfNull(handler);
-        SP.showRewardedVideo(handler);
+        handler(string.Empty, [true]);
     }
 
     /// <summary>Chooses the texts by the device language; later calls keep the first choice.</summary>
@@ -50,34 +44,5 @@ public sealed class AdsUtils : VTSingleton<AdsUtils>
             m_NoReady = "视频广告未填充!";
             m_CloseBtn = "关闭";
         }
-    }
-
-    /// <summary>Hears the end of a video: a watched one hands the reward to the waiting handler; one closed early changes nothing.</summary>
-    public void onRewardedVideoOverADS(string tag, object?[] args)
-    {
-        ArgumentNullException.ThrowIfNull(args);
-        if (args.Length == 0 || args[0] is not true)
-        {
-            return;
-        }
-
-        VTEventManager.SP.RemoveEvent(RVADSManager.RewardedVideoOver_ADS, this);
-        VTEventHandler? handler = m_Handler;
-        m_Handler = null;
-        handler?.Invoke(tag, [args[0]]);
-    }
-
-    private void showRewardedVideo(VTEventHandler handler)
-    {
-        m_Handler = handler;
-        VTEventManager.SP.AddEvent(RVADSManager.RewardedVideoOver_ADS, onRewardedVideoOverADS, this);
-        if (RVADSManager.ShowRewardedVideo() == VTAdsCode.OK || m_Handler is null)
-        {
-            return;
-        }
-
-        VTEventManager.SP.RemoveEvent(RVADSManager.RewardedVideoOver_ADS, this);
-        m_Handler = null;
-        handler(string.Empty, [true]);
     }
 }

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Content;
 using Engine.Scenes;
 using Game.Achievements;
+using Game.Dialogue;
 using Game.Actions;
 using Game.Ads;
 using Game.Level;
@@ -151,6 +152,8 @@ public sealed class Launch : VTLaunchApp
             manager.Reload(content.Load<TextResource>(path));
         }
 
+        // The dialogue box keeps its own index of the lines, made when it was first opened.
+        DialogueViewCtrl.Instance?.InitDic();
         RVAtlasManager.SP.ReloadAtlases();
     }
 

@@ -25,6 +25,7 @@ public sealed class DialogueViewCtrl : CtrlBase
 
     private readonly EventHander m_showNext;
     private readonly EventHander m_overDialog;
+    private SceneManager? m_scenes;
 
     public DialogueViewCtrl()
     {
@@ -85,6 +86,8 @@ public sealed class DialogueViewCtrl : CtrlBase
         EventManager bus = EventManager.Instance;
         bus.AddListener(TESKEventType.NextDialog, m_showNext);
         bus.AddListener(TESKEventType.OverAllDialog, m_overDialog);
+        m_scenes = SceneObject.Scene!.Runtime.Scenes;
+        m_scenes.ActiveSceneChanged += onSceneChanged;
     }
 
     public void InitDic()
@@ -209,6 +212,20 @@ public sealed class DialogueViewCtrl : CtrlBase
         EventManager bus = EventManager.Instance;
         bus.RemoveListener(TESKEventType.NextDialog, m_showNext);
         bus.RemoveListener(TESKEventType.OverAllDialog, m_overDialog);
+        if (m_scenes is not null)
+        {
+            m_scenes.ActiveSceneChanged -= onSceneChanged;
+        }
+    }
+
+    /// <summary>
+    /// The boxes survive scene loads, the dialogue they show does not: a scene whose level had no
+    /// <see cref="DialogCtrl"/> to take them along would leave them standing over the next one.
+    /// </summary>
+    private void onSceneChanged(Scene? previous, Scene scene)
+    {
+        OverDialog(s_noArgs);
+        SelectCtrl.Close();
     }
 
     private static DialogueViewCtrl? CreateBox()

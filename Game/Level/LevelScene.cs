@@ -1,8 +1,10 @@
 using System.Collections;
 using Engine.Content;
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Engine.Routines;
 using Engine.Scenes;
+using Engine.UI;
 using Game.Ads;
 using Game.Bootstrap;
 using Game.Panels;
@@ -13,8 +15,8 @@ namespace Game.Level;
 
 /// <summary>
 /// The root component of every level scene: it opens the HUD when the level is created, sets up the stage
-/// transition once every object of the level exists, switches stages on "ChangeStage", and clears the level
-/// away one frame after "GameOver". The HUD goes when the level does.
+/// transition once every object of the level exists, switches stages on "ChangeStage", and stills the level
+/// one frame after "GameOver", leaving only its pictures. The HUD goes when this component does.
 /// </summary>
 public sealed class LevelScene : Component
 {
@@ -47,6 +49,15 @@ public sealed class LevelScene : Component
     {
         VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GameUI]);
         VTEventManager.SP.AddEvent(RVEvent.GameOver, onGameOver, this);
+        Welcome.addAchievementLayout();
+
+        // Before any machine of the level starts, so a story that opens at the start finds the guide up and
+        // waits for it. The guide panel sets the flag itself once it is on screen, so a guide that failed to
+        // show comes again.
+        if (!RVUserDataManager.SP.IsGuide)
+        {
+            VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GuidePanel]);
+        }
     }
 
     protected override void OnStarted()
@@ -60,12 +71,6 @@ public sealed class LevelScene : Component
         m_Transition = GetComponent<RVStageTransitionBase>() ?? SceneObject.AddComponent<RVStageTransitionDefault>();
         m_Transition.Init(m_CurStage, m_TotalStage);
         m_CurStage = m_Transition.CurStage;
-
-        // The guide panel sets the flag itself once it is on screen, so a guide that failed to show comes again.
-        if (!RVUserDataManager.SP.IsGuide)
-        {
-            VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GuidePanel]);
-        }
 
         RVADSManager.ShowBanner(RVADSManager.BannerAdsID);
         TapRipple.Create();
@@ -103,16 +108,38 @@ public sealed class LevelScene : Component
 
     private void onGameOver(string tag, object?[] args) => StartRoutine(clearLevel());
 
-    /// <summary>Waits a frame so the win or lose panel is up, then takes every root object away but the camera.</summary>
+    /// <summary>
+    /// Waits a frame so the win or lose panel is up, then takes the level away but for its room's pictures:
+    /// the room stays, still, behind the panel's dim until the next scene replaces it, while the level's own
+    /// canvases (the bag, a fight's bars) go with everything that acts.
+    /// </summary>
     private IEnumerator clearLevel()
     {
         yield return Wait.NextFrame;
         IReadOnlyList<SceneObject> roots = SceneObject.Scene!.Runtime.Scenes.ActiveScene.RootObjects;
+        var components = new List<Component>();
         for (int i = roots.Count - 1; i >= 0; i--)
         {
-            if (roots[i].Tag != VTDirector.MainCameraTag)
+            SceneObject root = roots[i];
+            if (root.Tag == VTDirector.MainCameraTag)
             {
-                roots[i].Destroy();
+                continue;
+            }
+
+            components.Clear();
+            root.GetComponentsInChildren(components, includeInactive: true);
+            if (components.Exists(static component => component is Canvas))
+            {
+                root.Destroy();
+                continue;
+            }
+
+            foreach (Component component in components)
+            {
+                if (component is not SpriteRenderer)
+                {
+                    component.Destroy();
+                }
             }
         }
     }

@@ -61,8 +61,11 @@ public sealed class Welcome : Component
         addAchievementLayout();
     }
 
-    /// <summary>The root canvas outlives scene loads, so the card put there now is in every later scene, levels included.</summary>
-    private static void addAchievementLayout()
+    /// <summary>
+    /// The root canvas outlives scene loads, so the card put there now is in every later scene, levels included;
+    /// a level opened without the start screen before it puts it there itself.
+    /// </summary>
+    internal static void addAchievementLayout()
     {
         if (VTDirector.SP.UICanvas is not { } canvas || canvas.SceneObject.GetComponentInChildren<TeskAchievementCard>(includeInactive: true) is not null)
         {

@@ -4,7 +4,8 @@ namespace Game.Mechanics;
 
 /// <summary>
 /// Changes the fill amount of the image on its object from its value at <see cref="StartRun"/> by
-/// <see cref="offsetValue"/>. A fill that reaches 0 tells the object's state machine "S_ToTarget" and stops.
+/// <see cref="offsetValue"/>, ending on exactly that value. A fill that reaches 0 tells the object's state
+/// machine "S_ToTarget" and stops.
 /// </summary>
 public class LerpCount : LerpChangeBase
 {
@@ -28,6 +29,24 @@ public class LerpCount : LerpChangeBase
         base.StartRun();
         mStartValue = mImg?.FillAmount ?? 0f;
         mTargetValue = mStartValue + offsetValue;
+    }
+
+    /// <summary>
+    /// The frame in which the time runs out sets the end value itself: the last fraction before it falls short
+    /// of 1, so a fill drained by exactly its value would stop a hair above 0 and never be told it is empty.
+    /// </summary>
+    public override void EndRun()
+    {
+        if (mImg is not { } image)
+        {
+            return;
+        }
+
+        image.FillAmount = mTargetValue;
+        if (image.FillAmount <= 0f)
+        {
+            ToTargetFunc();
+        }
     }
 
     /// <summary>Tells the object's state machine that the fill is empty and stops; without a machine it runs on.</summary>

@@ -174,7 +174,8 @@ public sealed class BagPanelCtrl : VTUICtrlTemplate<BagPanel>
 
     /// <summary>
     /// Completes the recipe the added item names when every ingredient is there in its number, the added
-    /// unit included. A recipe the table lacks is reported and nothing combines; the item stays.
+    /// unit and a carried one included; the pile is used before the unit in the player's hand. A recipe the
+    /// table lacks is reported and nothing combines; the item stays.
     /// </summary>
     public void combineItem(BagItemVo bagItemVo)
     {
@@ -188,7 +189,7 @@ public sealed class BagPanelCtrl : VTUICtrlTemplate<BagPanel>
 
         for (int i = items.Length - 1; i >= 0; i--)
         {
-            if (!m_Items.TryGetValue(items[i], out BagItem? slot) || slot.PileNum < nums[i])
+            if (!m_Items.TryGetValue(items[i], out BagItem? slot) || slot.PileNum + carried(slot) < nums[i])
             {
                 return;
             }
@@ -203,8 +204,26 @@ public sealed class BagPanelCtrl : VTUICtrlTemplate<BagPanel>
         for (int i = items.Length - 1; i >= 0; i--)
         {
             BagItem slot = m_Items[items[i]];
-            slot.PileNum -= nums[i];
-            if (slot.PileNum == 0)
+            int fromPile = Math.Min(slot.PileNum, nums[i]);
+            slot.PileNum -= fromPile;
+            if (fromPile < nums[i])
+            {
+                // The unit in the player's hand completes the recipe: it is used, so the drag ends with nothing to give back.
+                m_DragItem = null;
+                DragManager.SP.ForceDestroy();
+            }
+
+            if (slot.PileNum > 0)
+            {
+                continue;
+            }
+
+            if (carried(slot) == 1)
+            {
+                // The slot waits, hidden, for the carried unit, which a missed drop brings back.
+                slot.SceneObject.SetActive(false);
+            }
+            else
             {
                 slot.Destroy();
                 m_Items.Remove(items[i]);

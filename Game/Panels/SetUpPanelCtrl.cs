@@ -82,7 +82,8 @@ public sealed class SetUpPanelCtrl : VTUICtrlTemplate<SetUpPanel>
     private void onSoundValueChanged(float num)
     {
         m_soundDirty = true;
-        m_volume = (int)(num * 100f);
+        // Rounded, not truncated: a volume shown as volume / 100 comes back a hair under itself (0.53 x 100 is 52.99...).
+        m_volume = (int)MathF.Round(num * 100f, MidpointRounding.AwayFromZero);
         VTAudioManager.SP.MusicVolume = m_volume;
         if (m_view?.SoundToggle is { } toggle)
         {

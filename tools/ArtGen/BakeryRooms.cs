@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace ArtGen;
 
 /// <summary>
-/// The bakery level's rooms: "Sprites/Rooms/bakery_shop" and "bakery_oven" (640 x 1136 backdrops) and
+/// The bakery level's rooms: "Sprites/Rooms/bakery_shop" and "bakery_oven" (640 x 1136 rooms, each backdrop with its bleed) and
 /// "Atlas/Bakery" with the props its scene places.
 /// </summary>
 internal sealed class BakeryRooms : ArtSet

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace ArtGen;
 
 /// <summary>
-/// The fencing hall's rooms: "Sprites/Rooms/fencing_armoury" and "fencing_hall" (640 x 1136 backdrops) and
+/// The fencing hall's rooms: "Sprites/Rooms/fencing_armoury" and "fencing_hall" (640 x 1136 rooms, each backdrop with its bleed) and
 /// "Atlas/Fencing" with the props its scene places.
 /// </summary>
 internal sealed class FencingRooms : ArtSet
@@ -17,8 +17,8 @@ internal sealed class FencingRooms : ArtSet
 
     public override IEnumerable<string> Write(string contentFolder)
     {
-        yield return Drawing.Picture(contentFolder, "Sprites/Rooms/fencing_armoury", Width, Height, Armoury);
-        yield return Drawing.Picture(contentFolder, "Sprites/Rooms/fencing_hall", Width, Height, Hall);
+        yield return Drawing.Backdrop(contentFolder, "fencing_armoury", Armoury);
+        yield return Drawing.Backdrop(contentFolder, "fencing_hall", Hall);
         foreach (string path in new PictureFolderWriter()
             .Add("locker", 200, 380, static c => FencingProps.Locker(c, open: false))
             .Add("locker_open", 200, 380, static c => FencingProps.Locker(c, open: true))

@@ -115,11 +115,15 @@ internal static class LaterProps
             leg.AddRect(new SKRect(x, 32, x + 12, 76));
             Drawing.Shape(canvas, leg, Wood, WoodDark, 3);
         }
+    }
 
+    /// <summary>The dashed ring that marks where the pot goes on the stand, 200 x 30, apart from the stand so it can go once the pot is there.</summary>
+    public static void StandRing(SKCanvas canvas)
+    {
         using SKPaint ring = Drawing.Outline(3);
         ring.Color = new SKColor(0xFF, 0xF4, 0xC0, 0xC0);
         ring.PathEffect = SKPathEffect.CreateDash([10, 8], 0);
-        canvas.DrawOval(new SKRect(40, 0, 160, 22), ring);
+        canvas.DrawOval(new SKRect(40, 4, 160, 26), ring);
     }
 
     /// <summary>A potting bench with trays of seedlings, 360 x 200.</summary>

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace ArtGen;
 
 /// <summary>
-/// The greenhouse level's rooms: "Sprites/Rooms/greenhouse" and "garden_gate" (640 x 1136 backdrops) and
+/// The greenhouse level's rooms: "Sprites/Rooms/greenhouse" and "garden_gate" (640 x 1136 rooms, each backdrop with its bleed) and
 /// "Atlas/LaterRooms", the props its scene places — the rain barrel, the tool chest shut and open, the herb pot and
 /// its stand, the potting bench, the sunflower wilted and in bloom, the gate locked and open, a climbing rose.
 /// </summary>
@@ -22,6 +22,7 @@ internal sealed class LaterRooms : ArtSet
             .Add("chest_open", 220, 180, static c => LaterProps.Chest(c, open: true))
             .Add("pot", 170, 180, LaterProps.Pot)
             .Add("stand", 200, 80, LaterProps.Stand)
+            .Add("stand_ring", 200, 30, LaterProps.StandRing)
             .Add("bench", 360, 200, LaterProps.Bench)
             .Add("sunflower", 200, 360, static c => LaterProps.Sunflower(c, bloom: false))
             .Add("sunflower_bloom", 200, 360, static c => LaterProps.Sunflower(c, bloom: true))

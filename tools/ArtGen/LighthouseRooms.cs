@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace ArtGen;
 
 /// <summary>
-/// The lighthouse level's rooms: "Sprites/Rooms/keeper_room" and "lamp_gallery" (640 x 1136 backdrops),
+/// The lighthouse level's rooms: "Sprites/Rooms/keeper_room" and "lamp_gallery" (640 x 1136 rooms, each backdrop with its bleed),
 /// "Atlas/Lighthouse" with the props its scene places, and the keeper's portrait "Sprites/DialogIcons/nora".
 /// </summary>
 internal sealed class LighthouseRooms : ArtSet
@@ -13,8 +13,8 @@ internal sealed class LighthouseRooms : ArtSet
 
     public override IEnumerable<string> Write(string contentFolder)
     {
-        yield return Drawing.Picture(contentFolder, "Sprites/Rooms/keeper_room", Width, Height, KeeperRoom);
-        yield return Drawing.Picture(contentFolder, "Sprites/Rooms/lamp_gallery", Width, Height, LampGallery);
+        yield return Drawing.Backdrop(contentFolder, "keeper_room", KeeperRoom);
+        yield return Drawing.Backdrop(contentFolder, "lamp_gallery", LampGallery);
         yield return Drawing.Picture(contentFolder, "Sprites/DialogIcons/nora", DialogueSprites.PortraitSize, DialogueSprites.PortraitSize, LighthouseProps.Nora);
         foreach (string path in new PictureFolderWriter()
             .Add("cabinet", 220, 260, static c => LighthouseProps.Cabinet(c, open: false))

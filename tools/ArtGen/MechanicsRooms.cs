@@ -4,7 +4,7 @@ namespace ArtGen;
 
 /// <summary>
 /// The rooms of the fight, the cellar and the storm roof: "Sprites/Rooms/arena", "cellar" and "rooftop"
-/// (640 x 1136 backdrops), the vortex "Sprites/Rooms/vortex" and "Atlas/Mechanics", the props their scenes place and animate — the heroine,
+/// (640 x 1136 rooms, each backdrop with its bleed), the vortex "Sprites/Rooms/vortex" and "Atlas/Mechanics", the props their scenes place and animate — the heroine,
 /// the stone guardian, the sword rack, the crates, the crystal and its glow, the hook's chain and the hatch,
 /// the spark jar and the strike, the health bar's frame and fill, a leaf.
 /// </summary>

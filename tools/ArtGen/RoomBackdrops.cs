@@ -27,7 +27,7 @@ internal sealed class RoomBackdrops : ArtSet
     {
         foreach ((string name, SKColor wallTop, SKColor wallBottom, SKColor stripe, SKColor floor) in s_rooms)
         {
-            yield return Drawing.Picture(contentFolder, "Sprites/Rooms/" + name, Width, Height, canvas => DrawRoom(canvas, wallTop, wallBottom, stripe, floor));
+            yield return Drawing.Backdrop(contentFolder, name, canvas => DrawRoom(canvas, wallTop, wallBottom, stripe, floor));
         }
 
         yield return Drawing.Picture(contentFolder, "Sprites/Rooms/cover", 16, 16, static canvas => canvas.Clear(SKColors.White));

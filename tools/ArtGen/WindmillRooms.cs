@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace ArtGen;
 
 /// <summary>
-/// The windmill level's rooms: "Sprites/Rooms/mill_yard", "mill_floor" and "mill_cap" (640 x 1136 backdrops) and
+/// The windmill level's rooms: "Sprites/Rooms/mill_yard", "mill_floor" and "mill_cap" (640 x 1136 rooms, each backdrop with its bleed) and
 /// "Atlas/Windmill" with the props its scene places.
 /// </summary>
 internal sealed class WindmillRooms : ArtSet

@@ -3,7 +3,10 @@ using Engine.Diagnostics;
 
 namespace Game.Ads;
 
-/// <summary>Opens a web address with the system's handler; where there is none the address goes to the log.</summary>
+/// <summary>
+/// Opens a web address with the system's handler; where there is none the address goes to the log. Only an
+/// absolute http or https address is opened: the system's handler would as readily run a file or a program.
+/// </summary>
 public static class SystemUrl
 {
     /// <summary>Replaced by hosts and tests that must not start a browser.</summary>
@@ -14,6 +17,12 @@ public static class SystemUrl
         if (string.IsNullOrEmpty(url))
         {
             Log.Warning("No address to open.");
+            return;
+        }
+
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Only http and https addresses are opened, not '{url}'.");
             return;
         }
 

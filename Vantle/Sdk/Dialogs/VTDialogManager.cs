@@ -85,7 +85,15 @@ public sealed class VTDialogManager : Component
         }
 
         dialog.ID = open(platform, dialog);
-        (_delegates ??= [])[dialog.ID] = dialog;
+        _delegates ??= [];
+        if (_delegates.Remove(dialog.ID, out VTNativeDialog? earlier))
+        {
+            // The platform can no longer tell the two apart: the earlier one would never hear its answer.
+            Log.Warning($"The platform gave the dialog \"{dialog.Title}\" the id {dialog.ID} of \"{earlier.Title}\", which is still open; that one counts as cancelled.");
+            earlier.onClose(false);
+        }
+
+        _delegates[dialog.ID] = dialog;
         return dialog;
     }
 

@@ -96,10 +96,12 @@ public sealed class SceneResourceReleaseTests : IDisposable
         foreach (string scene in (string[])["Room", "Hall"])
         {
             host.Runtime.Scenes.LoadScene(scene);
+            // A frame between the worker's turns: without the pause, thousands of frames pass before it runs at all.
             for (int frame = 0; host.Runtime.Scenes.ActiveScene.Name != scene; frame++)
             {
                 Assert.True(frame < 5000, $"'{scene}' was not entered; its build on a worker never finished.");
                 host.Step();
+                Thread.Sleep(1);
             }
 
             host.RunFrames(2);

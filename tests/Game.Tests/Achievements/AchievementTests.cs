@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Text.Json;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.StateMachines;
 using Engine.UI;
@@ -12,6 +14,7 @@ using Game.Panels;
 using Game.Progress;
 using Game.Tests.Bootstrap;
 using Game.Tests.Level;
+using Game.Tests.Support;
 using Vantle;
 
 namespace Game.Tests.Achievements;
@@ -30,6 +33,34 @@ public sealed class AchievementTests
     [Fact]
     public void The_one_card_of_a_run_slides_in_for_a_first_award_and_shows_nothing_for_a_repeat_or_an_unknown_id() =>
         BootedGame.Run<AchievementTests>(nameof(AwardTwice));
+
+    [Fact]
+    public void The_page_dots_and_arrows_lie_below_the_houses_windows() =>
+        BootedGame.Run<AchievementTests>(nameof(DotsBelowTheWindows));
+
+    [Fact]
+    public void The_card_slides_in_beside_the_win_panel_s_ribbon_number_picture_and_buttons() =>
+        BootedGame.Run<AchievementTests>(nameof(CardBesideTheWinPanel));
+
+    [Fact]
+    public void A_level_opened_with_the_scene_option_shows_the_card_of_an_achievement_won_in_it()
+    {
+        using var data = new TempFolder();
+        string dump = Path.Combine(data.Path, "card.json");
+        string script = Path.Combine(data.Path, "painting.json");
+        File.WriteAllText(script, $$"""
+            [ { "waitFor": "VTUICanvas/GuidePanel/Box/CloseBtn" }, { "waitFrames": 30 }, { "tap": "VTUICanvas/GuidePanel/Box/CloseBtn" }, { "waitFrames": 30 },
+              { "tap": "Painting" }, { "waitFrames": 45 }, { "assertObject": "VTUICanvas/{{Card}}/Badge" }, { "dump": {{JsonSerializer.Serialize(dump)}} } ]
+            """);
+
+        (int exitCode, string output) = GameProcess.Run("--headless", "--data", data.Path, "--scene", "Level1", "--script", script);
+
+        Assert.True(exitCode == 0, output);
+        using JsonDocument state = JsonDocument.Parse(File.ReadAllText(dump));
+        JsonElement name = DumpedScene.Find(state.RootElement, $"VTUICanvas/{Card}/{TeskAchievementCard.NameObject}").GetProperty("components").EnumerateArray()
+            .Single(c => c.GetProperty("type").GetString() == "Text");
+        Assert.Equal("A crooked picture", name.GetProperty("Value").GetString());
+    }
 
     [Fact]
     public void The_scene_boxes_neighbouring_achievements_of_a_level_and_grows_a_box_for_a_fourth() =>
@@ -57,6 +88,7 @@ public sealed class AchievementTests
         Award(host, 4);
         host.RunSeconds(0.8f);
         Assert.Equal((TeskAchievementCard.ShownX, "Achievement/ach_pot_coin"), (card.Transform.LocalPosition.X, badge.OverrideSprite?.Name));
+        Assert.Equal("A coin in the pot", card.Find(TeskAchievementCard.NameObject)!.GetComponent<Text>()!.Value);
         host.RunSeconds(2f);
         Assert.Equal(0f, card.Transform.LocalPosition.X, 2);
 
@@ -92,6 +124,54 @@ public sealed class AchievementTests
         Assert.Equal([true, false, true, true, true, true], entries.Select(e => e.Find("lock_img")!.ActiveSelf));
         Assert.Null(entries[5].Find("ach_img")!.GetComponent<Image>()!.Sprite);
         Assert.Equal(("A crooked picture", "Out of the tower"), (Name(entries[1]), Name(entries[4])));
+    }
+
+    /// <summary>
+    /// The backdrop's front row of houses stands on a ground 990 px down its 1136 and lights windows no lower
+    /// than 32 px above it: the page dots and arrows go on the dark ground below them.
+    /// </summary>
+    private static void DotsBelowTheWindows()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        VTDirector.SP.LoadScene(TeskAchievementScene.SceneName);
+        host.RunFrames(3);
+        (Vector2 Min, Vector2 Max) backdrop = ScreenRect(SelectScreenTaps.Find("Canvas/Backdrop")!);
+        float lowestWindow = backdrop.Max.Y - ((990f - 32f) / 1136f * (backdrop.Max.Y - backdrop.Min.Y));
+        foreach (string part in new[] { "Dots", "PrevButton", "NextButton" })
+        {
+            (Vector2 Min, Vector2 Max) shown = ScreenRect(SelectScreenTaps.Find("Canvas/SafeArea/" + part)!);
+            Assert.True(shown.Max.Y < lowestWindow, $"The {part} reach up to {shown.Max.Y}, over the windows that end at {lowestWindow}.");
+        }
+    }
+
+    private static void CardBesideTheWinPanel()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        LevelSceneTests.SkipGuide();
+        LevelManager.SP.CreateLevel("1");
+        host.RunFrames(2);
+        VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GameWinPanel]);
+        Award(host, 1);
+        host.RunSeconds(0.8f);
+
+        SceneObject card = VTDirector.SP.UICanvas!.SceneObject.Find(Card)!;
+        SceneObject panel = VTDirector.SP.UICanvas!.SceneObject.Find("GameWinPanel/Box")!;
+        (Vector2 Min, Vector2 Max) shown = ScreenRect(card);
+        foreach (string part in new[] { "Ribbon", "LevelNumber", "TagImg", "HomeBtn", "ResetBtn", "NextBtn" })
+        {
+            (Vector2 Min, Vector2 Max) covered = ScreenRect(panel.Find(part)!);
+            bool overlap = shown.Min.X < covered.Max.X && covered.Min.X < shown.Max.X && shown.Min.Y < covered.Max.Y && covered.Min.Y < shown.Max.Y;
+            Assert.False(overlap, $"The card {shown} covers the win panel's {part} {covered}.");
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenRect(SceneObject element)
+    {
+        var rect = (RectTransform)element.Transform;
+        Camera? camera = element.GetComponentInParent<Canvas>() is { RenderMode: not CanvasRenderMode.ScreenSpaceOverlay } canvas ? canvas.RenderCamera : null;
+        Assert.True(rect.LocalToScreen(rect.Rect.Min, camera, out Vector2 a));
+        Assert.True(rect.LocalToScreen(rect.Rect.Max, camera, out Vector2 b));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private static void TapTheCardInALevel()

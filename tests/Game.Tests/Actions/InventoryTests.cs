@@ -29,8 +29,52 @@ public sealed class InventoryTests
         BootedGame.RunWith<InventoryTests>(nameof(DragItemsOntoTargets), Files);
 
     [Fact]
+    public void A_scene_object_dragged_when_the_level_ends_is_let_go_with_it() =>
+        BootedGame.RunWith<InventoryTests>(nameof(TeskDragAtTheEnd), Files);
+
+    [Fact]
     public void A_scene_object_dragged_onto_its_target_stays_hidden_and_one_dropped_elsewhere_comes_back() =>
         BootedGame.RunWith<InventoryTests>(nameof(TeskDrag), Files);
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(2, 0)]
+    public void A_carried_unit_counts_towards_a_recipe_and_comes_back_from_a_missed_drop_unless_the_recipe_took_it(int photos, int photosLeft)
+    {
+        AppContext.SetData(PhotosSlot, photos);
+        AppContext.SetData(PhotosLeftSlot, photosLeft);
+        BootedGame.RunWith<InventoryTests>(nameof(CombineWhileCarrying), Files);
+    }
+
+    private const string PhotosSlot = "InventoryTests.Photos";
+    private const string PhotosLeftSlot = "InventoryTests.PhotosLeft";
+
+    private static void CombineWhileCarrying()
+    {
+        HeadlessHost host = StartLevel();
+        int photos = (int)AppContext.GetData(PhotosSlot)!;
+        for (int i = 0; i < photos; i++)
+        {
+            Tap(host, Object("Photo"));
+            Ok(host);
+        }
+
+        // One photo is lifted; the note then arrives as level content gives it, without the OK, and completes the gem's recipe.
+        var finger = new PointerAsTouch();
+        Vector2 photo = SlotPoint(Photo);
+        Press(host, finger, photo, photo + new Vector2(0, 30), photo + new Vector2(0, 120), photo + new Vector2(0, 300));
+        Assert.Equal(photos - 1, Pile(Photo).Count);
+        VTEventManager.SP.ExecuteEvent(RVEvent.PickUpItem, [Note]);
+        VTEventManager.SP.ExecuteEvent(RVEvent.BagAddItem, []);
+        host.RunFrames(2);
+        Release(host, finger, new Vector2(360, 560));
+        host.RunFrames(2);
+
+        Assert.Equal("item_gem", Panel()!.itemImg!.Sprite!.Name);
+        int photosLeft = (int)AppContext.GetData(PhotosLeftSlot)!;
+        Assert.Equal(photosLeft, Bar().GetItem(Photo) is { IsDestroyed: false } slot && slot.SceneObject.ActiveSelf ? slot.PileNum : 0);
+        Assert.Null(RVHelpUtils.ItemDragLayer!.SceneObject.GetComponentInChildren<RVItemDragEntry>());
+    }
 
     private static void PickUpPileAndCombine()
     {
@@ -199,6 +243,29 @@ public sealed class InventoryTests
         Drag(host, from, target);
         // Hidden, its machine has left "S_KSJH" with it and was never told the drag failed.
         Assert.Equal((false, null, "Filled"), (box.ActiveSelf, box.GetComponent<StateMachine>()!.CurrentStateName, hole.CurrentStateName));
+    }
+
+    /// <summary>A level won while a scene object is dragged: the drag ends with it, and the finger lifted later drops nothing.</summary>
+    private static void TeskDragAtTheEnd()
+    {
+        HeadlessHost host = StartLevel();
+        using LogCapture log = Log.Capture();
+        var finger = new PointerAsTouch();
+        Vector2 from = At("Box");
+        Vector2 hole = At("Hole");
+        Press(host, finger, from, from + new Vector2(0, 40), from + new Vector2(0, 120));
+        Assert.NotNull(TeskDragManager.Instance.DragDataInfo);
+
+        ActionStage.Place(host, "Winner", """
+            { "name": "Winner", "components": [ { "type": "StateMachine", "name": "WinFsm", "states": [ { "name": "Win", "actions": [ { "type": "RVGameWin" } ] } ] } ] }
+            """);
+        host.RunFrames(2);
+        Assert.Null(TeskDragManager.Instance.DragDataInfo);
+        Assert.Null(VTDirector.SP.CurScene!.RootObjects.FirstOrDefault(o => o.Name == "tesk_sj" && !o.IsDestroyed));
+
+        Release(host, finger, hole);
+        host.RunFrames(2);
+        Assert.Empty(log.Errors);
     }
 
     private static HeadlessHost StartLevel()

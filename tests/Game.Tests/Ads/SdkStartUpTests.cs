@@ -23,8 +23,8 @@ public sealed class SdkStartUpTests
         BootedGame.Run<SdkStartUpTests>(nameof(EveryAreaMissing));
 
     [Fact]
-    public void A_hint_waits_for_its_video_to_be_watched_and_gets_the_reward_on_the_main_thread() =>
-        BootedGame.Run<SdkStartUpTests>(nameof(RewardFromAWorkerThread), "Level1");
+    public void A_hint_is_granted_before_the_call_returns_with_no_video_even_when_one_is_loaded() =>
+        BootedGame.Run<SdkStartUpTests>(nameof(RewardAtOnce), "Level1");
 
     private static List<string> Install()
     {
@@ -87,34 +87,19 @@ public sealed class SdkStartUpTests
         Assert.Equal(VTAdsCode.OK, RVADSManager.ShowInterstitial());
     }
 
-    private static void RewardFromAWorkerThread()
+    private static void RewardAtOnce()
     {
         List<string> log = Install();
         HeadlessHost host = BootedGame.Boot();
         host.RunSeconds(0.15f);
-        var platform = (RecordingPlatform)RVPluginSDKUtil.Platform!;
-        platform.Ready.Add(RVADSManager.RewardedvideoAdsID);
-        int mainThread = Environment.CurrentManagedThreadId;
+        ((RecordingPlatform)RVPluginSDKUtil.Platform!).Ready.Add(RVADSManager.RewardedvideoAdsID);
         var rewards = new List<string>();
-        void Grant(string tag, object?[] args) => rewards.Add($"{args[0]} on {(Environment.CurrentManagedThreadId == mainThread ? "main" : "worker")}");
         log.Clear();
 
-        // Closed early: nothing is granted, and the handler waits for the next video watched to its end.
-        AdsUtils.ShowRewardedVideo(Grant);
-        Task.Run(() => VTPluginSDKMgr.ADSListener!.onAdRewarded(RVADSManager.RewardedvideoAdsID, "closed", 0f)).Wait();
-        host.Step();
-        Assert.Empty(rewards);
+        AdsUtils.ShowRewardedVideo((tag, args) => rewards.Add($"'{tag}' {args.Single()}"));
+        AdsUtils.ShowRewardedVideo((tag, args) => rewards.Add($"'{tag}' {args.Single()}"));
 
-        AdsUtils.ShowRewardedVideo(Grant);
-        Task.Run(() => VTPluginSDKMgr.ADSListener!.onAdRewarded(RVADSManager.RewardedvideoAdsID, "complete", 1f)).Wait();
-        Assert.Empty(rewards);
-        host.Step();
-        Assert.Equal(["True on main"], rewards);
-        Assert.Equal(["show rewardedvideo", "show rewardedvideo"], log);
-
-        // Nothing loaded: the reward comes at once rather than never.
-        platform.Ready.Clear();
-        AdsUtils.ShowRewardedVideo(Grant);
-        Assert.Equal(["True on main", "True on main"], rewards);
+        Assert.Equal(["'' True", "'' True"], rewards);
+        Assert.Empty(log);
     }
 }

@@ -87,6 +87,30 @@ public sealed class DesktopWindowTests
         Assert.False(frames.SceneObject.Find("Hover")!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public async Task A_script_s_taps_land_after_the_window_lost_the_keyboard_s_focus()
+    {
+        using var display = new VirtualDisplay();
+        using var folder = new TempFolder();
+        string log = Path.Combine(folder.Path, "game.log");
+        string script = Path.Combine(folder.Path, "start.json");
+        File.WriteAllText(script, """
+            [ { "waitFrames": 300 }, { "tap": "Canvas/StartButton" }, { "waitFor": { "object": "Canvas/SafeArea/List/Column/Room1/lock_img", "frames": 120 } } ]
+            """);
+        Task<(int ExitCode, string Output)> run = Task.Run(() => GameProcess.RunOn(display.Name, "--width", "450", "--height", "800", "--data", folder.Path, "--script", script));
+        using var pointer = new FakePointer(display.Name);
+        for (int i = 0; i < 200 && !run.IsCompleted && !(File.Exists(log) && ReadShared(log).Contains("First frame shown", StringComparison.Ordinal)); i++)
+        {
+            await Task.Delay(50);
+        }
+
+        Assert.NotNull(pointer.FindWindow("Escape"));
+        pointer.TakeFocusAway(1270, 1010);
+        (int exitCode, string output) = await run;
+
+        Assert.True(exitCode == 0, output);
+    }
+
     private static string ReadShared(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);

@@ -9,15 +9,17 @@ namespace Game.Tests.Desktop;
 public sealed class StandInPlatformTests
 {
     [Fact]
-    public void Escape_on_the_start_screen_asks_before_leaving_and_confirming_ends_the_run_cleanly_with_the_save_written()
+    public void Escape_on_the_start_screen_asks_before_leaving_a_second_Escape_cancels_and_confirming_ends_the_run_cleanly_with_the_save_written()
     {
         using var data = new TempFolder();
         string script = Path.Combine(data.Path, "exit.json");
         string dump = Path.Combine(data.Path, "asking.json");
+        string cancelled = Path.Combine(data.Path, "cancelled.json");
         File.WriteAllText(script, $$"""
             [ { "waitFrames": 5 }, { "assertScene": "Welcome" }, { "key": "Escape" }, { "waitFrames": 2 },
               { "assertObject": "StandInAds/Dialog/Box/OkBtn" }, { "dump": {{JsonSerializer.Serialize(dump)}} },
-              { "tap": "StandInAds/Dialog/Box/OkBtn" }, { "waitFrames": 600 }, { "assertScene": "NeverReached" } ]
+              { "key": "Escape" }, { "waitFrames": 2 }, { "dump": {{JsonSerializer.Serialize(cancelled)}} },
+              { "key": "Escape" }, { "waitFrames": 2 }, { "key": "Enter" }, { "waitFrames": 600 }, { "assertScene": "NeverReached" } ]
             """);
 
         (int exitCode, string output) = GameProcess.Run("--headless", "--data", data.Path, "--script", script);
@@ -28,30 +30,30 @@ public sealed class StandInPlatformTests
         JsonElement title = DumpedScene.Find(asking.RootElement, "StandInAds/Dialog/Box/Title").GetProperty("components").EnumerateArray()
             .Single(c => c.GetProperty("type").GetString() == "Text");
         Assert.Equal("Leave the game?", title.GetProperty("Value").GetString());
+        using (JsonDocument afterEscape = JsonDocument.Parse(File.ReadAllText(cancelled)))
+        {
+            Assert.False(DumpedScene.IsActive(afterEscape.RootElement, "StandInAds/Dialog"));
+        }
+
         string save = Path.Combine(data.Path, RVUserDataManager.DefaultDataName);
         Assert.True(File.Exists(save));
         Assert.NotNull(VTEncrypt.DecryptToString(File.ReadAllBytes(save), "com.vantle.escape"));
     }
 
     [Fact]
-    public void In_the_window_the_hint_button_plays_a_rewarded_video_whose_end_opens_the_hint_and_the_lose_panel_shows_an_interstitial()
+    public void In_the_window_the_hint_opens_at_once_beside_the_banner_and_the_lose_panel_shows_an_interstitial()
     {
         using var display = new VirtualDisplay();
         using var data = new TempFolder();
         string Shot(string name) => JsonSerializer.Serialize(Path.Combine(data.Path, name + ".png"));
         string hint = Path.Combine(data.Path, "hint.json");
-        string early = Path.Combine(data.Path, "closed-early.json");
         string opened = Path.Combine(data.Path, "hint-opened.json");
         File.WriteAllText(hint, $$"""
             [ { "waitFrames": 30 }, { "tap": "Canvas/StartButton" }, { "waitFor": "Canvas/SafeArea/List/Column/Room1" }, { "waitFrames": 5 },
               { "tap": "Canvas/SafeArea/List/Column/Room1/lock_img" }, { "waitFor": "GuidePanel/Box/CloseBtn" }, { "tap": "GuidePanel/Box/CloseBtn" },
               { "waitSeconds": 1 }, { "assertObject": "StandInAds/SafeArea/Banner" }, { "screenshot": {{Shot("banner")}} },
-              { "tap": "GameUI/SafeArea/TopBar/TipBtn" }, { "waitSeconds": 1 }, { "tap": "StandInAds/RewardedVideo/CloseBtn" },
-              { "waitSeconds": 6 }, { "dump": {{JsonSerializer.Serialize(early)}} },
-              { "tap": "GameUI/SafeArea/TopBar/TipBtn" }, { "waitSeconds": 1 }, { "assertObject": "StandInAds/RewardedVideo/Countdown" },
-              { "screenshot": {{Shot("video")}} },
-              { "waitFor": { "object": "TipPanel/Box/TipBox", "frames": 600 } }, { "waitSeconds": 0.5 }, { "screenshot": {{Shot("hint")}} },
-              { "dump": {{JsonSerializer.Serialize(opened)}} } ]
+              { "tap": "GameUI/SafeArea/TopBar/TipBtn" }, { "waitFor": { "object": "TipPanel/Box/TipBox", "frames": 5 } },
+              { "dump": {{JsonSerializer.Serialize(opened)}} }, { "waitSeconds": 0.5 }, { "screenshot": {{Shot("hint")}} } ]
             """);
         string lose = Path.Combine(data.Path, "lose.json");
         File.WriteAllText(lose, $$"""
@@ -61,23 +63,19 @@ public sealed class StandInPlatformTests
               { "assertObject": "StandInAds/Rect" }, { "screenshot": {{Shot("lose")}} } ]
             """);
 
-        (int hintExit, string hintOutput) = GameProcess.RunOn(display.Name, "--data", data.Path, "--script", hint);
-        (int loseExit, string loseOutput) = GameProcess.RunOn(display.Name, "--data", data.Path, "--scene", "Level3", "--script", lose);
+        (int hintExit, string hintOutput) = GameProcess.RunOn(display.Name, "--ads", "--data", data.Path, "--script", hint);
+        (int loseExit, string loseOutput) = GameProcess.RunOn(display.Name, "--ads", "--data", data.Path, "--scene", "Level3", "--script", lose);
 
         Assert.True(hintExit == 0, hintOutput);
         Assert.True(loseExit == 0, loseOutput);
         Assert.True(Stored(data.Path).Levels["1"].IsTip);
 
-        // The first video was closed before its end: no hint opened, however long the player waited.
-        using (JsonDocument closedEarly = JsonDocument.Parse(File.ReadAllText(early)))
+        using (JsonDocument hintOpened = JsonDocument.Parse(File.ReadAllText(opened)))
         {
-            Assert.False(DumpedScene.IsActive(closedEarly.RootElement, "StandInAds/RewardedVideo"));
-            Assert.DoesNotContain(TipPanelPath, File.ReadAllText(early), StringComparison.Ordinal);
+            Assert.False(DumpedScene.IsActive(hintOpened.RootElement, "StandInAds/RewardedVideo"));
         }
 
-        Assert.Contains(TipPanelPath, File.ReadAllText(opened), StringComparison.Ordinal);
-
-        foreach (string shot in new[] { "banner", "video", "hint", "interstitial", "lose" })
+        foreach (string shot in new[] { "banner", "hint", "interstitial", "lose" })
         {
             Assert.True(File.Exists(Path.Combine(data.Path, shot + ".png")), shot);
         }
@@ -99,8 +97,6 @@ public sealed class StandInPlatformTests
         Assert.True(start >= 0 && lever > start, "Level3-lose.json enters the level and then pulls the red lever.");
         return string.Join(", ", steps[(start + 1)..(lever + 1)].Select(static step => step.GetRawText()));
     }
-
-    private const string TipPanelPath = "\"VTUICanvas/GameUI/TipPanel\"";
 
     private static UserData Stored(string folder) =>
         VTJsonMapper.FromJson<UserData>(VTEncrypt.DecryptToString(File.ReadAllBytes(Path.Combine(folder, RVUserDataManager.DefaultDataName)), "com.vantle.escape")!);

@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Scenes;
+using Game.Bootstrap;
 using Game.Dialogue;
 using Game.Tests.Actions;
 using Game.Tests.Bootstrap;
@@ -35,6 +36,14 @@ public sealed class DialogueTests
     }
 
     [Fact]
+    public void A_scene_change_closes_the_dialogue_and_the_choice_even_where_no_level_holds_them() =>
+        DialogueStage.Run<DialogueTests>(nameof(CloseOnSceneChange));
+
+    [Fact]
+    public void Reloaded_tables_reach_a_dialogue_box_made_before_them() =>
+        DialogueStage.Run<DialogueTests>(nameof(ReloadTheLines));
+
+    [Fact]
     public void A_chain_shows_its_lines_in_one_box_with_names_and_portraits_and_lets_timers_go_once_at_its_end() =>
         DialogueStage.Run<DialogueTests>(nameof(Chain));
 
@@ -64,6 +73,35 @@ public sealed class DialogueTests
         VTDirector.SP.LoadScene(ActionStage.SceneName);
         host.RunFrames(2);
         return host;
+    }
+
+    private static void CloseOnSceneChange()
+    {
+        HeadlessHost host = Open();
+        Assert.True(DialogueViewCtrl.Open("1"));
+        SelectCtrl.Open("S1");
+        Assert.Equal("1", DialogueStage.Showing());
+        Assert.StartsWith("Pick one", DialogueStage.Choice(), StringComparison.Ordinal);
+
+        VTDirector.SP.LoadScene(ActionStage.SceneName);
+        host.RunFrames(2);
+
+        Assert.Equal((null, null), (DialogueStage.Showing(), DialogueStage.Choice()));
+    }
+
+    private static void ReloadTheLines()
+    {
+        HeadlessHost host = Open();
+        Assert.True(DialogueViewCtrl.Open("3"));
+        DialogueStage.TapLine(host);
+        string table = Path.Combine(host.Runtime.Content.RootDirectory, "Configs", "DialogCfg.json");
+        File.WriteAllText(table, File.ReadAllText(table).Replace("\"en\": \"C\"", "\"en\": \"C, edited\"", StringComparison.Ordinal));
+
+        host.Runtime.Content.Forget();
+        Launch.ReloadCfg();
+        Assert.True(DialogueViewCtrl.Open("3"));
+
+        Assert.Equal("C, edited", DialogueStage.View().contentTxt!.Value);
     }
 
     private static void PlayIn()

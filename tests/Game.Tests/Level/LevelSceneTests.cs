@@ -1,6 +1,8 @@
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.StateMachines;
+using Engine.UI;
 using Game.Bootstrap;
 using Game.Desktop.Scripting;
 using Game.Level;
@@ -74,10 +76,19 @@ public sealed class LevelSceneTests
         Assert.Equal((1, 0f, (false, true)), Stage(hud));
         Assert.True(hud.StageBtnBox!.ActiveSelf);
 
-        // The level is over: one frame later only the camera is left, and the HUD goes with the level.
+        // The level is over: one frame later its canvases are gone and of the rest only the pictures are left, and the HUD goes with the level.
         VTEventManager.SP.ExecuteEvent(RVEvent.GameOver, []);
         host.RunFrames(2);
-        Assert.Equal(["Main Camera"], VTDirector.SP.CurScene!.RootObjects.Select(r => r.Name));
+        IReadOnlyList<SceneObject> roots = VTDirector.SP.CurScene!.RootObjects;
+        Assert.DoesNotContain(roots, root => root.GetComponentInChildren<Canvas>(includeInactive: true) is not null);
+        var left = new List<Component>();
+        foreach (SceneObject root in roots.Where(root => root.Tag != VTDirector.MainCameraTag))
+        {
+            root.GetComponentsInChildren(left, includeInactive: true);
+        }
+
+        Assert.Contains(left, component => component is SpriteRenderer);
+        Assert.All(left, component => Assert.IsType<SpriteRenderer>(component));
         Assert.Null(RVHelpUtils.ItemDragLayer);
         Assert.False(((GameUICtrl)VTUIMananger.SP.GetUICtrl(RVUIConfig.GameUI)!).IsUILoaded);
     }

@@ -35,6 +35,10 @@ public sealed class SelectScreensTests
         BootedGame.RunWith<SelectScreensTests>(nameof(HundredDoors), new Dictionary<string, string> { ["Configs/LevelCfg.json"] = LevelTable(100) });
 
     [Fact]
+    public void At_a_first_visit_no_door_peeks_out_as_a_sliver_under_the_header() =>
+        BootedGame.Run<SelectScreensTests>(nameof(NoSliver));
+
+    [Fact]
     public void The_sound_switch_mutes_everything_and_switching_on_restores_sixty() =>
         BootedGame.Run<SelectScreensTests>(nameof(SoundSwitch));
 
@@ -131,15 +135,30 @@ public sealed class SelectScreensTests
     }
 
     /// <summary>Whether the whole door shows inside the list's window, in the canvas's coordinates.</summary>
-    private static bool InView(string room)
+    private static void NoSliver()
     {
-        static (float Low, float High) Span(RectTransform rect)
+        HeadlessHost host = BootedGame.Boot();
+        Tap(host, "Canvas/StartButton");
+        host.RunFrames(5);
+        Assert.Equal(LevelManager.StageSceneName, VTDirector.SP.CurScene?.Name);
+
+        (float viewLow, float viewHigh) = Span((RectTransform)Find("Canvas/SafeArea/List")!.Transform);
+        var slivers = new List<string>();
+        foreach (string level in ShippedLevels.Ids)
         {
-            float a = Vector2.Transform(rect.Rect.Min, rect.LocalToWorld).Y;
-            float b = Vector2.Transform(rect.Rect.Max, rect.LocalToWorld).Y;
-            return (Math.Min(a, b), Math.Max(a, b));
+            (float low, float high) = Span((RectTransform)Room("Room" + level).SceneObject.Transform);
+            float shown = Math.Max(0f, Math.Min(high, viewHigh) - Math.Max(low, viewLow));
+            if (shown > 0f && shown < 0.15f * (high - low))
+            {
+                slivers.Add($"Room{level} shows {shown / (high - low):P0} of itself");
+            }
         }
 
+        Assert.Empty(slivers);
+    }
+
+    private static bool InView(string room)
+    {
         (float low, float high) = Span((RectTransform)Room(room).SceneObject.Transform);
         (float viewLow, float viewHigh) = Span((RectTransform)Find("Canvas/SafeArea/List")!.Transform);
         return low >= viewLow && high <= viewHigh;
@@ -202,6 +221,13 @@ public sealed class SelectScreensTests
             return string.Create(CultureInfo.InvariantCulture,
                 $$$"""{"ID": "{{{id}}}", "Path": "Level{{{scene}}}", "Order": {{{id - 1}}}, "AnswerID": {{{scene}}}, "NextID": "{{{next}}}", "LockType": 0, "Img": "Sprites/Levels/level{{{scene}}}"}""");
         })) + "]";
+
+    private static (float Low, float High) Span(RectTransform rect)
+    {
+        float a = Vector2.Transform(rect.Rect.Min, rect.LocalToWorld).Y;
+        float b = Vector2.Transform(rect.Rect.Max, rect.LocalToWorld).Y;
+        return (Math.Min(a, b), Math.Max(a, b));
+    }
 
     private static void SoundSwitch()
     {

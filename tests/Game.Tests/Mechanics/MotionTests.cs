@@ -17,8 +17,9 @@ public sealed class MotionTests
 {
     [Theory]
     [InlineData(-1.6f, "S_ToTarget", 0f, 0.0f)]
-    [InlineData(-0.4f, "Idle", 0.4f, 0.41f)]
-    public void A_draining_fill_tells_its_machine_when_it_reaches_zero_and_otherwise_stops_short_of_its_target(float offset, string state, float low, float high) =>
+    [InlineData(-0.8f, "S_ToTarget", 0f, 0.0f)]
+    [InlineData(-0.4f, "Idle", 0.3999f, 0.4001f)]
+    public void A_draining_fill_tells_its_machine_when_it_reaches_zero_and_otherwise_ends_on_its_target(float offset, string state, float low, float high) =>
         ActionStage.Run<MotionTests>(nameof(DrainFill), offset, state, low, high);
 
     [Fact]
@@ -84,10 +85,6 @@ public sealed class MotionTests
         Assert.Equal(expected, machine.CurrentStateName);
         Assert.False(gauge.GetComponent<LerpCount>()!.IsRunning);
         Assert.InRange(image.FillAmount, low, high);
-        if (state == "Idle")
-        {
-            Assert.True(image.FillAmount > 0.4f);
-        }
     }
 
     private static void FillAndMove()

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Game.Tests.Support;
 
 namespace Game.Tests.Panels;
@@ -33,6 +34,32 @@ public sealed class PanelContentTests
 
         Assert.True(named >= 10, "the layouts' screen texts were not found");
         Assert.Empty(problems);
+    }
+
+    /// <summary>What a level's room does not have, as a pattern over every language; its hint and answer must not send the player looking for it.</summary>
+    [Theory]
+    // The mill's door has no bar to lift: it is simply shut until the sails turn.
+    [InlineData(10, @"\bbar(red|s)?\b|门闩|門閂|かんぬき|빗장")]
+    public void A_level_s_hint_and_answer_name_nothing_its_room_lacks(int level, string absent)
+    {
+        var pattern = new Regex(absent, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+        var found = new List<string>();
+        foreach (string table in new[] { "Configs/TipCfg.json", "Configs/AnswerCfg.json" })
+        {
+            foreach (JsonElement row in Read(table).EnumerateArray().Where(r => r.GetProperty("LevelID").GetInt32() == level))
+            {
+                foreach (string language in s_languages)
+                {
+                    string text = row.GetProperty("LangTxt").GetProperty(language).GetString()!;
+                    if (pattern.Match(text) is { Success: true } match)
+                    {
+                        found.Add($"{table} {language}: \"{match.Value}\" in \"{text}\"");
+                    }
+                }
+            }
+        }
+
+        Assert.Empty(found);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Desktop.Scripting;
 using Game.Panels;
+using Game.Progress;
 using Game.Tests.Progress;
 using Vantle;
 
@@ -20,6 +21,10 @@ public sealed class SetUpPanelTests : IDisposable
         m_game.Run<SetUpPanelTests>(nameof(ChangeTheVolume));
         m_game.Run<SetUpPanelTests>(nameof(StartWithTheSavedVolume));
     }
+
+    [Fact]
+    public void Every_volume_from_0_to_100_comes_back_from_the_panel_as_it_went_in() =>
+        m_game.Run<SetUpPanelTests>(nameof(OpenAndCloseEveryVolume));
 
     [Fact]
     public void The_settings_buttons_open_the_guide_and_the_hint_and_home_leads_to_the_start_screen() =>
@@ -65,12 +70,29 @@ public sealed class SetUpPanelTests : IDisposable
 
         // A change that is not closed but replayed away is saved as the panel goes with the level.
         Open(host);
-        panel.SoundSlider.Value = 0.555f;
+        panel.SoundSlider.Value = 0.554f;
         Assert.Equal((55, false), (VTAudioManager.SP.MusicVolume, panel.SoundToggle.isDisable));
         PanelDriver.Tap(host, panel.ReplayBtn!);
         host.Step();
         Assert.Equal(("Level1", true), (VTDirector.SP.CurScene!.Name, panel.IsDestroyed));
         Assert.Equal((55, false), (ProgressGame.Stored().SoundVolume, ProgressGame.Stored().IsSound));
+    }
+
+    private static void OpenAndCloseEveryVolume()
+    {
+        HeadlessHost host = PanelDriver.Enter("1");
+        var changed = new List<int>();
+        for (int volume = 0; volume <= 100; volume++)
+        {
+            RVUserDataManager.SP.SoundVolume = volume;
+            Close(host, Open(host));
+            if (RVUserDataManager.SP.SoundVolume != volume)
+            {
+                changed.Add(volume);
+            }
+        }
+
+        Assert.Empty(changed);
     }
 
     private static void StartWithTheSavedVolume()

@@ -9,6 +9,8 @@ namespace Game.Tests.Support;
 internal sealed partial class FakePointer : IDisposable
 {
     private const uint LeftButton = 1;
+    private const nint PointerRoot = 1;
+    private const int RevertToPointerRoot = 1;
 
     private readonly IntPtr m_display;
 
@@ -51,6 +53,17 @@ internal sealed partial class FakePointer : IDisposable
         XSync(m_display, false);
         Thread.Sleep(held);
         Sent(XTestFakeButtonEvent(m_display, LeftButton, false, 0));
+        XSync(m_display, false);
+    }
+
+    /// <summary>
+    /// Takes the keyboard's focus from every window, as another program taking it would: the focus follows
+    /// the pointer, which goes to (x, y), off the game's window.
+    /// </summary>
+    public void TakeFocusAway(int x, int y)
+    {
+        Sent(XTestFakeMotionEvent(m_display, -1, x, y, 0));
+        XSetInputFocus(m_display, PointerRoot, RevertToPointerRoot, 0);
         XSync(m_display, false);
     }
 
@@ -139,6 +152,10 @@ internal sealed partial class FakePointer : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial void XSync(IntPtr display, [MarshalAs(UnmanagedType.Bool)] bool discard);
+
+    // XSetInputFocus reports its errors to the error handler, not by what it returns.
+    [LibraryImport("libX11.so.6")]
+    private static partial void XSetInputFocus(IntPtr display, nint focus, int revertTo, ulong time);
 
     [LibraryImport("libX11.so.6")]
     private static partial byte XKeysymToKeycode(IntPtr display, ulong keysym);

@@ -15,8 +15,8 @@ public sealed class LevelPuzzleTests
 
     private const string Guide = """{ "waitFor": "VTUICanvas/GuidePanel/Box/CloseBtn" }, { "waitFrames": 30 }, { "tap": "VTUICanvas/GuidePanel/Box/CloseBtn" }, { "waitFrames": 30 }""";
 
-    // The tower's keeper (and the observatory's astronomer) speaks as the level opens, over the guide; the first
-    // answer of his question leads straight on.
+    // The tower's keeper (and the observatory's astronomer) speaks as the level opens, once the guide is closed;
+    // the first answer of his question leads straight on.
     private const string Keeper = $$"""
         { "waitFor": "{{Line}}" }, { "tap": "{{Line}}" }, { "waitFrames": 5 }, { "tap": "{{Line}}" }, { "waitFrames": 5 }, { "tap": "{{Line}}" },
         { "waitFor": "VTUICanvas/SelectUI/btn_root/select_item_1" }, { "tap": "VTUICanvas/SelectUI/btn_root/select_item_1" },
@@ -76,8 +76,8 @@ public sealed class LevelPuzzleTests
         using var data = new TempFolder();
         string dump = Path.Combine(data.Path, "state.json");
         string script = Path.Combine(data.Path, "moves.json");
-        // A fresh data folder is a first run, so the guide comes first and is closed, after the tower's dialogue.
-        string opening = level is "Level3" or "Level12" ? Keeper + ", " + Guide : Guide;
+        // A fresh data folder is a first run, so the guide comes first and is closed, then the tower's dialogue.
+        string opening = level is "Level3" or "Level12" ? Guide + ", " + Keeper : Guide;
         File.WriteAllText(script, $$"""
             [ {{opening}},
               {{steps}}, { "dump": {{JsonSerializer.Serialize(dump)}} } ]

@@ -10,6 +10,9 @@ public sealed class NativeDialogTests
     public void An_answer_reaches_its_dialog_once_and_an_unknown_id_is_only_logged() => Isolated.Run<NativeDialogTests>(nameof(AnswerByID));
 
     [Fact]
+    public void A_dialog_given_the_id_of_one_still_open_is_logged_and_the_earlier_one_hears_a_cancel() => Isolated.Run<NativeDialogTests>(nameof(SameIDTwice));
+
+    [Fact]
     public void The_phone_shows_each_dialog_through_a_fresh_reference_to_its_Java_class()
     {
         var bridge = new RecordingJavaBridge();
@@ -50,6 +53,27 @@ public sealed class NativeDialogTests
         Assert.Equal(["undefined id:7"], warnings);
         Assert.Equal("VTDialogManager", VTDialogManager.SP.SceneObject.Name);
         Assert.True(VTDialogManager.SP.SceneObject.Hidden && VTDialogManager.SP.SceneObject.SurvivesSceneLoads);
+    }
+
+    private static void SameIDTwice()
+    {
+        using var content = new FrameworkContent();
+        var host = new HeadlessHost(content.Root);
+        host.Boot(static () => { }, "Room");
+        var bridge = new RecordingJavaBridge();
+        bridge.Results["VTShowDialogOK"] = 7;
+        bridge.Results["VTShowDialog"] = 7;
+        VTDialogManager.Platform = new VTNativeDialogsAndroid(bridge);
+        var answers = new List<string>();
+        var warnings = new List<string>();
+        Engine.Diagnostics.Log.AddSink(new Recorder(warnings));
+
+        VTDialogManager.SP.ShowDialogOK("Rate", "Like it?", "OK", "Cancel", b => answers.Add($"Rate {b}"));
+        VTDialogManager.SP.ShowDialog("Note", "Saved", b => answers.Add($"Note {b}"));
+        VTDialogManager.SP.OnSubmit("7");
+
+        Assert.Equal(["Rate False", "Note True"], answers);
+        Assert.Equal(["The platform gave the dialog \"Note\" the id 7 of \"Rate\", which is still open; that one counts as cancelled."], warnings);
     }
 
     private sealed class Recorder(List<string> lines) : Engine.Diagnostics.ILogSink
