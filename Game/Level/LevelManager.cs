@@ -78,9 +78,23 @@ public sealed class LevelManager : VTSingleton<LevelManager>
         }
     }
 
-    public void ResetLevel() => m_Command.ResetLevel();
+    /// <summary>Starts the current level again from its beginning; what was kept of it is forgotten.</summary>
+    public void ResetLevel()
+    {
+        if (m_CurLevelVo is { } level)
+        {
+            RVKeptLevels.SP.Discard(level.ID);
+        }
 
-    public static void BackLevelScene() => VTDirector.SP.LoadScene(StageSceneName);
+        m_Command.ResetLevel();
+    }
+
+    /// <summary>Returns to level select; a level still in play is written as it stands first.</summary>
+    public static void BackLevelScene()
+    {
+        RVKeptLevels.SP.KeepNow();
+        VTDirector.SP.LoadScene(StageSceneName);
+    }
 
     private void onLevelWin(string tag, object?[] args)
     {

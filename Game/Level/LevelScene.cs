@@ -62,7 +62,8 @@ public sealed class LevelScene : Component
         m_CurStage = m_Transition.CurStage;
 
         // The guide panel sets the flag itself once it is on screen, so a guide that failed to show comes again.
-        if (!RVUserDataManager.SP.IsGuide)
+        // A level put back as it was kept has been played before: the guide was seen then.
+        if (!RVUserDataManager.SP.IsGuide && !RVKeptLevels.SP.IsRestored)
         {
             VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GuidePanel]);
         }

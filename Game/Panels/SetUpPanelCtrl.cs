@@ -64,8 +64,12 @@ public sealed class SetUpPanelCtrl : VTUICtrlTemplate<SetUpPanel>
 
     private static void onClickReplay() => LevelManager.SP.ResetLevel();
 
-    /// <summary>Home from a level's settings is the start screen, not level select.</summary>
-    private static void onClickHome() => VTDirector.SP.LoadScene(Welcome.SceneName);
+    /// <summary>Home from a level's settings is the start screen, not level select; the level is written as it stands first.</summary>
+    private static void onClickHome()
+    {
+        RVKeptLevels.SP.KeepNow();
+        VTDirector.SP.LoadScene(Welcome.SceneName);
+    }
 
     private static void onClickHelp() => VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GuidePanel]);
 

@@ -1,0 +1,16 @@
+namespace Game.Progress;
+
+/// <summary>One state machine of a kept level: where it is, the state it was in and its own variables.</summary>
+public sealed class KeptMachine
+{
+    /// <summary>The key of its object among the level's objects (see <see cref="KeptObject.Key"/>).</summary>
+    public string Holder = "";
+
+    /// <summary>The machine's name; an object may carry several.</summary>
+    public string Name = "";
+
+    /// <summary>The state it was in; empty for a machine that was not running.</summary>
+    public string State = "";
+
+    public List<KeptVariable> Variables = [];
+}

@@ -1,0 +1,16 @@
+namespace Game.Progress;
+
+/// <summary>One object of a kept level's scene: whether it was shown or gone, and where it lay.</summary>
+public sealed class KeptObject
+{
+    /// <summary>Its path of names from the scene's root, with "#n" after a name that n earlier siblings share.</summary>
+    public string Key = "";
+
+    public bool Active;
+
+    /// <summary>Taken away in play (used up, destroyed); it is taken away again when the level is put back.</summary>
+    public bool Gone;
+
+    /// <summary>Its position relative to its parent: x, y, z.</summary>
+    public float[] Position = [0f, 0f, 0f];
+}

@@ -1,0 +1,238 @@
+using System.Numerics;
+using Engine.Scenes;
+using Engine.StateMachines;
+using Game.Bootstrap;
+using Game.Level;
+using Game.Panels;
+
+namespace Game.Progress;
+
+/// <summary>
+/// The level's own objects, as its scene file made them, and what a kept level records of them: taking the
+/// record, checking that a record still fits the level, and putting it back. The objects are listed when the
+/// level is entered, before anything of it starts, so objects made later in play are not among them.
+/// </summary>
+internal sealed class LevelSnapshot
+{
+    private readonly List<(string Key, SceneObject Object)> m_objects = [];
+    private readonly Dictionary<string, SceneObject> m_byKey = new(StringComparer.Ordinal);
+    private readonly List<StateMachine> m_machines = [];
+
+    public LevelSnapshot(Scene scene)
+    {
+        foreach (SceneObject root in scene.RootObjects)
+        {
+            Add(root, Key(null, root, scene.RootObjects));
+        }
+    }
+
+    /// <summary>The level as it stands now.</summary>
+    public KeptLevel Take(string level, string contentHash, LevelScene levelScene, StateMachineGlobals globals, BagPanelCtrl? bag)
+    {
+        var kept = new KeptLevel { Level = level, ContentHash = contentHash, Stage = levelScene.CurStage };
+        foreach ((string key, SceneObject sceneObject) in m_objects)
+        {
+            Vector3 position = sceneObject.IsDestroyed ? Vector3.Zero : sceneObject.Transform.LocalPosition;
+            kept.Objects.Add(new KeptObject
+            {
+                Key = key,
+                Active = !sceneObject.IsDestroyed && sceneObject.ActiveSelf,
+                Gone = sceneObject.IsDestroyed,
+                Position = [position.X, position.Y, position.Z],
+            });
+            if (sceneObject.IsDestroyed)
+            {
+                continue;
+            }
+
+            m_machines.Clear();
+            sceneObject.GetComponents(m_machines);
+            foreach (StateMachine machine in m_machines)
+            {
+                var keptMachine = new KeptMachine { Holder = key, Name = machine.Name, State = machine.CurrentStateName ?? "" };
+                foreach (StateVariable variable in machine.Variables)
+                {
+                    if (KeptValues.Write(variable) is { } value)
+                    {
+                        keptMachine.Variables.Add(value);
+                    }
+                }
+
+                kept.Machines.Add(keptMachine);
+            }
+        }
+
+        foreach (StateVariable variable in globals.Variables)
+        {
+            if (KeptValues.Write(variable) is { } value)
+            {
+                kept.Globals.Add(value);
+            }
+        }
+
+        bag?.Held(kept.Bag, kept.Arriving);
+        return kept;
+    }
+
+    /// <summary>
+    /// What in <paramref name="kept"/> the level no longer has (an object, a machine, a state, a variable of
+    /// that kind, an item, a stage), or none when all of it fits. Nothing is changed.
+    /// </summary>
+    public string? Misfit(KeptLevel kept, LevelScene levelScene, StateMachineGlobals globals)
+    {
+        if (kept.Stage < 1 || kept.Stage > levelScene.TotalStage)
+        {
+            return $"it shows stage {kept.Stage} of a level of {levelScene.TotalStage}";
+        }
+
+        foreach (KeptObject keptObject in kept.Objects)
+        {
+            if (!m_byKey.ContainsKey(keptObject.Key))
+            {
+                return $"it names the object '{keptObject.Key}', which the level does not have";
+            }
+
+            if (keptObject.Position is not { Length: 3 } position || !position.All(float.IsFinite))
+            {
+                return $"the object '{keptObject.Key}' has no position of three numbers";
+            }
+        }
+
+        foreach (KeptMachine keptMachine in kept.Machines)
+        {
+            if (FindMachine(keptMachine) is not { } machine)
+            {
+                return $"it names the state machine '{keptMachine.Name}' on '{keptMachine.Holder}', which the level does not have";
+            }
+
+            if (keptMachine.State.Length > 0 && machine.FindState(keptMachine.State) is null)
+            {
+                return $"the state machine '{keptMachine.Name}' on '{keptMachine.Holder}' has no state '{keptMachine.State}'";
+            }
+
+            foreach (KeptVariable variable in keptMachine.Variables)
+            {
+                if (machine.FindVariable(variable.Name) is not { } live || !KeptValues.Fits(variable, live))
+                {
+                    return $"the state machine '{keptMachine.Name}' on '{keptMachine.Holder}' has no {variable.Kind} variable '{variable.Name}' that takes \"{variable.Value}\"";
+                }
+            }
+        }
+
+        foreach (KeptVariable variable in kept.Globals)
+        {
+            if (globals.Find(variable.Name) is { } live && !KeptValues.Fits(variable, live))
+            {
+                return $"the global variable '{variable.Name}' is no {variable.Kind} that takes \"{variable.Value}\"";
+            }
+        }
+
+        foreach (int id in kept.Bag.Select(static slot => slot.ID).Concat(kept.Arriving))
+        {
+            if (BagItemVoCfgMgr.SP.GetConfig(id) is null)
+            {
+                return $"it holds item {id}, which the item table does not have";
+            }
+        }
+
+        return kept.Bag.FirstOrDefault(static slot => slot.Count < 1) is { } empty ? $"its bag holds {empty.Count} of item {empty.ID}" : null;
+    }
+
+    /// <summary>Before anything of the level starts: the stage, the variables, and the state each machine starts in.</summary>
+    public void PutBackBeforeStart(KeptLevel kept, LevelScene levelScene, StateMachineGlobals globals)
+    {
+        levelScene.OpenAtStage(kept.Stage);
+        foreach (KeptVariable variable in kept.Globals)
+        {
+            if (globals.Find(variable.Name) is { } live)
+            {
+                KeptValues.Apply(variable, live);
+            }
+        }
+
+        foreach (KeptMachine keptMachine in kept.Machines)
+        {
+            StateMachine machine = FindMachine(keptMachine)!;
+            foreach (KeptVariable variable in keptMachine.Variables)
+            {
+                KeptValues.Apply(variable, machine.FindVariable(variable.Name)!);
+            }
+
+            if (keptMachine.State.Length > 0)
+            {
+                machine.SetStartState(keptMachine.State);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Once the machines have entered their kept states: which objects are shown or gone and where they lie,
+    /// over what entering the states did, and the bag, over what the states' entries put in it.
+    /// </summary>
+    public void PutBackAfterStart(KeptLevel kept, BagPanelCtrl? bag)
+    {
+        foreach (KeptObject keptObject in kept.Objects)
+        {
+            SceneObject sceneObject = m_byKey[keptObject.Key];
+            if (sceneObject.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (keptObject.Gone)
+            {
+                sceneObject.Destroy();
+                continue;
+            }
+
+            sceneObject.Transform.LocalPosition = new Vector3(keptObject.Position[0], keptObject.Position[1], keptObject.Position[2]);
+            sceneObject.SetActive(keptObject.Active);
+        }
+
+        bag?.PutBack(kept.Bag, kept.Arriving);
+    }
+
+    /// <summary>The machine a kept one stands for: the first of that name on its object.</summary>
+    private StateMachine? FindMachine(KeptMachine keptMachine)
+    {
+        if (!m_byKey.TryGetValue(keptMachine.Holder, out SceneObject? sceneObject) || sceneObject.IsDestroyed)
+        {
+            return null;
+        }
+
+        m_machines.Clear();
+        sceneObject.GetComponents(m_machines);
+        return m_machines.FirstOrDefault(machine => machine.Name == keptMachine.Name);
+    }
+
+    private void Add(SceneObject sceneObject, string key)
+    {
+        m_objects.Add((key, sceneObject));
+        m_byKey.TryAdd(key, sceneObject);
+        foreach (SceneObject child in sceneObject.Children)
+        {
+            Add(child, Key(key, child, sceneObject.Children));
+        }
+    }
+
+    /// <summary>The path of names, with "#n" where n earlier siblings have the same name, so twins keep apart.</summary>
+    private static string Key(string? parentKey, SceneObject sceneObject, IReadOnlyList<SceneObject> siblings)
+    {
+        int twins = 0;
+        foreach (SceneObject sibling in siblings)
+        {
+            if (ReferenceEquals(sibling, sceneObject))
+            {
+                break;
+            }
+
+            if (sibling.Name == sceneObject.Name)
+            {
+                twins++;
+            }
+        }
+
+        string name = twins == 0 ? sceneObject.Name : $"{sceneObject.Name}#{twins}";
+        return parentKey is null ? name : parentKey + "/" + name;
+    }
+}
