@@ -23,6 +23,9 @@ public sealed class KeptLevel
     /// <summary>Every state machine of the level's own objects, in the order of the scene.</summary>
     public List<KeptMachine> Machines = [];
 
+    /// <summary>Level components that hold play state of their own.</summary>
+    public List<KeptComponent> Components = [];
+
     /// <summary>The global state-machine variables, which the level's content reads and writes too.</summary>
     public List<KeptVariable> Globals = [];
 
@@ -34,4 +37,15 @@ public sealed class KeptLevel
 
     /// <summary>Items picked up but not yet taken into the bag, in the order they are presented.</summary>
     public List<int> Arriving = [];
+
+    /// <summary>The line of dialogue on screen; empty when none shows.</summary>
+    public string Line = "";
+
+    /// <summary>The choice on screen; empty when none shows.</summary>
+    public string Choice = "";
+
+    /// <summary>Where the level's last dialogue ended, and the line after it, which the level's machines may show next.</summary>
+    public string LastLine = "";
+
+    public string NextLine = "";
 }

@@ -1,6 +1,7 @@
 using Engine.Scenes;
 using Engine.StateMachines;
 using Game.Bootstrap;
+using Game.Dialogue;
 using Vantle;
 
 namespace Game.Progress;
@@ -8,7 +9,7 @@ namespace Game.Progress;
 /// <summary>
 /// Put on a level's root by <see cref="RVKeptLevels"/> when the level is entered: it tells the keeper when
 /// the level has started and when play changed it (a state entered, an item taken, added, used or dropped,
-/// a stage change) and writes it when the window loses focus. A frame in which nothing changed costs a
+/// a stage change, a line of dialogue or a choice) and writes it when the window loses focus. A frame in which nothing changed costs a
 /// comparison of two numbers.
 /// </summary>
 public sealed class LevelKeepWatch : Component
@@ -18,6 +19,8 @@ public sealed class LevelKeepWatch : Component
 
     private StateMachineGlobals? m_globals;
     private long m_seenEntries;
+    private object? m_seenLine;
+    private string? m_seenChoice;
 
     protected override void OnCreated()
     {
@@ -37,10 +40,15 @@ public sealed class LevelKeepWatch : Component
 
     protected override void OnFrame()
     {
+        // A line of dialogue read or a choice opened enters no state; the line on screen is watched by reference.
         long entries = m_globals!.StateEntries;
-        if (entries != m_seenEntries)
+        object? line = DialogueViewCtrl.Instance?.mCurrentDialog;
+        string? choice = SelectCtrl.Showing;
+        if (entries != m_seenEntries || !ReferenceEquals(line, m_seenLine) || !ReferenceEquals(choice, m_seenChoice))
         {
             m_seenEntries = entries;
+            m_seenLine = line;
+            m_seenChoice = choice;
             RVKeptLevels.SP.NoteChange();
         }
     }

@@ -14,9 +14,13 @@ namespace Game.Progress;
 /// </summary>
 internal sealed class LevelSnapshot
 {
+    private const int SettleRounds = 4;
+
     private readonly List<(string Key, SceneObject Object)> m_objects = [];
     private readonly Dictionary<string, SceneObject> m_byKey = new(StringComparer.Ordinal);
+    private readonly Dictionary<SceneObject, string> m_keys = new(ReferenceEqualityComparer.Instance);
     private readonly List<StateMachine> m_machines = [];
+    private readonly List<IKeptComponent> m_kept = [];
 
     public LevelSnapshot(Scene scene)
     {
@@ -36,8 +40,10 @@ internal sealed class LevelSnapshot
             kept.Objects.Add(new KeptObject
             {
                 Key = key,
+                Name = sceneObject.Name,
                 Active = !sceneObject.IsDestroyed && sceneObject.ActiveSelf,
                 Gone = sceneObject.IsDestroyed,
+                Parent = sceneObject.Parent is not { } parent ? "" : m_keys.GetValueOrDefault(parent),
                 Position = [position.X, position.Y, position.Z],
             });
             if (sceneObject.IsDestroyed)
@@ -60,6 +66,13 @@ internal sealed class LevelSnapshot
 
                 kept.Machines.Add(keptMachine);
             }
+
+            m_kept.Clear();
+            sceneObject.GetComponents(m_kept);
+            foreach (IKeptComponent component in m_kept)
+            {
+                kept.Components.Add(new KeptComponent { Holder = key, Kind = component.GetType().Name, State = component.KeepState() });
+            }
         }
 
         foreach (StateVariable variable in globals.Variables)
@@ -71,6 +84,7 @@ internal sealed class LevelSnapshot
         }
 
         bag?.Held(kept.Bag, kept.Arriving);
+        KeptDialogue.Take(kept);
         return kept;
     }
 
@@ -90,6 +104,11 @@ internal sealed class LevelSnapshot
             if (!m_byKey.ContainsKey(keptObject.Key))
             {
                 return $"it names the object '{keptObject.Key}', which the level does not have";
+            }
+
+            if (keptObject.Parent is { Length: > 0 } parent && !m_byKey.ContainsKey(parent))
+            {
+                return $"the object '{keptObject.Key}' hangs under '{parent}', which the level does not have";
             }
 
             if (keptObject.Position is not { Length: 3 } position || !position.All(float.IsFinite))
@@ -119,6 +138,14 @@ internal sealed class LevelSnapshot
             }
         }
 
+        foreach (KeptComponent keptComponent in kept.Components)
+        {
+            if (FindKept(keptComponent) is not { } component || !component.PutBackState(keptComponent.State, apply: false))
+            {
+                return $"the {keptComponent.Kind} on '{keptComponent.Holder}' is not there or does not take \"{keptComponent.State}\"";
+            }
+        }
+
         foreach (KeptVariable variable in kept.Globals)
         {
             if (globals.Find(variable.Name) is { } live && !KeptValues.Fits(variable, live))
@@ -135,32 +162,19 @@ internal sealed class LevelSnapshot
             }
         }
 
-        return kept.Bag.FirstOrDefault(static slot => slot.Count < 1) is { } empty ? $"its bag holds {empty.Count} of item {empty.ID}" : null;
+        return kept.Bag.FirstOrDefault(static slot => slot.Count < 1) is { } empty ? $"its bag holds {empty.Count} of item {empty.ID}" : KeptDialogue.Misfit(kept);
     }
 
     /// <summary>Before anything of the level starts: the stage, the variables, and the state each machine starts in.</summary>
     public void PutBackBeforeStart(KeptLevel kept, LevelScene levelScene, StateMachineGlobals globals)
     {
         levelScene.OpenAtStage(kept.Stage);
-        foreach (KeptVariable variable in kept.Globals)
-        {
-            if (globals.Find(variable.Name) is { } live)
-            {
-                KeptValues.Apply(variable, live);
-            }
-        }
-
+        PutBackVariables(kept, globals);
         foreach (KeptMachine keptMachine in kept.Machines)
         {
-            StateMachine machine = FindMachine(keptMachine)!;
-            foreach (KeptVariable variable in keptMachine.Variables)
-            {
-                KeptValues.Apply(variable, machine.FindVariable(variable.Name)!);
-            }
-
             if (keptMachine.State.Length > 0)
             {
-                machine.SetStartState(keptMachine.State);
+                FindMachine(keptMachine)!.SetStartState(keptMachine.State);
             }
         }
     }
@@ -169,8 +183,14 @@ internal sealed class LevelSnapshot
     /// Once the machines have entered their kept states: which objects are shown or gone and where they lie,
     /// over what entering the states did, and the bag, over what the states' entries put in it.
     /// </summary>
-    public void PutBackAfterStart(KeptLevel kept, BagPanelCtrl? bag)
+    public void PutBackAfterStart(KeptLevel kept, StateMachineGlobals globals, BagPanelCtrl? bag)
     {
+        SettleStates(kept);
+        PutBackVariables(kept, globals);
+        foreach (KeptComponent keptComponent in kept.Components)
+        {
+            FindKept(keptComponent)?.PutBackState(keptComponent.State, apply: true);
+        }
         foreach (KeptObject keptObject in kept.Objects)
         {
             SceneObject sceneObject = m_byKey[keptObject.Key];
@@ -185,11 +205,91 @@ internal sealed class LevelSnapshot
                 continue;
             }
 
+            if (keptObject.Name.Length > 0)
+            {
+                sceneObject.Name = keptObject.Name;
+            }
+
+            if (keptObject.Parent is { } parentKey)
+            {
+                SceneObject? parent = parentKey.Length == 0 ? null : m_byKey[parentKey];
+                if (!ReferenceEquals(sceneObject.Parent, parent) && parent is not { IsDestroyed: true })
+                {
+                    sceneObject.SetParent(parent, keepWorldTransform: false);
+                }
+            }
+
             sceneObject.Transform.LocalPosition = new Vector3(keptObject.Position[0], keptObject.Position[1], keptObject.Position[2]);
             sceneObject.SetActive(keptObject.Active);
         }
 
         bag?.PutBack(kept.Bag, kept.Arriving);
+        KeptDialogue.PutBack(kept);
+    }
+
+    /// <summary>
+    /// Entering a kept state runs its actions again, and some of them move other machines (a placed stool
+    /// makes the shelf reachable), which may undo what those machines had reached. Machines pulled away from
+    /// their kept state are switched back, a few rounds, as one switch can pull another.
+    /// </summary>
+    private void SettleStates(KeptLevel kept)
+    {
+        for (int round = 0; round < SettleRounds; round++)
+        {
+            bool settled = true;
+            foreach (KeptMachine keptMachine in kept.Machines)
+            {
+                if (keptMachine.State.Length > 0 && FindMachine(keptMachine) is { IsInitialized: true, IsActiveAndEnabled: true } machine
+                    && machine.CurrentStateName != keptMachine.State)
+                {
+                    settled = false;
+                    machine.SwitchState(keptMachine.State);
+                }
+            }
+
+            if (settled)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Entering the states may have set variables too; the kept values win.</summary>
+    private void PutBackVariables(KeptLevel kept, StateMachineGlobals globals)
+    {
+        foreach (KeptVariable variable in kept.Globals)
+        {
+            if (globals.Find(variable.Name) is { } live)
+            {
+                KeptValues.Apply(variable, live);
+            }
+        }
+
+        foreach (KeptMachine keptMachine in kept.Machines)
+        {
+            if (FindMachine(keptMachine) is { } machine)
+            {
+                foreach (KeptVariable variable in keptMachine.Variables)
+                {
+                    if (machine.FindVariable(variable.Name) is { } live)
+                    {
+                        KeptValues.Apply(variable, live);
+                    }
+                }
+            }
+        }
+    }
+
+    private IKeptComponent? FindKept(KeptComponent keptComponent)
+    {
+        if (!m_byKey.TryGetValue(keptComponent.Holder, out SceneObject? sceneObject) || sceneObject.IsDestroyed)
+        {
+            return null;
+        }
+
+        m_kept.Clear();
+        sceneObject.GetComponents(m_kept);
+        return m_kept.FirstOrDefault(component => component.GetType().Name == keptComponent.Kind);
     }
 
     /// <summary>The machine a kept one stands for: the first of that name on its object.</summary>
@@ -209,6 +309,7 @@ internal sealed class LevelSnapshot
     {
         m_objects.Add((key, sceneObject));
         m_byKey.TryAdd(key, sceneObject);
+        m_keys.TryAdd(sceneObject, key);
         foreach (SceneObject child in sceneObject.Children)
         {
             Add(child, Key(key, child, sceneObject.Children));

@@ -115,7 +115,7 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
         {
             m_restoring = null;
             BagPanelCtrl? bag = VTUIMananger.SP.GetUICtrl(RVUIConfig.BagPanel) as BagPanelCtrl;
-            snapshot.PutBackAfterStart(kept, bag);
+            snapshot.PutBackAfterStart(kept, StateMachineGlobals.Current, bag);
             Log.Info($"Level {kept.Level} was put back as it was kept, at stage {kept.Stage}.");
         }
     }
