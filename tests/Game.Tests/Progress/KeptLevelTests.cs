@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Game.Progress;
 using Game.Tests.Support;
@@ -6,10 +7,11 @@ using Vantle;
 namespace Game.Tests.Progress;
 
 /// <summary>
-/// Kept levels that cannot be put back, each entered with --scene: the level starts fresh, the player is told
-/// once in the screen-text table's words, and the file is set aside as the save's unreadable files are.
+/// A kept Level 2 (a coin in the bag) entered again, restarted, marked on level select, and damaged in every
+/// way a file can be: a kept level that cannot be put back starts the level fresh, the player is told once in
+/// the screen-text table's words, and the file is set aside as the save's unreadable files are.
 /// </summary>
-public sealed class KeptLevelFaultTests(KeptLevelFaultTests.KeptLevel2 kept) : IClassFixture<KeptLevelFaultTests.KeptLevel2>
+public sealed class KeptLevelTests(KeptLevelTests.KeptLevel2 kept) : IClassFixture<KeptLevelTests.KeptLevel2>
 {
     private const string Level = "2";
 
@@ -39,16 +41,70 @@ public sealed class KeptLevelFaultTests(KeptLevelFaultTests.KeptLevel2 kept) : I
     }
 
     [Fact]
-    public void The_kept_level_itself_is_put_back()
+    public void The_kept_level_comes_back_with_its_coin_and_restarting_it_from_the_settings_forgets_it()
     {
-        using var data = new TempFolder();
-        File.Copy(Path.Combine(kept.Folder, ProgressGame.SaveName), Path.Combine(data.Path, ProgressGame.SaveName));
-        File.WriteAllBytes(Path.Combine(data.Path, RVKeptLevels.FileName(Level)), Encipher(kept.Record.ToJsonString()));
+        using var data = Copy(kept);
+        string script = Path.Combine(data.Path, "restart.json");
+        string restored = Path.Combine(data.Path, "restored.json");
+        File.WriteAllText(script, $$"""
+            [ { "waitFor": "VTUICanvas/GameUI/SafeArea/TopBar/MenuBtn" }, { "waitFrames": 10 }, { "dump": {{JsonSerializer.Serialize(restored)}} },
+              { "tap": "VTUICanvas/GameUI/SafeArea/TopBar/MenuBtn" }, { "waitFrames": 20 }, { "tap": "VTUICanvas/GameUI/SetUpPanel/Box/ReplayBtn" },
+              { "waitFor": "Plant" }, { "waitFrames": 30 } ]
+            """);
 
-        (int exitCode, string output) = GameProcess.Run("--headless", "--no-ads", "--data", data.Path, "--scene", "Level" + Level, "--frames", "20");
+        (int exitCode, string output) = GameProcess.Run("--headless", "--no-ads", "--data", data.Path, "--scene", "Level" + Level, "--script", script);
 
         Assert.True(exitCode == 0, output);
         Assert.Contains($"Level {Level} was put back", output, StringComparison.Ordinal);
+        using (JsonDocument dump = JsonDocument.Parse(File.ReadAllText(restored)))
+        {
+            Assert.True(DumpedScene.IsActive(dump.RootElement, "BagCanvas/BagPanel/Scroll/Content/BagItem"));
+            Assert.Throws<InvalidOperationException>(() => DumpedScene.Find(dump.RootElement, "Stage1/PotCoin"));
+            Assert.True(DumpedScene.IsActive(dump.RootElement, "Stage1/TableCoin"));
+        }
+
+        Assert.False(File.Exists(Path.Combine(data.Path, RVKeptLevels.FileName(Level))));
+        (exitCode, output) = GameProcess.Run("--headless", "--no-ads", "--data", data.Path, "--scene", "Level" + Level, "--frames", "10");
+        Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("was put back", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Level_select_marks_the_door_of_the_kept_level_only()
+    {
+        using var data = Copy(kept);
+        string script = Path.Combine(data.Path, "select.json");
+        string dump = Path.Combine(data.Path, "doors.json");
+        File.WriteAllText(script, $$"""
+            [ { "waitFrames": 5 }, { "tap": "Canvas/StartButton" }, { "waitFor": "Canvas/SafeArea/List/Column" }, { "waitFrames": 5 },
+              { "dump": {{JsonSerializer.Serialize(dump)}} } ]
+            """);
+
+        (int exitCode, string output) = GameProcess.Run("--headless", "--no-ads", "--data", data.Path, "--script", script);
+
+        Assert.True(exitCode == 0, output);
+        using JsonDocument doors = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.True(DumpedScene.IsActive(doors.RootElement, "Canvas/SafeArea/List/Column/Room2/kept_mark"));
+        Assert.Throws<InvalidOperationException>(() => DumpedScene.Find(doors.RootElement, "Canvas/SafeArea/List/Column/Room1/kept_mark"));
+    }
+
+    [Fact]
+    public void Escape_and_OK_in_the_middle_of_a_level_keeps_what_was_done_since()
+    {
+        using var data = Copy(kept);
+        string script = Path.Combine(data.Path, "quit.json");
+        File.WriteAllText(script, """
+            [ { "waitFor": "VTUICanvas/GameUI/SafeArea/TopBar/MenuBtn" }, { "waitFrames": 10 }, { "tap": "TableCoin" },
+              { "waitFor": "VTUICanvas/GameUI/BagItemPanel/Box/OkBtn" }, { "waitFrames": 30 }, { "tap": "VTUICanvas/GameUI/BagItemPanel/Box/OkBtn" },
+              { "waitFrames": 20 }, { "key": "Escape" }, { "waitFrames": 2 }, { "tap": "StandInAds/Dialog/Box/OkBtn" }, { "waitFrames": 600 } ]
+            """);
+
+        (int exitCode, string output) = GameProcess.Run("--headless", "--no-ads", "--data", data.Path, "--scene", "Level" + Level, "--script", script);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("The player confirmed the exit dialog", output, StringComparison.Ordinal);
+        JsonObject record = Read(data.Path);
+        Assert.Equal(2, record["Bag"]!.AsArray().Single()!["Count"]!.GetValue<int>());
     }
 
     private static byte[] Faulty(string fault, JsonObject good)
@@ -83,6 +139,21 @@ public sealed class KeptLevelFaultTests(KeptLevelFaultTests.KeptLevel2 kept) : I
 
     private static byte[] Encipher(string text) => VTEncrypt.Encrypt(text, ProgressGame.Key);
 
+    private static JsonObject Read(string folder) =>
+        JsonNode.Parse(VTEncrypt.DecryptToString(File.ReadAllBytes(Path.Combine(folder, RVKeptLevels.FileName(Level))), ProgressGame.Key)!)!.AsObject();
+
+    /// <summary>A data folder of its own holding the fixture's save and kept level.</summary>
+    private static TempFolder Copy(KeptLevel2 kept)
+    {
+        var data = new TempFolder();
+        foreach (string name in (string[])[ProgressGame.SaveName, RVKeptLevels.FileName(Level)])
+        {
+            File.Copy(Path.Combine(kept.Folder, name), Path.Combine(data.Path, name));
+        }
+
+        return data;
+    }
+
     /// <summary>A data folder whose Level 2 was played a little (a coin in the bag) and then left by the end of the run.</summary>
     public sealed class KeptLevel2 : IDisposable
     {
@@ -102,8 +173,7 @@ public sealed class KeptLevelFaultTests(KeptLevelFaultTests.KeptLevel2 kept) : I
             (int exitCode, string output) = GameProcess.Run("--headless", "--no-ads", "--data", Folder, "--scene", "Level" + Level, "--script", script);
 
             Assert.True(exitCode == 0, output);
-            string text = VTEncrypt.DecryptToString(File.ReadAllBytes(Path.Combine(Folder, RVKeptLevels.FileName(Level))), ProgressGame.Key)!;
-            Record = JsonNode.Parse(text)!.AsObject();
+            Record = Read(Folder);
             Assert.NotEmpty(Record["Bag"]!.AsArray());
         }
 
