@@ -31,7 +31,6 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
     private static readonly string[] s_tables =
         ["Configs/LevelCfg", "Configs/BagItemCfg", "Configs/BagItemCombineCfg", "Configs/DialogCfg", "Configs/SelctOptionCfg"];
 
-    private readonly Dictionary<string, string> m_hashes = new(StringComparer.Ordinal);
     private string? m_level;
     private string m_hash = "";
     private LevelScene? m_levelScene;
@@ -253,14 +252,9 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
         }
     }
 
-    /// <summary>The hash of the scene's file and the level tables, read once a run for each scene.</summary>
-    private string contentHash(string sceneName)
+    /// <summary>The hash of the scene's file and the level tables, read at each entry: the developer's reload may have changed them.</summary>
+    private static string contentHash(string sceneName)
     {
-        if (m_hashes.TryGetValue(sceneName, out string? known))
-        {
-            return known;
-        }
-
         ContentResolver resolver = EngineRuntime.Current.Content.Resolver;
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         foreach (string resource in s_tables.Prepend(SceneFolder + sceneName))
@@ -279,8 +273,6 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
             }
         }
 
-        string value = Convert.ToHexString(hash.GetHashAndReset());
-        m_hashes[sceneName] = value;
-        return value;
+        return Convert.ToHexString(hash.GetHashAndReset());
     }
 }
