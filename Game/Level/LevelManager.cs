@@ -78,16 +78,7 @@ public sealed class LevelManager : VTSingleton<LevelManager>
         }
     }
 
-    /// <summary>Starts the current level again from its beginning; what was kept of it is forgotten.</summary>
-    public void ResetLevel()
-    {
-        if (m_CurLevelVo is { } level)
-        {
-            RVKeptLevels.SP.Discard(level.ID);
-        }
-
-        m_Command.ResetLevel();
-    }
+    public void ResetLevel() => m_Command.ResetLevel();
 
     /// <summary>Returns to level select; a level still in play is written as it stands first.</summary>
     public static void BackLevelScene()
