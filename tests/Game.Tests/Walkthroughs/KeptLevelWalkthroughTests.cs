@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Game.Progress;
 using Game.Tests.Support;
+using Vantle;
 
 namespace Game.Tests.Walkthroughs;
 
@@ -74,6 +75,38 @@ public sealed class KeptLevelWalkthroughTests
         }
 
         Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+    }
+
+    /// <summary>
+    /// In the real window the first half ends the run where it stands, as closing the window does: the frames
+    /// stop and the game is told it quits. The next start, headless, finds the level kept and wins it.
+    /// </summary>
+    [Theory]
+    [InlineData("Level2", "2")]
+    [InlineData("Level3", "3")]
+    public void A_level_left_by_ending_a_window_run_comes_back_and_its_walkthrough_wins_it(string script, string level)
+    {
+        using var display = new VirtualDisplay();
+        using var data = new TempFolder();
+        var progress = new UserData { IsFirst = false, IsGuide = true };
+        foreach (string id in (string[])["1", "2", "3"])
+        {
+            progress.Levels[id] = new UserLevelData { ID = id, Type = UserLevelData.Open };
+        }
+
+        File.WriteAllBytes(Path.Combine(data.Path, RVUserDataManager.DefaultDataName), VTEncrypt.Encrypt(VTJsonMapper.ToJson(progress), "com.vantle.escape"));
+        (List<JsonNode> entry, List<JsonNode> firstHalf, List<JsonNode> secondHalf) = Halves(script, level, guideSeen: true);
+        string first = Write(data.Path, "first.json", [.. entry, .. firstHalf, Step("waitFrames", 60)]);
+
+        (int exitCode, string output) = GameProcess.RunOn(display.Name, "--no-ads", "--data", data.Path, "--script", first);
+
+        Assert.True(exitCode == 0, output);
+        Assert.True(File.Exists(Path.Combine(data.Path, RVKeptLevels.FileName(level))), output);
+        string second = Write(data.Path, "second.json", [.. entry.Select(EnteredAgain), .. secondHalf]);
+        (exitCode, output) = GameProcess.Run("--headless", "--no-ads", "--data", data.Path, "--script", second);
+        Assert.True(exitCode == 0, output);
+        Assert.Contains($"Level {level} was put back", output, StringComparison.Ordinal);
+        Assert.Equal(UserLevelData.Passed, WalkthroughTests.Stored(data.Path).Levels[level].Type);
     }
 
     /// <summary>
