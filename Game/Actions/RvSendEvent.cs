@@ -8,7 +8,7 @@ namespace Game.Actions;
 /// counted from the frame after entering, so even a delay of 0 waits one frame. The countdown stops while
 /// a dialogue is on screen: the heroine bus pauses and resumes it, for as long as its state is active.
 /// </summary>
-public sealed class RvSendEvent : StateAction
+public sealed class RvSendEvent : StateAction, ITimedAction
 {
     private readonly EventHander m_onPause;
     private readonly EventHander m_onRecover;
@@ -26,6 +26,13 @@ public sealed class RvSendEvent : StateAction
     public string SendEvent { get; set; } = "";
 
     public Parameter<float> Delay { get; set; } = new(0f);
+
+    /// <summary>The part of the delay that has run out.</summary>
+    public double ElapsedSeconds
+    {
+        get => Delay.Value - mTimer;
+        set => mTimer = Delay.Value - (float)value;
+    }
 
     public void OnPause(object?[] args) => mIsRun = false;
 

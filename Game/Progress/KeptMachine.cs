@@ -13,4 +13,10 @@ public sealed class KeptMachine
     public string State = "";
 
     public List<KeptVariable> Variables = [];
+
+    /// <summary>
+    /// The seconds each timed action of its state (a wait, a delayed event) had counted, in the state's order;
+    /// -1 for one that had finished, which starts over when the state is entered again.
+    /// </summary>
+    public List<double> Timers = [];
 }

@@ -64,6 +64,17 @@ internal sealed class LevelSnapshot
                     }
                 }
 
+                if (machine.CurrentState is { } state)
+                {
+                    foreach (StateAction action in state.Actions)
+                    {
+                        if (action is ITimedAction timed)
+                        {
+                            keptMachine.Timers.Add(action.IsFinished ? -1 : timed.ElapsedSeconds);
+                        }
+                    }
+                }
+
                 kept.Machines.Add(keptMachine);
             }
 
@@ -187,6 +198,7 @@ internal sealed class LevelSnapshot
     {
         SettleStates(kept);
         PutBackVariables(kept, globals);
+        PutBackTimers(kept);
         foreach (KeptComponent keptComponent in kept.Components)
         {
             FindKept(keptComponent)?.PutBackState(keptComponent.State, apply: true);
@@ -250,6 +262,31 @@ internal sealed class LevelSnapshot
             if (settled)
             {
                 return;
+            }
+        }
+    }
+
+    /// <summary>The waits and delays of the kept states go on with the time they had left.</summary>
+    private void PutBackTimers(KeptLevel kept)
+    {
+        foreach (KeptMachine keptMachine in kept.Machines)
+        {
+            if (keptMachine.Timers.Count == 0 || FindMachine(keptMachine) is not { CurrentState: { } state } machine || machine.CurrentStateName != keptMachine.State)
+            {
+                continue;
+            }
+
+            int timer = 0;
+            foreach (StateAction action in state.Actions)
+            {
+                if (action is ITimedAction timed && timer < keptMachine.Timers.Count)
+                {
+                    double elapsed = keptMachine.Timers[timer++];
+                    if (elapsed >= 0 && double.IsFinite(elapsed))
+                    {
+                        timed.ElapsedSeconds = elapsed;
+                    }
+                }
             }
         }
     }

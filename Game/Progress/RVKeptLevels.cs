@@ -37,6 +37,7 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
     private LevelSnapshot? m_snapshot;
     private KeptLevel? m_restoring;
     private bool m_changed;
+    private bool m_onDisk;
     private bool m_writeRefused;
 
     /// <summary>Whether the level being played was put back from a kept level rather than started fresh.</summary>
@@ -70,10 +71,15 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
         }
     }
 
-    /// <summary>Writes the level being played now, when it changed since it was last written: on leaving it, quitting or losing focus.</summary>
+    /// <summary>
+    /// Writes the level being played now: on leaving it, quitting or losing focus. A level with a keep on disk
+    /// is written even when no change was noted since, as its waits and delays have gone on counting; one
+    /// the player has not changed at all has nothing to keep.
+    /// </summary>
     public void KeepNow()
     {
         VTExecuteMgr.SP.CancelHandler(RVExecuteTag.KeepLevel);
+        m_changed |= m_onDisk;
         keep();
     }
 
@@ -165,6 +171,7 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
 
         snapshot.PutBackBeforeStart(kept!, levelScene, StateMachineGlobals.Current);
         m_restoring = kept;
+        m_onDisk = true;
         IsRestored = true;
     }
 
@@ -203,6 +210,7 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
         try
         {
             VTSaveData.SP.WriteData(FileName(level), VTJsonMapper.ToJson(kept));
+            m_onDisk = true;
             if (m_writeRefused)
             {
                 m_writeRefused = false;
@@ -229,6 +237,7 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
         m_snapshot = null;
         m_restoring = null;
         m_changed = false;
+        m_onDisk = false;
         IsRestored = false;
         VTExecuteMgr.SP.CancelHandler(RVExecuteTag.KeepLevel);
     }

@@ -1,7 +1,7 @@
 namespace Engine.StateMachines.Actions;
 
 /// <summary>Finishes after <see cref="Seconds"/> of scaled time, counted from the frame after entering; zero or less finishes at once.</summary>
-public sealed class WaitAction : StateAction
+public sealed class WaitAction : StateAction, ITimedAction
 {
     // Summed in double so that a second of sixtieths reaches one second on the sixtieth frame.
     private double m_elapsed;
@@ -10,6 +10,12 @@ public sealed class WaitAction : StateAction
 
     /// <summary>An event sent to the own machine when the time is up, before the action finishes.</summary>
     public string? Event { get; set; }
+
+    public double ElapsedSeconds
+    {
+        get => m_elapsed;
+        set => m_elapsed = value;
+    }
 
     protected override void OnEnter()
     {
