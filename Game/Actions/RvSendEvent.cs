@@ -27,8 +27,8 @@ public sealed class RvSendEvent : StateAction, ITimedAction
 
     public Parameter<float> Delay { get; set; } = new(0f);
 
-    /// <summary>The part of the delay that has run out.</summary>
-    public double ElapsedSeconds
+    // The part of the delay that has run out; not a member content can set, only a kept level hands it back.
+    double ITimedAction.ElapsedSeconds
     {
         get => Delay.Value - mTimer;
         set => mTimer = Delay.Value - (float)value;

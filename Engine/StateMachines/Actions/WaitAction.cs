@@ -11,7 +11,8 @@ public sealed class WaitAction : StateAction, ITimedAction
     /// <summary>An event sent to the own machine when the time is up, before the action finishes.</summary>
     public string? Event { get; set; }
 
-    public double ElapsedSeconds
+    // Not a member content can set: only a kept level hands the count back.
+    double ITimedAction.ElapsedSeconds
     {
         get => m_elapsed;
         set => m_elapsed = value;

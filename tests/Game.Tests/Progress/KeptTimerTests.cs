@@ -30,7 +30,7 @@ public sealed class KeptTimerTests
 
         StateMachine master = Master(host);
         Assert.Equal("Idle", master.CurrentStateName);
-        Assert.InRange(master.CurrentState!.Actions.OfType<WaitAction>().Single().ElapsedSeconds, 1.45, 1.6);
+        Assert.InRange(((ITimedAction)master.CurrentState!.Actions.OfType<WaitAction>().Single()).ElapsedSeconds, 1.45, 1.6);
     }
 
     private static StateMachine Master(HeadlessHost host)
