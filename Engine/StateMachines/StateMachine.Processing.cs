@@ -147,6 +147,7 @@ public sealed partial class StateMachine
         m_enteredCount = 0;
         m_finishedRaised = false;
         m_enteredFrame = Runtime.Clock.FrameCount;
+        Globals.NoteStateEntered();
         List<StateAction> actions = state.Actions;
         for (int i = 0; i < actions.Count; i++)
         {

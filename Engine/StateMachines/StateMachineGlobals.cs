@@ -24,6 +24,12 @@ public sealed class StateMachineGlobals
 
     public IReadOnlyCollection<StateVariable> Variables => m_variables.Values;
 
+    /// <summary>
+    /// How many states the runtime's machines have entered since it began: a watcher that compares it
+    /// between frames learns that play moved on without walking the machines.
+    /// </summary>
+    public long StateEntries { get; private set; }
+
     /// <summary>The random source of actions that choose; set a seeded one to replay a run.</summary>
     public Random Random { get; set; } = new();
 
@@ -92,6 +98,8 @@ public sealed class StateMachineGlobals
             Log.Error($"{by.Describe()} declares the global variable '{variable.Name}' as {variable.ValueType.Name}, but it holds {existing.ValueType.Name}; the first declaration stays.");
         }
     }
+
+    internal void NoteStateEntered() => StateEntries++;
 
     internal void Register(StateMachine machine) => m_machines.Add(machine);
 

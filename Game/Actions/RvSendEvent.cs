@@ -8,7 +8,7 @@ namespace Game.Actions;
 /// counted from the frame after entering, so even a delay of 0 waits one frame. The countdown stops while
 /// a dialogue is on screen: the heroine bus pauses and resumes it, for as long as its state is active.
 /// </summary>
-public sealed class RvSendEvent : StateAction
+public sealed class RvSendEvent : StateAction, ITimedAction
 {
     private static readonly ActionNames s_names = new() { SentEvents = [nameof(SendEvent)], EventTarget = nameof(EventTarget) };
 
@@ -30,6 +30,13 @@ public sealed class RvSendEvent : StateAction
     public Parameter<float> Delay { get; set; } = new(0f);
 
     public override ActionNames Names => s_names;
+
+    // The part of the delay that has run out; not a member content can set, only a kept level hands it back.
+    double ITimedAction.ElapsedSeconds
+    {
+        get => Delay.Value - mTimer;
+        set => mTimer = Delay.Value - (float)value;
+    }
 
     public void OnPause(object?[] args) => mIsRun = false;
 

@@ -116,6 +116,7 @@ public sealed class Launch : VTLaunchApp
 
         // The first run opens levels from the level table, so the tables come first.
         RVUserDataManager.SP.Init(null);
+        RVKeptLevels.SP.Init();
 
         // Until the platform SDK brings its own adapter, every ad succeeds without showing anything.
         RVADSManager.Init(new AdsDebug());

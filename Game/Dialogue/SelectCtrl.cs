@@ -43,6 +43,9 @@ public sealed class SelectCtrl
 
     public static void Close() => View?.Hide();
 
+    /// <summary>The choice on screen, or none while the box is closed.</summary>
+    public static string? Showing => View is { IsActiveAndEnabled: true } && _instance is { } open ? open.mSelectID : null;
+
     /// <summary>A choice whose answers have not as many results as kinds cannot be shown.</summary>
     public static bool JudgeCorrect(SelectOptionCfg cfg)
     {

@@ -80,7 +80,12 @@ public sealed class LevelManager : VTSingleton<LevelManager>
 
     public void ResetLevel() => m_Command.ResetLevel();
 
-    public static void BackLevelScene() => VTDirector.SP.LoadScene(StageSceneName);
+    /// <summary>Returns to level select; a level still in play is written as it stands first.</summary>
+    public static void BackLevelScene()
+    {
+        RVKeptLevels.SP.KeepNow();
+        VTDirector.SP.LoadScene(StageSceneName);
+    }
 
     private void onLevelWin(string tag, object?[] args)
     {

@@ -53,8 +53,8 @@ public sealed class LevelScene : Component
 
         // Before any machine of the level starts, so a story that opens at the start finds the guide up and
         // waits for it. The guide panel sets the flag itself once it is on screen, so a guide that failed to
-        // show comes again.
-        if (!RVUserDataManager.SP.IsGuide)
+        // show comes again. A level put back as it was kept has been played before: the guide was seen then.
+        if (!RVUserDataManager.SP.IsGuide && !RVKeptLevels.SP.IsRestored)
         {
             VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GuidePanel]);
         }

@@ -1,8 +1,11 @@
 using System.Globalization;
+using Engine;
+using Engine.Content;
 using Engine.Events;
 using Engine.Scenes;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Progress;
 using Vantle;
 
 namespace Game.Level;
@@ -11,7 +14,8 @@ namespace Game.Level;
 /// One level's tile in the fixed column of <see cref="TeskStageScene"/>: grey while locked, when a tap only
 /// shakes it with a refusing sound, with the won mark once won. It finds its parts by name among its children: the tile "lock_img" (an image
 /// with a <see cref="VTButtonScale"/>), the number "num_txt", the won mark "vivtory_img" and, when the layout
-/// has one, the padlock "lock_mark" shown over a locked tile.
+/// has one, the padlock "lock_mark" shown over a locked tile. An open level left unfinished and kept carries
+/// the mark of <see cref="KeptMarkTemplate"/> in its corner.
 /// </summary>
 public sealed class TeskStageItem : Component, IHoverEnterReceiver
 {
@@ -29,8 +33,12 @@ public sealed class TeskStageItem : Component, IHoverEnterReceiver
     private Text? num_txt;
     private SceneObject? unlock_img;
     private SceneObject? lock_mark;
+    private SceneObject? kept_mark;
     private Tween? m_shake;
     private float m_restX;
+
+    /// <summary>The template of the mark on the tile of a level kept in progress, under content/.</summary>
+    public const string KeptMarkTemplate = "KeptMark";
 
     /// <summary>The sound of a locked tile refusing a tap.</summary>
     public const string LockedSound = "Audio/drop_fail";
@@ -97,6 +105,18 @@ public sealed class TeskStageItem : Component, IHoverEnterReceiver
 
         unlock_img?.SetActive(m_lockType == 2);
         lock_mark?.SetActive(locked);
+        showKept(!locked && RVKeptLevels.IsKept(m_levelID));
+    }
+
+    /// <summary>The mark is made the first time a tile needs it; a tile of a level never left unfinished has none.</summary>
+    private void showKept(bool kept)
+    {
+        if (kept && kept_mark is null && EngineRuntime.Current.Content.Load<ObjectTemplate>(KeptMarkTemplate) is { } template)
+        {
+            kept_mark = template.Instantiate(SceneObject);
+        }
+
+        kept_mark?.SetActive(kept);
     }
 
     public void OnPointerPress()

@@ -1,6 +1,8 @@
 using Engine.Scenes;
 using Engine.StateMachines;
+using System.Globalization;
 using Game.Bootstrap;
+using Game.Progress;
 using Vantle;
 
 namespace Game.Mechanics;
@@ -9,7 +11,7 @@ namespace Game.Mechanics;
 /// A stack of objects, bottom first, that the player takes away from the top one by one. Once none is left,
 /// the next panel that closes decides: "S_JiaCai" when the hook was used before, "S_JiaCaiFailed" when not.
 /// </summary>
-public sealed class Level5CaiCtrl : MotionComponent
+public sealed class Level5CaiCtrl : MotionComponent, IKeptComponent
 {
     public const string SuccessState = "S_JiaCai";
     public const string FailedState = "S_JiaCaiFailed";
@@ -29,6 +31,27 @@ public sealed class Level5CaiCtrl : MotionComponent
     public bool IsUseGou => mIsUseGou;
 
     public void SetUseGou() => mIsUseGou = true;
+
+    /// <summary>"count,hook used": the objects shown themselves come back with the level's objects.</summary>
+    public string KeepState() => $"{count.ToString(CultureInfo.InvariantCulture)},{(mIsUseGou ? "1" : "0")}";
+
+    public bool PutBackState(string state, bool apply)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        string[] parts = state.Split(',');
+        if (parts is not [string left, "0" or "1"] || !int.TryParse(left, NumberStyles.None, CultureInfo.InvariantCulture, out int shown) || shown > caiArray.Length)
+        {
+            return false;
+        }
+
+        if (apply)
+        {
+            count = shown;
+            mIsUseGou = parts[1] == "1";
+        }
+
+        return true;
+    }
 
     /// <summary>Takes the top object away; an empty stack has nothing to take and stays empty.</summary>
     public void HideByStack()

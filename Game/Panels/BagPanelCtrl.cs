@@ -15,7 +15,7 @@ namespace Game.Panels;
 /// like a pick-up. The subscriptions last for the whole run; the slots and the queue last as long as one
 /// level's bar view.
 /// </summary>
-public sealed class BagPanelCtrl : VTUICtrlTemplate<BagPanel>
+public sealed partial class BagPanelCtrl : VTUICtrlTemplate<BagPanel>
 {
     private readonly Dictionary<int, BagItem> m_Items = new(16);
     private readonly Queue<BagItemVo> m_queue = new(8);

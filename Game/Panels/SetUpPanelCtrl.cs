@@ -62,10 +62,23 @@ public sealed class SetUpPanelCtrl : VTUICtrlTemplate<SetUpPanel>
 
     protected override void destoryed() => saveIfChanged();
 
-    private static void onClickReplay() => LevelManager.SP.ResetLevel();
+    /// <summary>Restarts the level on purpose: what was kept of it is forgotten first, so it starts from its beginning.</summary>
+    private static void onClickReplay()
+    {
+        if (LevelManager.SP.CurLevelVo is { } level)
+        {
+            RVKeptLevels.SP.Discard(level.ID);
+        }
 
-    /// <summary>Home from a level's settings is the start screen, not level select.</summary>
-    private static void onClickHome() => VTDirector.SP.LoadScene(Welcome.SceneName);
+        LevelManager.SP.ResetLevel();
+    }
+
+    /// <summary>Home from a level's settings is the start screen, not level select; the level is written as it stands first.</summary>
+    private static void onClickHome()
+    {
+        RVKeptLevels.SP.KeepNow();
+        VTDirector.SP.LoadScene(Welcome.SceneName);
+    }
 
     private static void onClickHelp() => VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.GuidePanel]);
 

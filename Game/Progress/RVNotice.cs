@@ -9,7 +9,7 @@ namespace Game.Progress;
 
 /// <summary>
 /// Tells the player, in the words of the screen-text table, what happened to their progress (restored from
-/// its backup, not readable at all, not kept by the folder) or that a place of the game could not be
+/// its backup, not readable at all, not kept by the folder, a level left unfinished that starts fresh) or that a place of the game could not be
 /// opened and the game stayed where it was. Each notice is shown
 /// and logged once a run, however often its cause recurs, as a strip over the root canvas that goes away
 /// by itself.
@@ -20,6 +20,7 @@ public sealed class RVNotice : VTSingleton<RVNotice>
     public const string Lost = "save_lost";
     public const string NotKept = "save_not_kept";
     public const string SceneFailed = "scene_failed";
+    public const string LevelFresh = "level_fresh";
 
     /// <summary>The template of the strip, under content/.</summary>
     public const string TemplatePath = "Notice";

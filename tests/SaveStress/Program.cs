@@ -12,16 +12,19 @@ using Vantle;
 //                                    and saves; with KILLAT >= 0 it kills itself before that file step
 //   kills CONTENT COUNT SEED         kills COUNT boots at random moments of a recovery, then one at each
 //                                    file step, and prints how often progress was lost
+//   keeps DESKTOP COUNT SEED         kills the game (DESKTOP: the built Game.Desktop.dll) COUNT times while
+//                                    Level 2 is played or put back, starting it again after each kill
 // The records are written and read by the mapping the game's build generated, as the game maps them.
 VTJsonMapper.UseMetadata(GameJsonMetadata.Default);
 return args.Length > 0 && args[0] == "save" ? Save(args)
     : args.Length > 0 && args[0] == "boot" ? Boot(args)
+    : args.Length > 0 && args[0] == "keeps" ? SaveStress.KeptKillRun.Report(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture))
     : args.Length > 0 && args[0] == "kills" ? SaveStress.KillRun.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture))
     : Usage();
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: SaveStress save FOLDER KEY COUNTER | boot FOLDER KEY CONTENT KILLAT | kills CONTENT COUNT SEED");
+    Console.Error.WriteLine("usage: SaveStress save FOLDER KEY COUNTER | boot FOLDER KEY CONTENT KILLAT | kills CONTENT COUNT SEED | keeps DESKTOP COUNT SEED");
     return 2;
 }
 

@@ -1,7 +1,7 @@
 namespace Engine.StateMachines.Actions;
 
 /// <summary>Finishes after <see cref="Seconds"/> of scaled time, counted from the frame after entering; zero or less finishes at once.</summary>
-public sealed class WaitAction : StateAction
+public sealed class WaitAction : StateAction, ITimedAction
 {
     private static readonly ActionNames s_names = new() { SentEvents = [nameof(Event)] };
 
@@ -14,6 +14,13 @@ public sealed class WaitAction : StateAction
     public string? Event { get; set; }
 
     public override ActionNames Names => s_names;
+
+    // Not a member content can set: only a kept level hands the count back.
+    double ITimedAction.ElapsedSeconds
+    {
+        get => m_elapsed;
+        set => m_elapsed = value;
+    }
 
     protected override void OnEnter()
     {

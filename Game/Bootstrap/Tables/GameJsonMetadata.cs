@@ -28,5 +28,6 @@ namespace Game.Bootstrap;
 [JsonSerializable(typeof(List<TipVo>))]
 [JsonSerializable(typeof(List<TitleVo>))]
 [JsonSerializable(typeof(List<UITextVo>))]
+[JsonSerializable(typeof(KeptLevel))]
 [JsonSerializable(typeof(UserData))]
 public sealed partial class GameJsonMetadata : JsonSerializerContext;

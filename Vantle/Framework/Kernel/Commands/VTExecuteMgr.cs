@@ -76,6 +76,13 @@ public sealed class VTExecuteMgr : VTSingleton<VTExecuteMgr>
         m_tagList[tag] = false;
     }
 
+    /// <summary>Whether the tag is marked for the next pass; leaving the game runs such a handler at once instead.</summary>
+    public bool IsRequested(int tag)
+    {
+        checkTag(tag);
+        return m_tagList[tag];
+    }
+
     /// <summary>Withdraws the tag's mark, if it has one.</summary>
     public void CancelHandler(int tag)
     {
