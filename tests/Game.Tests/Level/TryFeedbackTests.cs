@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Engine.StateMachines;
 using Game.Bootstrap;
 using Game.Level;
+using Game.Progress;
 using Game.Panels;
 using Game.Tests.Bootstrap;
 using Game.Tests.Panels;
@@ -64,6 +65,8 @@ public sealed class TryFeedbackTests
         var seen = new List<string>();
         foreach ((string kind, string level, string? shown, string before, string tryIt, _, string? shaken, string unmoved) in s_tries)
         {
+            // Each try starts its level afresh, as Restart level does: a level left unfinished would come back as it was left.
+            RVKeptLevels.SP.Discard(level);
             LevelManager.SP.CreateLevel(level);
             host.RunFrames(3);
             if (shown is not null)
