@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Engine.Input;
 using Game.Tests.Level;
 using Engine.Scenes;
 using Engine.StateMachines;
@@ -60,9 +59,9 @@ public sealed class InventoryTests
         }
 
         // One photo is lifted; the note then arrives as level content gives it, without the OK, and completes the gem's recipe.
-        var finger = new PointerAsTouch();
+        var finger = new PlayerDriver(host);
         Vector2 photo = SlotPoint(Photo);
-        Press(host, finger, photo, photo + new Vector2(0, 30), photo + new Vector2(0, 120), photo + new Vector2(0, 300));
+        Press(finger, photo, photo + new Vector2(0, 30), photo + new Vector2(0, 120), photo + new Vector2(0, 300));
         Assert.Equal(photos - 1, Pile(Photo).Count);
         VTEventManager.SP.ExecuteEvent(RVEvent.PickUpItem, [Note]);
         VTEventManager.SP.ExecuteEvent(RVEvent.BagAddItem, []);
@@ -159,12 +158,12 @@ public sealed class InventoryTests
         Assert.Null(DragManager.SP.DragDataInfo);
 
         // The key's own drag template swells while it is over one of its triggers, and shrinks when it leaves.
-        var finger = new PointerAsTouch();
+        var finger = new PlayerDriver(host);
         key = SlotPoint(KeyItem);
-        Press(host, finger, key, key + new Vector2(0, 30), key + new Vector2(0, 120), At("Lamp"), At("Wall"), At("Wall"), At("Wall"));
+        Press(finger, key, key + new Vector2(0, 30), key + new Vector2(0, 120), At("Lamp"), At("Wall"), At("Wall"), At("Wall"));
         AnimationPlayer glow = RVHelpUtils.ItemDragLayer!.SceneObject.GetComponentInChildren<AnimationPlayer>()!;
         Assert.Equal("Enter", glow.CurrentStateName());
-        Press(host, finger, new Vector2(360, 560), new Vector2(360, 560), new Vector2(360, 560));
+        Press(finger, new Vector2(360, 560), new Vector2(360, 560), new Vector2(360, 560));
         Assert.Equal("Exit", glow.CurrentStateName());
 
         // A wall that is no use target, and empty space, both send the key back.
@@ -177,11 +176,11 @@ public sealed class InventoryTests
 
         // While one match is carried the slot shows the other two; a target that gives it back restores three.
         Vector2 matches = SlotPoint(Matches);
-        Press(host, finger, matches, matches + new Vector2(0, 30), matches + new Vector2(0, 120), matches + new Vector2(0, 300));
+        Press(finger, matches, matches + new Vector2(0, 30), matches + new Vector2(0, 120), matches + new Vector2(0, 300));
         Assert.Equal((2, true), Pile(Matches));
         Assert.Equal(1, Bar().GetItem(Matches)!.State);
         Assert.NotNull(RVHelpUtils.ItemDragLayer!.SceneObject.GetComponentInChildren<RVItemDragEntry>());
-        Press(host, finger, At("Chest"));
+        Press(finger, At("Chest"));
         Release(host, finger, At("Chest"));
         Assert.Equal(("Peeked", 3, 0), (Machine("Chest").CurrentStateName, Pile(Matches).Count, Bar().GetItem(Matches)!.State));
 
@@ -197,7 +196,7 @@ public sealed class InventoryTests
 
         // Level content takes away the match being carried: the drop that follows gives nothing back.
         matches = SlotPoint(Matches);
-        Press(host, finger, matches, matches + new Vector2(0, 30), matches + new Vector2(0, 120), matches + new Vector2(0, 300));
+        Press(finger, matches, matches + new Vector2(0, 30), matches + new Vector2(0, 120), matches + new Vector2(0, 300));
         Assert.Equal(1, Pile(Matches).Count);
         VTEventManager.SP.ExecuteEvent(RVEvent.DeleteItem, [Matches, false]);
         Release(host, finger, new Vector2(360, 560));
@@ -211,7 +210,7 @@ public sealed class InventoryTests
 
         // A level that ends during a drag takes the carried match away with no drop result.
         matches = SlotPoint(Matches);
-        Press(host, finger, matches, matches + new Vector2(0, 30), matches + new Vector2(0, 120), matches + new Vector2(0, 300));
+        Press(finger, matches, matches + new Vector2(0, 30), matches + new Vector2(0, 120), matches + new Vector2(0, 300));
         DragManager.SP.ForceDestroy();
         Release(host, finger, At("Chest"));
         Assert.Equal(("Peeked", 0), (Machine("Chest").CurrentStateName, Pile(Matches).Count));
@@ -250,10 +249,10 @@ public sealed class InventoryTests
     {
         HeadlessHost host = StartLevel();
         using LogCapture log = Log.Capture();
-        var finger = new PointerAsTouch();
+        var finger = new PlayerDriver(host);
         Vector2 from = At("Box");
         Vector2 hole = At("Hole");
-        Press(host, finger, from, from + new Vector2(0, 40), from + new Vector2(0, 120));
+        Press(finger, from, from + new Vector2(0, 40), from + new Vector2(0, 120));
         Assert.NotNull(TeskDragManager.Instance.DragDataInfo);
 
         ActionStage.Place(host, "Winner", """
@@ -301,10 +300,8 @@ public sealed class InventoryTests
 
     private static void Tap(HeadlessHost host, SceneObject target)
     {
-        Vector2 at = ObjectScreenPoint.Of(target, host.Runtime)!.Value;
-        var finger = new PointerAsTouch();
-        Press(host, finger, at);
-        Release(host, finger, at);
+        new PlayerDriver(host).Tap(target);
+        host.Step();
     }
 
     /// <summary>Taps the item panel's OK and lets the bar's check run.</summary>
@@ -319,30 +316,23 @@ public sealed class InventoryTests
     /// <summary>Presses at <paramref name="from"/> and moves to <paramref name="to"/> in steps, as a finger swipes, then lifts.</summary>
     private static void Drag(HeadlessHost host, Vector2 from, Vector2 to, int steps = 12)
     {
-        var finger = new PointerAsTouch();
-        Press(host, finger, from);
-        for (int i = 1; i <= steps; i++)
-        {
-            Press(host, finger, Vector2.Lerp(from, to, (float)i / steps));
-        }
-
-        Release(host, finger, to);
+        new PlayerDriver(host).Drag(from, to, steps);
+        host.Step();
     }
 
-    private static void Press(HeadlessHost host, PointerAsTouch finger, params Vector2[] path)
+    /// <summary>The finger held down over each point in turn, a frame each.</summary>
+    private static void Press(PlayerDriver finger, params Vector2[] path)
     {
         foreach (Vector2 at in path)
         {
-            finger.Report(host.Runtime.Input, at, down: true);
-            host.Step();
+            finger.Down(at);
         }
     }
 
-    private static void Release(HeadlessHost host, PointerAsTouch finger, Vector2 at)
+    /// <summary>The finger lifted at <paramref name="at"/>, and a frame with no finger after it.</summary>
+    private static void Release(HeadlessHost host, PlayerDriver finger, Vector2 at)
     {
-        finger.Report(host.Runtime.Input, at, down: false);
-        host.Step();
-        finger.Report(host.Runtime.Input, at, down: false);
+        finger.Up(at);
         host.Step();
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Hosting;
-using Engine.Input;
 using Game.Bootstrap;
 using Game.Desktop.Scripting;
 using Game.Level;
@@ -89,15 +88,14 @@ public sealed class ItemCardTests
         Assert.Equal(TryFeedback.NotFit, Assert.Single(heard));
         heard.Clear();
         Vector2 slot = ObjectScreenPoint.Of(SelectScreenTaps.Find(Slot)!, host.Runtime)!.Value;
-        var finger = new PointerAsTouch();
+        var finger = new PlayerDriver(host);
         foreach (float rise in (float[])[0, 40, 80, 120, 160, 160, 120, 80, 40, 0, 0])
         {
-            finger.Report(host.Runtime.Input, slot + new Vector2(0, rise), down: true);
-            host.Step();
+            finger.Down(slot + new Vector2(0, rise));
         }
 
-        finger.Report(host.Runtime.Input, slot, down: false);
-        host.RunFrames(5);
+        finger.Up(slot);
+        host.RunFrames(4);
 
         Assert.Equal((false, 0), (PanelDriver.IsShowing(RVUIConfig.BagItemPanel), heard.Count));
         Assert.Equal([(2, 2)], Slots().Select(s => (s.ID, s.PileNum)));
