@@ -21,6 +21,11 @@ public sealed class KeptLevelWalkthroughTests
     /// <summary>Copies the level makes in play on a timer of its own (the storm's lightning); a kept level makes them again.</summary>
     private static readonly HashSet<string> s_madeInPlay = ["Stage1/Sky/Strikes/Strike"];
 
+    // Machines that go round on their own timers with no part of the player's (Level 6's gust blows a leaf across
+    // the sky every few seconds): a kill lands after the dump by some frames, so the last kept state may be the
+    // next step of such a round.
+    private static readonly HashSet<string> s_onTheirOwn = ["Stage1/GustLeaf"];
+
     [Fact]
     public void A_level_left_halfway_comes_back_as_it_was_and_its_walkthrough_wins_it_from_there()
     {
@@ -223,7 +228,7 @@ public sealed class KeptLevelWalkthroughTests
         marks.Add($"{path}={(node.GetProperty("activeInHierarchy").GetBoolean() ? "shown" : "hidden")}");
         foreach (JsonElement component in node.GetProperty("components").EnumerateArray())
         {
-            if (component.GetProperty("type").GetString() == "StateMachine")
+            if (component.GetProperty("type").GetString() == "StateMachine" && !s_onTheirOwn.Contains(path))
             {
                 marks.Add($"{path}:{component.GetProperty("Name").GetString()}@{component.GetProperty("CurrentStateName").GetString()}");
             }

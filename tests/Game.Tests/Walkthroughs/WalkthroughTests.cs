@@ -2,6 +2,7 @@ using System.Text.Json;
 using Game.Actions;
 using Game.Progress;
 using Game.Tests.Support;
+using Tests.Shared.Walkthroughs;
 using Vantle;
 
 namespace Game.Tests.Walkthroughs;
@@ -14,36 +15,15 @@ public sealed class WalkthroughTests
 {
     private const string SaveKey = "com.vantle.escape";
 
-    /// <summary>The walkthroughs in the order a player meets them: the level each wins and the level that win opens.</summary>
-    private static readonly (string Script, string Level, string? Opens)[] s_playthrough =
-    [
-        ("Level1", "1", "2"),
-        ("Level2", "2", "3"),
-        ("Level3", "3", "4"),
-        ("Level3-lose", "3", "4"),
-        ("Level4", "4", "5"),
-        ("Level4-lose", "4", "5"),
-        ("Level5", "5", "6"),
-        ("Level6", "6", "7"),
-        ("Level7", "7", "8"),
-        ("Level8", "8", "9"),
-        ("Level9", "9", "10"),
-        ("Level9-lose", "9", "10"),
-        ("Level10", "10", "11"),
-        ("Level11", "11", "12"),
-        ("Level11-lose", "11", "12"),
-        ("Level12", "12", null),
-    ];
-
     /// <summary>The walkthroughs in play order, for the runs that play them another way.</summary>
-    internal static IReadOnlyList<(string Script, string Level, string? Opens)> Playthrough => s_playthrough;
+    internal static IReadOnlyList<(string Script, string Level, string? Opens)> Playthrough => WalkthroughOrder.Steps;
 
     [Fact]
     public void Each_walkthrough_wins_its_level_and_opens_the_next_on_one_save_from_a_first_run()
     {
         using var data = new TempFolder();
 
-        foreach ((string script, string level, string? opens) in s_playthrough)
+        foreach ((string script, string level, string? opens) in Playthrough)
         {
             (int exitCode, string output) = GameProcess.Run("--headless", "--no-ads", "--data", data.Path, "--script", Walkthrough(script));
 
@@ -83,7 +63,7 @@ public sealed class WalkthroughTests
             events.Add(entry.RootElement.GetProperty("event").GetString()!);
         }
 
-        Assert.Equal([.. s_playthrough.Select(static step => RVAnalysis.LevelPassEvent + step.Level).Distinct()], events);
+        Assert.Equal([.. Playthrough.Select(static step => RVAnalysis.LevelPassEvent + step.Level).Distinct()], events);
     }
 
     [Fact]
@@ -92,7 +72,7 @@ public sealed class WalkthroughTests
         using var data = new TempFolder();
 
         // Each tap on an object becomes Tab until the focus is on it, then Enter; each drag, Enter to take and Enter to drop.
-        foreach ((string script, string level, _) in s_playthrough)
+        foreach ((string script, string level, _) in Playthrough)
         {
             (int exitCode, string output) = GameProcess.Run("--headless", "--no-ads", "--by-keys", "--data", data.Path, "--script", Walkthrough(script));
 
@@ -113,7 +93,7 @@ public sealed class WalkthroughTests
         Assert.Equal(UserLevelData.Passed, Stored(data.Path).Levels["1"].Type);
     }
 
-    internal static string Walkthrough(string name) => Path.Combine(AppContext.BaseDirectory, "walkthroughs", name + ".json");
+    internal static string Walkthrough(string name) => WalkthroughOrder.File(name);
 
     internal static UserData Stored(string folder) =>
         VTJsonMapper.FromJson<UserData>(VTEncrypt.DecryptToString(File.ReadAllBytes(Path.Combine(folder, RVUserDataManager.DefaultDataName)), SaveKey)!);

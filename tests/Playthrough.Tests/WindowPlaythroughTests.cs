@@ -3,20 +3,24 @@ using System.Text.Json;
 using Game.Progress;
 using Game.Tests.Support;
 using Tests.Shared;
+using Tests.Shared.Walkthroughs;
+using Vantle;
 using Xunit.Abstractions;
 
-namespace Game.Tests.Walkthroughs;
+namespace Playthrough.Tests;
 
 /// <summary>
-/// The whole game in the real window: every walkthrough of <see cref="WalkthroughTests.Playthrough"/>, in its
+/// The whole game in the real window: every walkthrough of <see cref="WalkthroughOrder.Steps"/>, in its
 /// order, each as its own run of the executable on one data folder that starts as a first run, photographed at
 /// its level's win panel. The pictures stay behind for a person to look at, in "window-playthrough" beside the
-/// test assembly (tests/Game.Tests/bin/Debug/net10.0/window-playthrough/, one "NN-Script.png" a walkthrough),
+/// test assembly (tests/Playthrough.Tests/bin/Debug/net10.0/window-playthrough/, one "NN-Script.png" a walkthrough),
 /// and are replaced on the next run.
 /// </summary>
 public sealed class WindowPlaythroughTests(ITestOutputHelper output)
 {
     // A phone's shape, three quarters of the logical screen (720 x 1280), so the window shows it without bars.
+    private const string SaveKey = "com.vantle.escape";
+
     private const int WindowWidth = 540;
     private const int WindowHeight = 960;
 
@@ -43,7 +47,7 @@ public sealed class WindowPlaythroughTests(ITestOutputHelper output)
         Dictionary<string, PngImage> pictures = LevelPictures();
 
         int number = 0;
-        foreach ((string script, string level, _) in WalkthroughTests.Playthrough)
+        foreach ((string script, string level, _) in WalkthroughOrder.Steps)
         {
             number++;
             string shot = Path.Combine(ShotFolder, $"{number:00}-{script}.png");
@@ -58,7 +62,7 @@ public sealed class WindowPlaythroughTests(ITestOutputHelper output)
 
             TimeSpan playedFor = clock.Elapsed;
             Assert.True(exitCode == 0, $"{script}: {log}");
-            Assert.Equal(UserLevelData.Passed, WalkthroughTests.Stored(data.Path).Levels[level].Type);
+            Assert.Equal(UserLevelData.Passed, Stored(data.Path).Levels[level].Type);
             Assert.True(File.Exists(shot), $"{script} left no picture of its win panel at {shot}");
             PngImage picture = PngImage.Load(shot);
             Assert.Equal((WindowWidth, WindowHeight), (picture.Width, picture.Height));
@@ -67,10 +71,14 @@ public sealed class WindowPlaythroughTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>The player's record in <paramref name="folder"/>, read without the game.</summary>
+    private static UserData Stored(string folder) =>
+        VTJsonMapper.FromJson<UserData>(VTEncrypt.DecryptToString(File.ReadAllBytes(Path.Combine(folder, RVUserDataManager.DefaultDataName)), SaveKey)!);
+
     /// <summary>A copy of the walkthrough, which ends at the win panel, with one more step that photographs the window.</summary>
     private static string WithScreenshotAtTheEnd(string script, string shot, string folder)
     {
-        using JsonDocument steps = JsonDocument.Parse(File.ReadAllText(WalkthroughTests.Walkthrough(script)), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        using JsonDocument steps = JsonDocument.Parse(File.ReadAllText(WalkthroughOrder.File(script)), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
         string copy = Path.Combine(folder, script + ".json");
         using (FileStream file = File.Create(copy))
         using (var writer = new Utf8JsonWriter(file))
