@@ -135,9 +135,14 @@ internal sealed class TextPainter : ITextMeasurer
         m_lines.Add((lineStart, text.Length - lineStart, width));
         if (LineBreaks.HasOrphan(text, m_lines))
         {
-            LineBreaks.AvoidOrphans(text, m_lines, (from, to) => MeasureRange(text, from, to, font, fontSize), maxWidth);
+            AvoidOrphans(text, font, fontSize, maxWidth);
         }
     }
+
+    // Apart from the breaking, whose frames must allocate nothing: the measure's closure is made only when a
+    // paragraph would end on a lone character, not for every text laid out.
+    private void AvoidOrphans(string text, GlyphAtlas font, float fontSize, float maxWidth) =>
+        LineBreaks.AvoidOrphans(text, m_lines, (from, to) => MeasureRange(text, from, to, font, fontSize), maxWidth);
 
     private static float MeasureRange(string text, int from, int to, GlyphAtlas font, float fontSize)
     {

@@ -7,8 +7,8 @@ namespace Render.Benchmarks;
 /// <summary>
 /// The frame benchmarks' comparison made in turn inside one process: blocks of the engine's frames and of
 /// the replay's alternate (engine then replay, then replay then engine), so both see the same machine while
-/// its load drifts, and each round gives one ratio. Prints "pair ENGINE-MS REPLAY-MS ALLOCATED-BYTES" a round,
-/// times per frame, bytes the engine's frames allocated per frame. "frame-cases" lists the cases.
+/// its load drifts, and each round gives one ratio. Prints "pair ENGINE-MS REPLAY-MS ALLOCATED-BYTES ALL-THREADS-BYTES"
+/// a round: times per frame, and bytes the engine's frames allocated per frame on the frame's thread and on all threads. "frame-cases" lists the cases.
 /// </summary>
 internal static class FramePairsProbe
 {
@@ -53,15 +53,19 @@ internal static class FramePairsProbe
         {
             bool engineFirst = round % 2 == 0;
             double replayMs = engineFirst ? 0 : Block(replay, FramesPerBlock);
+            // The frame's own thread, and every thread: the workers that build scenes, decode textures and read
+            // sounds are quiet in a steady frame, and what they do allocate is counted too.
             long before = GC.GetAllocatedBytesForCurrentThread();
+            long beforeAll = GC.GetTotalAllocatedBytes(precise: true);
             double engineMs = Block(engine, FramesPerBlock);
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocatedAll = GC.GetTotalAllocatedBytes(precise: true) - beforeAll;
             if (engineFirst)
             {
                 replayMs = Block(replay, FramesPerBlock);
             }
 
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"pair {engineMs:F4} {replayMs:F4} {(double)allocated / FramesPerBlock:F1}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"pair {engineMs:F4} {replayMs:F4} {(double)allocated / FramesPerBlock:F1} {(double)allocatedAll / FramesPerBlock:F1}"));
         }
     }
 
