@@ -305,6 +305,12 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>
+    /// For a run whose frames are stepped by hand (a test's): waits at most <paramref name="limit"/> for the scene
+    /// being built on a worker, so the frames that follow see it built; true when there is none or it is done.
+    /// </summary>
+    internal bool AwaitBuildOnWorker(TimeSpan limit) => m_preparing is not { } preparing || preparing.AwaitBuild(limit);
+
     internal void ApplyPendingLoad()
     {
         // A second request for the scene being readied (a double tap, or the tap after a press readied it) is

@@ -21,6 +21,9 @@ internal sealed class ScenePreparation(string sceneName, Task<SceneBuild> buildi
     /// <summary>Whether the objects are built; the build's problems are then told once, by the frame loop.</summary>
     public bool IsBuilt => building.IsCompleted;
 
+    /// <summary>Waits at most <paramref name="limit"/> for the build, a fault included; true once it is done.</summary>
+    public bool AwaitBuild(TimeSpan limit) => ((IAsyncResult)building).AsyncWaitHandle.WaitOne(limit);
+
     /// <summary>The finished build; a build that threw (the builder catches content's faults) counts as one that made nothing.</summary>
     public SceneBuild Build => building.IsCompletedSuccessfully
         ? building.Result

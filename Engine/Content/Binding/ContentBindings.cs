@@ -20,6 +20,7 @@ public static class ContentBindings
     private static readonly ConcurrentDictionary<Type, DumpValue[]> s_dumpValues = new();
     private static readonly ConcurrentDictionary<Type, MethodTable> s_methods = new();
     private static readonly ConcurrentDictionary<Module, bool> s_initialisedModules = new();
+    private static readonly IReadOnlyDictionary<string, ContentMember> s_noMembers = new Dictionary<string, ContentMember>();
 
     /// <summary>Registers how to bind <paramref name="type"/>; an assembly that binds a class another assembly bound already changes nothing.</summary>
     public static void AddClass(Type type, Func<ContentClass> build)
@@ -57,7 +58,7 @@ public static class ContentBindings
 
         if (!IsBound(type))
         {
-            members = new Dictionary<string, ContentMember>();
+            members = s_noMembers;
             return false;
         }
 

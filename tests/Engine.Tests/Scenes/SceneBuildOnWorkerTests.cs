@@ -206,13 +206,13 @@ public sealed class SceneBuildOnWorkerTests : IDisposable
         return host;
     }
 
-    /// <summary>Runs frames until <paramref name="done"/>, yielding between them so the worker gets its turn.</summary>
+    /// <summary>Runs frames until <paramref name="done"/>, each once the worker's build, if one is under way, is done.</summary>
     private static void StepUntil(HeadlessHost host, Func<bool> done)
     {
         for (int frame = 0; frame < MaxFrames && !done(); frame++)
         {
             host.Step();
-            Thread.Sleep(1);
+            Assert.True(host.Runtime.Scenes.AwaitBuildOnWorker(TimeSpan.FromSeconds(30)), "the scene's build on a worker took over 30 s");
         }
 
         Assert.True(done(), "the scene's build never finished");

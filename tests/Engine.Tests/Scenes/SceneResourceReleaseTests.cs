@@ -96,12 +96,11 @@ public sealed class SceneResourceReleaseTests : IDisposable
         foreach (string scene in (string[])["Room", "Hall"])
         {
             host.Runtime.Scenes.LoadScene(scene);
-            // A frame between the worker's turns: without the pause, thousands of frames pass before it runs at all.
             for (int frame = 0; host.Runtime.Scenes.ActiveScene.Name != scene; frame++)
             {
-                Assert.True(frame < 5000, $"'{scene}' was not entered; its build on a worker never finished.");
+                Assert.True(frame < 5000, $"'{scene}' was not entered in 5000 frames.");
                 host.Step();
-                Thread.Sleep(1);
+                Assert.True(host.Runtime.Scenes.AwaitBuildOnWorker(TimeSpan.FromSeconds(30)), $"'{scene}''s build on a worker took over 30 s.");
             }
 
             host.RunFrames(2);

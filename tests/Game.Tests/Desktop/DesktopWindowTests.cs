@@ -20,14 +20,11 @@ public sealed class DesktopWindowTests
         string log = Path.Combine(folder.Path, "game.log");
         Task<(int ExitCode, string Output)> run = Task.Run(() => GameProcess.RunOn(display.Name, "--frames", "90", "--width", "500", "--height", "700", "--dev", "--data", folder.Path));
         using var keyboard = new FakePointer(display.Name);
-        for (int i = 0; i < 200 && !run.IsCompleted && !(File.Exists(log) && ReadShared(log).Contains("First frame shown", StringComparison.Ordinal)); i++)
-        {
-            await Task.Delay(50);
-        }
+        Assert.True(await GameLog.WaitFor(log, "First frame shown", run), $"The game showed no first frame.\n{GameLog.Read(log)}");
 
+        // The X server takes the pointer's move before the keys, and sends them to the window it is over.
         (int X, int Y) window = keyboard.FindWindow("Escape") ?? throw new InvalidOperationException("The game's window did not show.");
         keyboard.MoveTo(window.X + 40, window.Y + 600);
-        await Task.Delay(100);
         keyboard.Key(F11);
         keyboard.Key(F2);
         (int exitCode, string output) = await run;
@@ -99,10 +96,7 @@ public sealed class DesktopWindowTests
             """);
         Task<(int ExitCode, string Output)> run = Task.Run(() => GameProcess.RunOn(display.Name, "--width", "450", "--height", "800", "--data", folder.Path, "--script", script));
         using var pointer = new FakePointer(display.Name);
-        for (int i = 0; i < 200 && !run.IsCompleted && !(File.Exists(log) && ReadShared(log).Contains("First frame shown", StringComparison.Ordinal)); i++)
-        {
-            await Task.Delay(50);
-        }
+        Assert.True(await GameLog.WaitFor(log, "First frame shown", run), $"The game showed no first frame.\n{GameLog.Read(log)}");
 
         Assert.NotNull(pointer.FindWindow("Escape"));
         pointer.TakeFocusAway(1270, 1010);
@@ -111,10 +105,4 @@ public sealed class DesktopWindowTests
         Assert.True(exitCode == 0, output);
     }
 
-    private static string ReadShared(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
 }

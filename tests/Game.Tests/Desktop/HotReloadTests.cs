@@ -44,10 +44,7 @@ public sealed class HotReloadTests
         string log = Path.Combine(data.Path, "game.log");
         Task<(int ExitCode, string Output)> run = Task.Run(() => GameProcess.RunOn(display.Name,
             "--dev", "--content", content.Path, "--data", data.Path, "--scene", "Level1", "--script", script));
-        for (int i = 0; i < 300 && !run.IsCompleted && !(File.Exists(log) && ReadShared(log).Contains("First frame shown", StringComparison.Ordinal)); i++)
-        {
-            await Task.Delay(50);
-        }
+        Assert.True(await GameLog.WaitFor(log, "First frame shown", run), $"The game showed no first frame.\n{GameLog.Read(log)}");
 
         Dictionary<string, byte[]> record = Record(data.Path);
         Assert.Contains("UserData.vantle", record.Keys);
@@ -134,13 +131,6 @@ public sealed class HotReloadTests
         Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
             .Where(file => !file.EndsWith(".log", StringComparison.Ordinal) && !file.EndsWith("wait.json", StringComparison.Ordinal))
             .ToDictionary(file => Path.GetRelativePath(folder, file), File.ReadAllBytes);
-
-    private static string ReadShared(string file)
-    {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
 
     private static void Press(HeadlessHost host, Key key) => new PlayerDriver(host).Key(key);
 }

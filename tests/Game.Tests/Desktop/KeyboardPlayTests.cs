@@ -68,19 +68,12 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
-    public void A_thing_a_finger_drags_across_the_room_is_taken_and_placed_by_keys()
-    {
-        using var driver = new Panels.PanelDriver();
-        driver.Run<KeyboardPlayTests>(nameof(PushTheStoolByKeys));
-    }
+    public void A_thing_a_finger_drags_across_the_room_is_taken_and_placed_by_keys() =>
+        InRoom(nameof(PushTheStoolByKeys));
 
     private static void PushTheStoolByKeys()
     {
-        HeadlessHost host = Panels.PanelDriver.Enter("2");
-        host.Runtime.Input.TouchSupported = true;
-        host.Runtime.Input.MousePresent = true;
-        KeyboardPlay keys = KeyboardPlay.Install(host.Runtime);
-        host.RunFrames(30);
+        (HeadlessHost host, KeyboardPlay keys) = LevelTwo();
         FocusAndConfirm(host, keys, "GameUI/SafeArea/StageBtnBox/NextStageBtn");
         host.RunFrames(40);
 
@@ -94,17 +87,12 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
-    public void An_arrow_moves_to_the_nearest_target_that_lies_that_way()
-    {
-        using var driver = new Panels.PanelDriver();
-        driver.Run<KeyboardPlayTests>(nameof(MoveByArrowsInTheRoom));
-    }
+    public void An_arrow_moves_to_the_nearest_target_that_lies_that_way() =>
+        InRoom(nameof(MoveByArrowsInTheRoom));
 
     private static void MoveByArrowsInTheRoom()
     {
-        HeadlessHost host = Panels.PanelDriver.Enter("2");
-        KeyboardPlay keys = KeyboardPlay.Install(host.Runtime);
-        host.RunFrames(30);
+        (HeadlessHost host, KeyboardPlay keys) = LevelTwo();
         Focus(host, keys, "Stage1/Plant");
         Vector2 from = ObjectScreenPoint.Of(keys.Focused!, host.Runtime)!.Value;
 
@@ -137,17 +125,12 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
-    public void Held_space_or_the_right_button_marks_what_can_be_tried_and_what_was_used_apart()
-    {
-        using var driver = new Panels.PanelDriver();
-        driver.Run<KeyboardPlayTests>(nameof(ShowTheHotspots));
-    }
+    public void Held_space_or_the_right_button_marks_what_can_be_tried_and_what_was_used_apart() =>
+        InRoom(nameof(ShowTheHotspots));
 
     private static void ShowTheHotspots()
     {
-        HeadlessHost host = Panels.PanelDriver.Enter("2");
-        KeyboardPlay keys = KeyboardPlay.Install(host.Runtime);
-        host.RunFrames(30);
+        (HeadlessHost host, KeyboardPlay keys) = LevelTwo();
         HotspotMarkers markers = keys.Hotspots!;
 
         // A quick tap of Space confirms and shows nothing; only a held Space shows the markers.
@@ -172,6 +155,24 @@ public sealed class KeyboardPlayTests
         host.Runtime.Input.SetMouseButton(MouseButton.Right, false);
         host.RunFrames(2);
         Assert.False(markers.Shown);
+    }
+
+    /// <summary>Runs <paramref name="body"/> isolated on a save of its own, where it enters a level as a player would.</summary>
+    private static void InRoom(string body)
+    {
+        using var driver = new Panels.PanelDriver();
+        driver.Run<KeyboardPlayTests>(body);
+    }
+
+    /// <summary>Level 2's first room with the keyboard's play installed and settled.</summary>
+    private static (HeadlessHost Host, KeyboardPlay Keys) LevelTwo()
+    {
+        HeadlessHost host = Panels.PanelDriver.Enter("2");
+        host.Runtime.Input.TouchSupported = true;
+        host.Runtime.Input.MousePresent = true;
+        KeyboardPlay keys = KeyboardPlay.Install(host.Runtime);
+        host.RunFrames(30);
+        return (host, keys);
     }
 
     private static Key Opposite(Key key) => key switch

@@ -43,36 +43,23 @@ public sealed class WindowRunTests
         string log = Path.Combine(folder.Path, "game.log");
         Task<(int ExitCode, string Output)> run = Task.Run(() => GameProcess.RunOn(display.Name, "--frames", "900", "--data", folder.Path));
         using var pointer = new FakePointer(display.Name);
-        (int X, int Y)? window = null;
-        for (int i = 0; i < 200 && window is null && !run.IsCompleted; i++)
-        {
-            await Task.Delay(50);
-            window = File.Exists(log) && ReadShared(log).Contains("First frame shown", StringComparison.Ordinal) ? pointer.FindWindow("Escape") : null;
-        }
-
-        Assert.True(window is not null, "The game's window did not show.");
+        Assert.True(await GameLog.WaitFor(log, "First frame shown", run), $"The game showed no first frame.\n{GameLog.Read(log)}");
+        (int X, int Y) window = pointer.FindWindow("Escape") ?? throw new InvalidOperationException("The game's window did not show.");
 
         // The 450 x 800 window shows the 720 x 1280 screen at 0.625: the start button's centre (360, 225) is at
         // (225, 659) from the window's top left, and then the first room's door (360, 292.5) at (225, 617).
         // Held 4 ms, each click falls between two frames' reads of the input unless the host reads it as it waits.
-        // Each waits out the loading before it, whose long frames read no input.
+        // Each waits out the loading and the screen's opening before it, whose long frames read no input; no log
+        // line tells when level select's list has come to rest, so these two waits leave room for a loaded machine.
         TimeSpan held = TimeSpan.FromMilliseconds(4);
-        // The waits leave room for a loaded machine, whose loading frames run long.
         await Task.Delay(1500);
-        pointer.Click(window.Value.X + 225, window.Value.Y + 659, held);
+        pointer.Click(window.X + 225, window.Y + 659, held);
         await Task.Delay(4000);
-        pointer.Click(window.Value.X + 225, window.Value.Y + 617, held);
+        pointer.Click(window.X + 225, window.Y + 617, held);
         (int exitCode, string output) = await run;
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("Ran 900 frames in the window; the scene is 'Level1'.", output, StringComparison.Ordinal);
-    }
-
-    private static string ReadShared(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
     }
 
     [Fact]

@@ -46,13 +46,11 @@ internal sealed partial class FakePointer : IDisposable
     /// <summary>Goes to (x, y) on the screen, then presses and releases the left button <paramref name="held"/> apart.</summary>
     public void Click(int x, int y, TimeSpan held)
     {
+        // The X server spaces the events itself (each request's delay, in milliseconds, before it takes effect),
+        // so the button goes down a moment after the pointer arrives and up exactly the hold later.
         Sent(XTestFakeMotionEvent(m_display, -1, x, y, 0));
-        XSync(m_display, false);
-        Thread.Sleep(50);
-        Sent(XTestFakeButtonEvent(m_display, LeftButton, true, 0));
-        XSync(m_display, false);
-        Thread.Sleep(held);
-        Sent(XTestFakeButtonEvent(m_display, LeftButton, false, 0));
+        Sent(XTestFakeButtonEvent(m_display, LeftButton, true, 50));
+        Sent(XTestFakeButtonEvent(m_display, LeftButton, false, (ulong)held.TotalMilliseconds));
         XSync(m_display, false);
     }
 
