@@ -5,6 +5,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using Game.Level;
 using Game.Panels;
 
 namespace Game.Desktop.Window;
@@ -112,10 +113,12 @@ public sealed class KeyboardPlay : Component
         else if (input.WentDown(Key.Tab))
         {
             MoveInOrder();
+            ChooseAhead();
         }
         else if (Direction(input) is { } direction)
         {
             MoveToward(direction);
+            ChooseAhead();
         }
         else if (input.WentDown(Key.Enter) || spaceTapped)
         {
@@ -136,6 +139,9 @@ public sealed class KeyboardPlay : Component
         m_heldRing!.Show(m_held);
         m_hoverRing!.Show(m_hovered);
     }
+
+    /// <summary>A door the focus lands on readies its level, as a press or the mouse over it does.</summary>
+    private void ChooseAhead() => m_focus?.GetComponentInParent<TeskStageItem>()?.ChooseAhead();
 
     private static Vector2? Direction(InputState input) =>
         input.WentDown(Key.Up) ? Vector2.UnitY

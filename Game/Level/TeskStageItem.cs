@@ -73,7 +73,7 @@ public sealed class TeskStageItem : Component, IHoverEnterReceiver
             if (tile.GetComponent<VTButtonScale>() is { } button)
             {
                 button.onClick.AddListener(OnPointerClick);
-                button.onPress.AddListener(OnPointerPress);
+                button.onPress.AddListener(ChooseAhead);
             }
         }
 
@@ -119,7 +119,11 @@ public sealed class TeskStageItem : Component, IHoverEnterReceiver
         kept_mark?.SetActive(kept);
     }
 
-    public void OnPointerPress()
+    /// <summary>
+    /// The player made plain this tile may come next (pressed it, pointed at it, or moved the keyboard's focus
+    /// onto it): an open level starts readying before the tap.
+    /// </summary>
+    public void ChooseAhead()
     {
         if (m_lockType != 0)
         {
@@ -127,7 +131,7 @@ public sealed class TeskStageItem : Component, IHoverEnterReceiver
         }
     }
 
-    public void OnHoverEnter(PointerEvent e) => OnPointerPress();
+    public void OnHoverEnter(PointerEvent e) => ChooseAhead();
 
     public void OnPointerClick()
     {

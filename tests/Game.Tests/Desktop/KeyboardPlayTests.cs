@@ -29,13 +29,26 @@ public sealed class KeyboardPlayTests
         host.RunFrames(10);
         Assert.Equal("StageScene", VTDirector.SP.CurScene?.Name);
 
+        // The focus landing on an open door readies its level, as a press or the mouse over it does; a locked
+        // door readies nothing.
+        List<string> chosen = [];
+        List<Game.Level.TeskStageItem> doors = [];
+        host.Runtime.Scenes.FindComponents(doors);
+        Assert.NotEmpty(doors);
+        foreach (Game.Level.TeskStageItem door in doors)
+        {
+            door.OnChosenAhead = item => chosen.Add(item.LevelID);
+        }
+
         // A locked door answers a tap with a shake, so the focus stops at it: up from level one's door is level
         // two's, where Enter only shakes it, and nothing lies right of that, so the focus stays.
         Focus(host, keys, "Room1/lock_img");
+        Assert.Contains("1", chosen);
         Press(host, Key.Up);
         Assert.EndsWith("Room2/lock_img", keys.Focused?.Path, StringComparison.Ordinal);
         Press(host, Key.Right);
         Assert.EndsWith("Room2/lock_img", keys.Focused?.Path, StringComparison.Ordinal);
+        Assert.DoesNotContain("2", chosen);
         Press(host, Key.Enter);
         host.RunFrames(10);
         Assert.Equal("StageScene", VTDirector.SP.CurScene?.Name);
