@@ -2,6 +2,7 @@ using Engine;
 using Engine.Scenes;
 using Engine.StateMachines;
 using Game.Bootstrap;
+using Game.Progress;
 using Vantle;
 
 namespace Game.Panels;
@@ -27,10 +28,14 @@ internal static class LevelNudges
             root.GetComponentsInChildren(machines, includeInactive: true);
         }
 
-        var bag = VTUIMananger.SP.GetUICtrl(RVUIConfig.BagPanel) as BagPanelCtrl;
+        // An item whose card is still up, such as one just made from two others, is on its way into the bag and counts as in it.
+        var slots = new List<KeptItem>();
+        var arriving = new List<int>();
+        (VTUIMananger.SP.GetUICtrl(RVUIConfig.BagPanel) as BagPanelCtrl)?.Held(slots, arriving);
+        HashSet<int> held = [.. slots.Select(slot => slot.ID), .. arriving];
         foreach (NudgeVo step in steps)
         {
-            if (!step.DoneWhen.Exists(condition => Holds(condition, machines, bag)))
+            if (!step.DoneWhen.Exists(condition => Holds(condition, machines, held)))
             {
                 return step;
             }
@@ -39,11 +44,11 @@ internal static class LevelNudges
         return null;
     }
 
-    private static bool Holds(NudgeCondition condition, List<StateMachine> machines, BagPanelCtrl? bag)
+    private static bool Holds(NudgeCondition condition, List<StateMachine> machines, HashSet<int> held)
     {
         if (condition.Item != 0)
         {
-            return bag?.GetItem(condition.Item) is not null;
+            return held.Contains(condition.Item);
         }
 
         // A machine whose object has gone counts as in none of its states.

@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Bootstrap;
+using Game.Desktop.Scripting;
 using Game.Panels;
 using Game.Progress;
 using Game.Tests.Progress;
@@ -56,6 +57,57 @@ public sealed class NudgeTests : IDisposable
         }
 
         m_game.Run<NudgeTests>(nameof(StraightToTheHint));
+    }
+
+    public static TheoryData<string> Levels => [.. ShippedLevels.Ids];
+
+    /// <summary>
+    /// A step whose conditions miss what the level does (a machine that is gone once used, an item that leaves the
+    /// bag) leaves its nudge standing after the step is done; played by its walkthrough, each level must meet its
+    /// nudges in order, none twice, from the first to its last.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_level_played_by_its_walkthrough_moves_through_its_nudges_in_order_to_the_last(string level)
+    {
+        AppContext.SetData(nameof(NudgeTests), level);
+        m_game.Run<NudgeTests>(nameof(PlayTheWalkthrough));
+    }
+
+    private static void PlayTheWalkthrough()
+    {
+        string level = (string)AppContext.GetData(nameof(NudgeTests))!;
+        IReadOnlyList<ScriptStep> script = ScriptReader.Read(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "walkthroughs", $"Level{level}.json")));
+        int inLevel = script.ToList().FindIndex(step => step.Kind == ScriptStepKind.AssertScene && step.Text == $"Level{level}");
+        Assert.True(inLevel >= 0, $"the walkthrough of level {level} asserts its scene once it is in it");
+
+        // The first level's walkthrough closes the guide a first run opens; the others meet no guide.
+        bool closesGuide = script.Skip(inLevel).Any(step => step.Target?.Contains("GuidePanel", StringComparison.Ordinal) == true);
+        HeadlessHost host = PanelDriver.Enter(level, guideSeen: !closesGuide);
+        host.Runtime.Input.TouchSupported = true;
+        var runner = new ScriptRunner(new HeadlessTarget(host), o => ObjectScreenPoint.Of(o, host.Runtime));
+        string[] steps = [.. NudgeVoCfgMgr.SP.GetGroup(level)!.Select(step => step.Text)];
+        var met = new List<string> { LevelNudges.Current(level)?.Text ?? "" };
+        foreach (ScriptStep step in script.Skip(inLevel + 1))
+        {
+            runner.Run([step]);
+            if ((LevelNudges.Current(level)?.Text ?? "") is var now && now != met[^1] && !PanelDriver.IsShowing(RVUIConfig.GameWinPanel))
+            {
+                met.Add(now);
+            }
+        }
+
+        // The last step is done by what wins the level, so the level may stand past every step before its win panel comes.
+        if (met[^1].Length == 0)
+        {
+            met.RemoveAt(met.Count - 1);
+        }
+
+        Assert.True(PanelDriver.IsShowing(RVUIConfig.GameWinPanel), $"the walkthrough of level {level} wins it");
+        int[] order = [.. met.Select(text => Array.IndexOf(steps, text))];
+        Assert.True(
+            order[0] == 0 && order[^1] == steps.Length - 1 && order.Zip(order.Skip(1)).All(pair => pair.First < pair.Second),
+            $"level {level} met its nudges as {string.Join(", ", met)}");
     }
 
     private static void FollowTheSteps()
