@@ -5,7 +5,7 @@ using Vantle;
 
 namespace Game.Ads;
 
-/// <summary>Hints open freely; the hint panel shows what the player has unlocked so far.</summary>
+/// <summary>Hints open freely; the hint panel shows what the player has unlocked so far and offers the next of nudge, hint and answer.</summary>
 public sealed class ADStrategyA : IADStrategy
 {
     public override void LoseClickFunc(object?[] _data)
@@ -33,6 +33,7 @@ public sealed class ADStrategyA : IADStrategy
         }
 
         var progress = _data[0] as UserLevelData;
+        panel.updateNudge(progress?.IsNudgeOpen() ?? false);
         panel.updateTip(progress?.IsTip ?? false, level.AnswerID);
         panel.updateAnswer(progress?.IsAnswer ?? false);
     }

@@ -6,8 +6,10 @@ using Vantle;
 namespace Game.Ads;
 
 /// <summary>
-/// Every hint button goes through the rewarded-video service, and opening the hint panel unlocks the hint:
-/// the first hint request of a level opens the hint, every later one the answer.
+/// The hint buttons go through the rewarded-video service, and opening the hint panel unlocks the first of the
+/// level's help: its nudge when it has one for where the player stands, else its hint. The panel then offers the
+/// rest in order through the video. What is unlocked stays free: once anything is, the HUD's bulb opens the panel
+/// without a video, and once the answer is, it goes straight to the answer.
 /// </summary>
 public sealed class ADStrategyB : IADStrategy
 {
@@ -46,7 +48,8 @@ public sealed class ADStrategyB : IADStrategy
     public override void TipShow(object?[] _data)
     {
         ArgumentNullException.ThrowIfNull(_data);
-        if (_data[0] is UserLevelData { IsTip: true })
+        var progress = _data[0] as UserLevelData;
+        if (progress is { IsAnswer: true })
         {
             VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.AnswerPanel]);
             if (_data[1] is VTUIVo tipPanel)
@@ -62,12 +65,39 @@ public sealed class ADStrategyB : IADStrategy
             return;
         }
 
-        panel.updateTip(true, level.AnswerID);
+        bool nudge = progress?.IsNudgeOpen() ?? false;
+        bool tip = progress?.IsTip ?? false;
+        if (!nudge)
+        {
+            if (LevelNudges.Current(level.ID) is not null)
+            {
+                nudge = true;
+                RVUserDataManager.SP.ChangeLevelDataNudge(level.ID);
+            }
+            else
+            {
+                nudge = tip = true;
+                RVUserDataManager.SP.ChangeLevelDataTip(level.ID);
+            }
+        }
+
+        panel.updateNudge(nudge);
+        panel.updateTip(tip, level.AnswerID);
         panel.updateAnswer(false);
-        RVUserDataManager.SP.ChangeLevelDataTip(level.ID);
     }
 
-    public override void GameUITipClickFunc(object?[] _data) => AdsUtils.ShowRewardedVideo(m_tipReward);
+    public override void GameUITipClickFunc(object?[] _data)
+    {
+        bool unlocked = LevelManager.SP.CurLevelVo is { } level && RVUserDataManager.SP.GetLevelData(level.ID) is { } progress && progress.IsNudgeOpen();
+        if (unlocked)
+        {
+            ShowTipPanel();
+        }
+        else
+        {
+            AdsUtils.ShowRewardedVideo(m_tipReward);
+        }
+    }
 
     private static void ShowTipPanel() => VTEventManager.SP.ExecuteEvent(VTUIEvent.UIShow, [RVUIConfig.TipPanel]);
 }

@@ -133,9 +133,12 @@ public sealed class Launch : VTLaunchApp
     private static void _initCfg()
     {
         ContentLibrary content = EngineRuntime.Current.Content;
-        foreach ((IConfigManager manager, string path) in Tables())
+        foreach ((IConfigManager manager, string path, bool optional) in Tables())
         {
-            manager.Init(content.Load<TextResource>(path));
+            if (!optional || content.Exists(path, typeof(TextResource)))
+            {
+                manager.Init(content.Load<TextResource>(path));
+            }
         }
 
         ChannelManager.SP.Init(ChannelPlatformCfg);
@@ -148,9 +151,12 @@ public sealed class Launch : VTLaunchApp
     public static void ReloadCfg()
     {
         ContentLibrary content = EngineRuntime.Current.Content;
-        foreach ((IConfigManager manager, string path) in Tables())
+        foreach ((IConfigManager manager, string path, bool optional) in Tables())
         {
-            manager.Reload(content.Load<TextResource>(path));
+            if (!optional || content.Exists(path, typeof(TextResource)))
+            {
+                manager.Reload(content.Load<TextResource>(path));
+            }
         }
 
         // The dialogue box keeps its own index of the lines, made when it was first opened.
@@ -158,21 +164,25 @@ public sealed class Launch : VTLaunchApp
         RVAtlasManager.SP.ReloadAtlases();
     }
 
-    /// <summary>The game's tables with their resources, in the order they load.</summary>
-    private static (IConfigManager Manager, string Path)[] Tables() =>
+    /// <summary>
+    /// The game's tables with their resources, in the order they load. An optional table may be missing from
+    /// content made before it existed; it then stays empty without an error.
+    /// </summary>
+    private static (IConfigManager Manager, string Path, bool Optional)[] Tables() =>
     [
-        (BagItemVoCfgMgr.SP, "Configs/BagItemCfg"),
+        (BagItemVoCfgMgr.SP, "Configs/BagItemCfg", false),
 
         // The recipes of combining items; the item table names them.
-        (BagItemCombineVoCfgMgr.SP, "Configs/BagItemCombineCfg"),
-        (LevelVoCfgMgr.SP, "Configs/LevelCfg"),
-        (TipVoCfgMgr.SP, "Configs/TipCfg"),
-        (TitleVoCfgMgr.SP, "Configs/TitleCfg"),
-        (AnswerVoCfgMgr.SP, "Configs/AnswerCfg"),
-        (DialogueCfgMgr.SP, "Configs/DialogCfg"),
-        (SelectOptionCfgMgr.SP, "Configs/SelctOptionCfg"),
-        (AchievementMapCfgMgr.SP, "Configs/AchievementCfg"),
-        (UITextVoCfgMgr.SP, UITextVoCfgMgr.Path),
+        (BagItemCombineVoCfgMgr.SP, "Configs/BagItemCombineCfg", false),
+        (LevelVoCfgMgr.SP, "Configs/LevelCfg", false),
+        (TipVoCfgMgr.SP, "Configs/TipCfg", false),
+        (TitleVoCfgMgr.SP, "Configs/TitleCfg", false),
+        (AnswerVoCfgMgr.SP, "Configs/AnswerCfg", false),
+        (DialogueCfgMgr.SP, "Configs/DialogCfg", false),
+        (SelectOptionCfgMgr.SP, "Configs/SelctOptionCfg", false),
+        (AchievementMapCfgMgr.SP, "Configs/AchievementCfg", false),
+        (UITextVoCfgMgr.SP, UITextVoCfgMgr.Path, false),
+        (NudgeVoCfgMgr.SP, NudgeVoCfgMgr.Path, true),
     ];
 
     private static void _initChannel() => ChannelManager.SP.Init(ChannelCfgPath(ChannelManager.ChannelName));

@@ -11,7 +11,7 @@ namespace Game.Content;
 /// trigger, a scene object's drag target, a state that nothing can reach, a hint or answer page missing or
 /// missing a language, a dialogue or achievement id the tables lack, a level without its walkthrough; a screen
 /// text a level names, or an item's name or line, missing in a language; and an achievement without its badge,
-/// its name in every language or a level that awards it. What each action's
+/// its name in every language or a level that awards it; a nudge step naming what its level lacks. What each action's
 /// fields name comes from the action itself (<see cref="Engine.StateMachines.StateAction.Names"/>).
 /// </summary>
 public sealed partial class LevelCheck
@@ -109,7 +109,9 @@ public sealed partial class LevelCheck
         Dictionary<int, JsonElement> tips = Table("Configs/TipCfg").EnumerateArray().ToDictionary(t => t.GetProperty("LevelID").GetInt32(), t => t.Clone());
         HashSet<int> titles = [.. Table("Configs/TitleCfg").EnumerateArray().Select(t => t.GetProperty("LevelID").GetInt32())];
         ILookup<int, JsonElement> answers = Table("Configs/AnswerCfg").EnumerateArray().Select(a => a.Clone()).ToLookup(a => a.GetProperty("LevelID").GetInt32());
-        foreach (JsonElement level in Table("Configs/LevelCfg").EnumerateArray())
+        JsonElement[] levels = [.. Table("Configs/LevelCfg").EnumerateArray()];
+        Guarded(NudgeTable, () => ReadNudges(levels.Select(l => l.GetProperty("ID").GetString()!).ToHashSet(StringComparer.Ordinal)));
+        foreach (JsonElement level in levels)
         {
             Guarded(LevelTable, () => ScanLevelRow(level, tips, titles, answers));
         }
@@ -214,6 +216,7 @@ public sealed partial class LevelCheck
         }
 
         CheckItems(level, flow);
+        CheckNudges(level, levelId, flow);
         foreach (MachineModel machine in level.Machines)
         {
             CheckReachable(level, machine, flow.EnteredStates(machine));

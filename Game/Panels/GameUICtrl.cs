@@ -73,7 +73,7 @@ public sealed class GameUICtrl : VTUICtrlTemplate<GameUI>
         VTEventManager.SP.ExecuteEvent(RVEvent.ChangeStage, [step]);
     }
 
-    /// <summary>Lights the hint button once the level's hint or answer is open; it never turns back within the view's life.</summary>
+    /// <summary>Lights the hint button once the level's nudge, hint or answer is open; it never turns back within the view's life.</summary>
     private void onUpdateTipBtn(string tag, object?[] args)
     {
         if (m_view is not { TipBtn: { } tipBtn, TipLight: { } lit } || LevelManager.SP.CurLevelVo is not { } level)
@@ -81,7 +81,7 @@ public sealed class GameUICtrl : VTUICtrlTemplate<GameUI>
             return;
         }
 
-        if (RVUserDataManager.SP.GetLevelData(level.ID) is { } data && (data.IsAnswer || data.IsTip)
+        if (RVUserDataManager.SP.GetLevelData(level.ID) is { } data && (data.IsAnswer || data.IsTip || data.IsNudge)
             && tipBtn.SceneObject.GetComponent<Image>() is { } image)
         {
             image.Sprite = lit;

@@ -165,6 +165,15 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
         }
     }
 
+    public void ChangeLevelDataNudge(string levelID)
+    {
+        if (m_UserData.Levels.TryGetValue(levelID, out UserLevelData? level))
+        {
+            level.IsNudge = true;
+            tipChanged();
+        }
+    }
+
     public void ChangeLevelDataAnswer(string levelID)
     {
         if (m_UserData.Levels.TryGetValue(levelID, out UserLevelData? level))

@@ -18,5 +18,11 @@ public sealed class UserLevelData
     /// <summary>The level's full answer has been unlocked.</summary>
     public bool IsAnswer;
 
+    /// <summary>The level's nudges have been unlocked; saves from before nudges lack it.</summary>
+    public bool IsNudge;
+
+    /// <summary>Whether the level's nudges show: unlocked themselves, or passed by an open hint or answer (saves from before nudges have only those).</summary>
+    public bool IsNudgeOpen() => IsNudge || IsTip || IsAnswer;
+
     public UserLevelData Clone() => (UserLevelData)MemberwiseClone();
 }

@@ -24,6 +24,7 @@ namespace Game.Bootstrap;
 [JsonSerializable(typeof(List<ChannerlPlatformVo>))]
 [JsonSerializable(typeof(List<DialogueCfg>))]
 [JsonSerializable(typeof(List<LevelVo>))]
+[JsonSerializable(typeof(List<NudgeVo>))]
 [JsonSerializable(typeof(List<SelectOptionCfg>))]
 [JsonSerializable(typeof(List<TipVo>))]
 [JsonSerializable(typeof(List<TitleVo>))]

@@ -19,7 +19,7 @@ public sealed class AdsTests
         BootedGame.Run<AdsTests>(nameof(AskTheDebugThenAnInstalledAdapter));
 
     [Fact]
-    public void Strategy_B_unlocks_the_hint_on_the_first_request_and_opens_the_answer_on_the_next() =>
+    public void Strategy_B_unlocks_the_nudge_on_the_first_request_then_shows_what_is_open_and_opens_an_open_answer_at_once() =>
         BootedGame.Run<AdsTests>(nameof(AskForHints), "Level1");
 
     [Fact]
@@ -70,14 +70,22 @@ public sealed class AdsTests
         VTUIVo tipPanel = VTUIVo.Create(RVUIConfig.TipPanel, "", 0, false);
         LevelManager.SP.CreateLevel("1");
 
+        // The level has a nudge where the player stands, so the first request unlocks that and offers the hint.
         ADManager.Instance.GameUITipClickFunc([]);
         ADManager.Instance.TipShow([Progress("1"), tipPanel, panel]);
-        Assert.Equal(["ui show 8", "tip True 1", "answer False"], Take(log));
-        Assert.True(Progress("1")!.IsTip);
+        Assert.Equal(["ui show 8", "nudge True", "tip False 1", "answer False"], Take(log));
+        Assert.Equal((true, false), (Progress("1")!.IsNudge, Progress("1")!.IsTip));
 
+        // A later request shows what is open and unlocks nothing more.
         ADManager.Instance.GameUITipClickFunc([]);
         ADManager.Instance.TipShow([Progress("1"), tipPanel, panel]);
-        Assert.Equal(["ui show 8", "ui show 6", "ui hide 8"], Take(log));
+        Assert.Equal(["ui show 8", "nudge True", "tip False 1", "answer False"], Take(log));
+        Assert.False(Progress("1")!.IsTip);
+
+        // Once the answer is open, the request goes straight to it.
+        RVUserDataManager.SP.ChangeLevelDataAnswer("1");
+        ADManager.Instance.TipShow([Progress("1"), tipPanel, panel]);
+        Assert.Equal(["ui show 6", "ui hide 8"], Take(log));
 
         // From the lose panel the rectangle ad goes before the hint panel opens over its place.
         ADManager.Instance.LoseClickFunc([]);
@@ -97,7 +105,7 @@ public sealed class AdsTests
 
         ADManager.Instance.TipShow([Progress("1"), VTUIVo.Create(RVUIConfig.TipPanel, "", 0, false), new RecordingTipPanel(log)]);
 
-        Assert.Equal(["tip False 1", "answer True"], Take(log));
+        Assert.Equal(["nudge True", "tip False 1", "answer True"], Take(log));
         Assert.False(Progress("1")!.IsTip);
     }
 

@@ -81,6 +81,14 @@ public sealed class GameContentTests
             "content/Configs/UITextCfg.json at count_crates: no text in 'ko'" },
         { "content/Configs/BagItemCfg.json", "\"ko\": \"작은 열쇠\"", "\"ko\": \"\"",
             "content/Configs/BagItemCfg.json at item 1.Name: no text in 'ko'" },
+        { "content/Configs/NudgeCfg.json", "{\"Machine\": \"DrawerFsm\", \"States\": [\"Open\"]}", "{\"Machine\": \"DrawerFsm\", \"States\": [\"Opened\"]}",
+            "content/Configs/NudgeCfg.json at level 1 step 1.DoneWhen[0]: names the state 'Opened' of 'Stage1/Drawer/DrawerFsm', which is not one of its states" },
+        { "content/Configs/NudgeCfg.json", "\"Machine\": \"ChestFsm\"", "\"Machine\": \"TrunkFsm\"",
+            "content/Configs/NudgeCfg.json at level 7 step 1.DoneWhen[0]: names the machine 'TrunkFsm', which content/Scenes/Level7.json does not have" },
+        { "content/Configs/NudgeCfg.json", "{\"Item\": 6}", "{\"Item\": 7}",
+            "content/Configs/NudgeCfg.json at level 3 step 1.DoneWhen[0]: names item 7, which content/Scenes/Level3.json never hands out" },
+        { "content/Configs/NudgeCfg.json", "\"Text\": \"nudge_9_2\"", "\"Text\": \"nudge_9_20\"",
+            "content/Configs/NudgeCfg.json at level 9 step 2.Text: names the screen text 'nudge_9_20', which content/Configs/UITextCfg.json does not have" },
     };
 
     [Theory]

@@ -41,7 +41,7 @@ public sealed class StandInPlatformTests
     }
 
     [Fact]
-    public void In_the_window_the_hint_opens_at_once_beside_the_banner_and_the_lose_panel_shows_an_interstitial()
+    public void In_the_window_the_first_help_opens_at_once_beside_the_banner_and_the_lose_panel_shows_an_interstitial()
     {
         using var display = new VirtualDisplay();
         using var data = new TempFolder();
@@ -52,7 +52,7 @@ public sealed class StandInPlatformTests
             [ { "waitFrames": 30 }, { "tap": "Canvas/StartButton" }, { "waitFor": "Canvas/SafeArea/List/Column/Room1" }, { "waitFrames": 5 },
               { "tap": "Canvas/SafeArea/List/Column/Room1/lock_img" }, { "waitFor": "GuidePanel/Box/CloseBtn" }, { "tap": "GuidePanel/Box/CloseBtn" },
               { "waitSeconds": 1 }, { "assertObject": "StandInAds/SafeArea/Banner" }, { "screenshot": {{Shot("banner")}} },
-              { "tap": "GameUI/SafeArea/TopBar/TipBtn" }, { "waitFor": { "object": "TipPanel/Box/TipBox", "frames": 5 } },
+              { "tap": "GameUI/SafeArea/TopBar/TipBtn" }, { "waitFor": { "object": "TipPanel/Box/NudgeRow/NudgeBox", "frames": 5 } },
               { "dump": {{JsonSerializer.Serialize(opened)}} }, { "waitSeconds": 0.5 }, { "screenshot": {{Shot("hint")}} } ]
             """);
         string lose = Path.Combine(data.Path, "lose.json");
@@ -68,7 +68,7 @@ public sealed class StandInPlatformTests
 
         Assert.True(hintExit == 0, hintOutput);
         Assert.True(loseExit == 0, loseOutput);
-        Assert.True(Stored(data.Path).Levels["1"].IsTip);
+        Assert.True(Stored(data.Path).Levels["1"].IsNudge);
 
         using (JsonDocument hintOpened = JsonDocument.Parse(File.ReadAllText(opened)))
         {

@@ -17,14 +17,14 @@ public sealed class HintAndAnswerTests : IDisposable
     public void Dispose() => m_game.Dispose();
 
     [Fact]
-    public void The_HUD_opens_the_hint_then_the_answer_through_the_ads_and_both_stay_open_in_the_next_run()
+    public void The_HUD_opens_the_nudge_then_the_hint_then_the_answer_through_the_ads_and_all_stay_open_in_the_next_run()
     {
         m_game.Run<HintAndAnswerTests>(nameof(UnlockBoth));
         m_game.Run<HintAndAnswerTests>(nameof(ComeBackUnlocked));
     }
 
     [Fact]
-    public void Under_strategy_A_the_answer_can_be_bought_only_once_the_hint_is_open() =>
+    public void Under_strategy_A_the_hint_can_be_bought_only_past_the_nudge_and_the_answer_only_once_the_hint_is_open() =>
         m_game.Run<HintAndAnswerTests>(nameof(BuyInOrder));
 
     [Fact]
@@ -45,16 +45,24 @@ public sealed class HintAndAnswerTests : IDisposable
         HeadlessHost host = PanelDriver.Enter("1", "zh-cn");
         GameUI hud = PanelDriver.Shown<GameUI>(host)!;
 
-        // The first request of the level opens the hint panel with the hint unlocked, and the HUD's bulb lights.
+        // The first request of the level opens the hint panel with the nudge unlocked, and the HUD's bulb lights;
+        // the hint is the next thing offered and the answer is not offered yet.
         PanelDriver.Tap(host, hud.TipBtn!);
         PanelDriver.Settle(host);
         TipPanel tip = PanelDriver.Shown<TipPanel>(host)!;
         Assert.Same(hud.SceneObject, tip.SceneObject.Parent);
         Assert.Equal("提示", tip.SceneObject.Find("Box/Ribbon/Title")!.GetComponent<Text>()!.Value);
         Assert.Equal(
-            (true, TipVoCfgMgr.SP[1]!.LangTxt["zh-cn"], false, true, true, false),
-            (tip.tipBox!.ActiveSelf, tip.tipTxt!.Value, tip.getTipBtn!.SceneObject.ActiveSelf, tip.getAnswerBtn!.SceneObject.ActiveSelf, tip.getAnswerBtn.interactable, tip.showAnswerBtn!.SceneObject.ActiveSelf));
+            (true, UITextVoCfgMgr.SP["nudge_1_1"]!.LangTxt["zh-cn"], false, true, true, false),
+            (tip.nudgeBox!.ActiveSelf, tip.nudgeTxt!.Value, tip.getNudgeBtn!.SceneObject.ActiveSelf, tip.getTipBtn!.SceneObject.ActiveSelf, tip.getTipBtn.interactable, tip.getAnswerBtn!.interactable));
         Assert.Same(hud.TipLight, hud.TipBtn!.SceneObject.GetComponent<Image>()!.Sprite);
+        Assert.Equal((true, false), (ProgressGame.Stored().Levels["1"].IsNudge, ProgressGame.Stored().Levels["1"].IsTip));
+
+        // The hint opens beside the nudge and lets the answer be bought.
+        PanelDriver.Tap(host, tip.getTipBtn);
+        Assert.Equal(
+            (true, TipVoCfgMgr.SP[1]!.LangTxt["zh-cn"], false, true, true),
+            (tip.tipBox!.ActiveSelf, tip.tipTxt!.Value, tip.getTipBtn.SceneObject.ActiveSelf, tip.nudgeBox.ActiveSelf, tip.getAnswerBtn.interactable));
 
         // Buying the answer opens it in place of the hint panel.
         PanelDriver.Tap(host, tip.getAnswerBtn);
@@ -62,7 +70,7 @@ public sealed class HintAndAnswerTests : IDisposable
         Assert.Equal((false, true), (PanelDriver.IsShowing(RVUIConfig.TipPanel), PanelDriver.IsShowing(RVUIConfig.AnswerPanel)));
         Assert.Equal(AnswerVoCfgMgr.SP.GetGroup(1)![0].LangTxt["zh-cn"], PanelDriver.Shown<AnswerPanel>(host)!.TipText!.Value);
         UserLevelData stored = ProgressGame.Stored().Levels["1"];
-        Assert.Equal((true, true), (stored.IsTip, stored.IsAnswer));
+        Assert.Equal((true, true, true), (stored.IsNudge, stored.IsTip, stored.IsAnswer));
     }
 
     private static void ComeBackUnlocked()
@@ -93,12 +101,23 @@ public sealed class HintAndAnswerTests : IDisposable
         PanelDriver.Tap(host, PanelDriver.Shown<GameUI>(host)!.TipBtn!);
         PanelDriver.Settle(host);
         TipPanel tip = PanelDriver.Shown<TipPanel>(host)!;
+        VTImageGray tipGray = tip.getTipBtn!.SceneObject.GetComponent<VTImageGray>()!;
         VTImageGray lockIcon = tip.getAnswerBtn!.SceneObject.GetComponentInChildren<VTImageGray>()!;
-        Assert.Equal((false, true, false, true), (tip.tipBox!.ActiveSelf, tip.getTipBtn!.SceneObject.ActiveSelf, tip.getAnswerBtn.interactable, lockIcon.IsGray));
+        Assert.Equal(
+            (false, true, false, true, false, false, true),
+            (tip.nudgeBox!.ActiveSelf, tip.getNudgeBtn!.SceneObject.ActiveSelf, tip.tipBox!.ActiveSelf, tip.getTipBtn.SceneObject.ActiveSelf, tip.getTipBtn.interactable, tip.getAnswerBtn.interactable, lockIcon.IsGray));
+        Assert.True(tipGray.IsGray);
 
-        // The grey answer button ignores taps.
+        // The grey hint and answer buttons ignore taps.
+        PanelDriver.Tap(host, tip.getTipBtn);
         PanelDriver.Tap(host, tip.getAnswerBtn);
-        Assert.Equal((false, false), (PanelDriver.IsShowing(RVUIConfig.AnswerPanel), RVUserDataManager.SP.GetLevelData("1")!.IsAnswer));
+        UserLevelData untouched = RVUserDataManager.SP.GetLevelData("1")!;
+        Assert.Equal((false, false, false, false), (PanelDriver.IsShowing(RVUIConfig.AnswerPanel), untouched.IsNudge, untouched.IsTip, untouched.IsAnswer));
+
+        PanelDriver.Tap(host, tip.getNudgeBtn);
+        Assert.Equal((true, false, true, false), (tip.nudgeBox.ActiveSelf, tip.getNudgeBtn.SceneObject.ActiveSelf, tip.getTipBtn.interactable, tipGray.IsGray));
+        Assert.Equal(UITextVoCfgMgr.SP["nudge_1_1"]!.LangTxt["en"], tip.nudgeTxt!.Value);
+        Assert.True(RVUserDataManager.SP.GetLevelData("1")!.IsNudge);
 
         PanelDriver.Tap(host, tip.getTipBtn);
         Assert.Equal((true, false, true, false), (tip.tipBox.ActiveSelf, tip.getTipBtn.SceneObject.ActiveSelf, tip.getAnswerBtn.interactable, lockIcon.IsGray));
