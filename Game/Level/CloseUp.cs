@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Physics;
 using Engine.Scenes;
+using Engine.StateMachines;
 
 namespace Game.Level;
 
@@ -9,12 +10,13 @@ namespace Game.Level;
 /// own under it. The object is inactive while the close-up is put away; <see cref="LevelScene"/> shows it centred
 /// on the view and hides it again. While it is shown, every collider of the level outside it is switched off, so
 /// taps, dropped items, the keyboard's focus and the hotspot markers reach only the close-up, and the room stays
-/// exactly as it was under it.
+/// exactly as it was under it. Its machines hold their states while it is put away.
 /// </summary>
 public sealed class CloseUp : Component
 {
     private readonly List<Collider2D> m_silenced = [];
     private readonly List<Collider2D> m_found = [];
+    private readonly List<StateMachine> m_machines = [];
 
     /// <summary>Whether the close-up is on the screen now.</summary>
     public bool Shown { get; private set; }
@@ -27,6 +29,7 @@ public sealed class CloseUp : Component
         {
             Shown = true;
             SilenceTheRoom();
+            KeepStatesWhilePutAway();
         }
 
         SceneObject.SetActive(true);
@@ -51,6 +54,20 @@ public sealed class CloseUp : Component
         }
 
         m_silenced.Clear();
+    }
+
+    /// <summary>
+    /// Putting the close-up away switches its machines off with it; they hold their states, frozen, so a dial turned
+    /// or a drawer emptied is as it was left when the close-up is opened again (and so the kept level records them).
+    /// </summary>
+    private void KeepStatesWhilePutAway()
+    {
+        m_machines.Clear();
+        SceneObject.GetComponentsInChildren(m_machines, includeInactive: true);
+        foreach (StateMachine machine in m_machines)
+        {
+            machine.RestartOnEnable = false;
+        }
     }
 
     private void SilenceTheRoom()
