@@ -78,25 +78,12 @@ public sealed class CloseUp : Component
             root.GetComponentsInChildren(m_found, includeInactive: true);
             foreach (Collider2D collider in m_found)
             {
-                if (collider.Enabled && !IsInside(collider.SceneObject))
+                if (collider.Enabled && !collider.SceneObject.IsDescendantOf(SceneObject))
                 {
                     collider.Enabled = false;
                     m_silenced.Add(collider);
                 }
             }
         }
-    }
-
-    private bool IsInside(SceneObject sceneObject)
-    {
-        for (SceneObject? at = sceneObject; at is not null; at = at.Parent)
-        {
-            if (ReferenceEquals(at, SceneObject))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

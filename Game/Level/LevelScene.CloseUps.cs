@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine.Content;
 using Engine.Diagnostics;
+using Engine.Events;
+using Engine.Rendering;
 using Engine.Scenes;
+using Engine.UI;
 using Game.Bootstrap;
 using Vantle;
 
@@ -21,6 +24,8 @@ public sealed partial class LevelScene
     private CloseUp? m_OpenAtCloseUp;
     private SceneObject? m_CloseUpBack;
     private Func<bool>? m_BackKey;
+    private readonly PointerEvent m_BackProbe = new();
+    private readonly List<PointerHit> m_BackHits = [];
 
     /// <summary>The close-up shown now; none while the room is.</summary>
     public CloseUp? ShownCloseUp => m_CloseUp;
@@ -68,10 +73,13 @@ public sealed partial class LevelScene
 
     private void onCloseCloseUp(string tag, object?[] args) => hideCloseUp();
 
-    /// <summary>While a close-up is shown the back key puts it away, and the exit prompt does not come.</summary>
+    /// <summary>
+    /// While a close-up is shown the back key does what a tap on Back would, and the exit prompt does not come. A
+    /// panel open over the close-up covers Back, so the key is left to the exit prompt as it is without a close-up.
+    /// </summary>
     private bool takeBackKey()
     {
-        if (m_CloseUp is null)
+        if (m_CloseUp is null || backButtonCovered())
         {
             return false;
         }
@@ -131,6 +139,25 @@ public sealed partial class LevelScene
         {
             back.SetActive(shown);
         }
+    }
+
+    private bool backButtonCovered()
+    {
+        if (m_CloseUpBack is not { IsDestroyed: false, ActiveInHierarchy: true } back || back.Transform is not RectTransform rect
+            || SceneObject.Scene!.Runtime.EventSystem is not { } events)
+        {
+            return false;
+        }
+
+        Camera? camera = rect.Canvas is { RenderMode: CanvasRenderMode.ScreenSpaceCamera } canvas ? canvas.RenderCamera : null;
+        if (!rect.LocalToScreen(rect.Rect.Center, camera, out Vector2 point))
+        {
+            return false;
+        }
+
+        m_BackProbe.Position = point;
+        events.RaycastAll(m_BackProbe, m_BackHits);
+        return m_BackHits.Count > 0 && m_BackHits[0].Target is { } front && !front.IsDescendantOf(back);
     }
 
     private static void onClickBack() => VTEventManager.SP.ExecuteEvent(RVEvent.CloseCloseUp, []);

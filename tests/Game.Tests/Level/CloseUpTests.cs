@@ -5,8 +5,8 @@ namespace Game.Tests.Level;
 
 /// <summary>
 /// A close-up played through the executable's player driver on a small level of two stages: opened from the
-/// second stage by a tap, acted in, put away by its back button, the back key or its own machine once solved,
-/// reached by a dragged item and by the keyboard, and kept and put back open with the level.
+/// second stage by a tap, acted in, put away by its back button, the back key (unless a panel covers Back) or its
+/// own machine once solved, reached by a dragged item and by the keyboard, and kept and put back open with the level.
 /// </summary>
 public sealed class CloseUpTests
 {
@@ -103,6 +103,21 @@ public sealed class CloseUpTests
         Assert.Equal("On", DumpedScene.StateOf(room, "Stage2/Lamp", "LampFsm"));
         Assert.Equal((true, false), (DumpedScene.IsActive(room, Arrows + "/PreStageBtn"), DumpedScene.IsActive(room, Arrows + "/NextStageBtn")));
         Assert.False(DumpedScene.IsActive(room, "StandInAds/Dialog"), "the back key closed the close-up and asked nothing else");
+    }
+
+    [Fact]
+    public void The_back_key_under_a_panel_over_a_close_up_is_the_exit_prompts_and_the_close_up_stays()
+    {
+        using var run = new Run();
+        string after = run.File("after.json");
+        (int exitCode, string output) = run.Play($$"""
+            [ {{Guide}}, {{ToStage2}}, {{Open}}, { "tap": "VTUICanvas/GameUI/SafeArea/TopBar/MenuBtn" }, { "waitFrames": 30 },
+              { "key": "Escape" }, { "waitFrames": 2 }, { "dump": {{JsonSerializer.Serialize(after)}} } ]
+            """);
+
+        Assert.True(exitCode == 0, output);
+        using JsonDocument dump = JsonDocument.Parse(File.ReadAllText(after));
+        Assert.Equal((true, true), (DumpedScene.IsActive(dump.RootElement, "Stage2/BoxCloseUp"), DumpedScene.IsActive(dump.RootElement, "StandInAds/Dialog")));
     }
 
     [Theory]
