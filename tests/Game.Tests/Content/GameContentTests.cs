@@ -81,6 +81,8 @@ public sealed class GameContentTests
             "content/Configs/UITextCfg.json at count_crates: no text in 'ko'" },
         { "content/Configs/BagItemCfg.json", "\"ko\": \"작은 열쇠\"", "\"ko\": \"\"",
             "content/Configs/BagItemCfg.json at item 1.Name: no text in 'ko'" },
+        { "content/Scenes/Level7.json", "\"name\": \"ChestCloseUp\", \"active\": false", "\"name\": \"ChestCloseUp\"",
+            "content/Scenes/Level7.json at Stage1/ChestCloseUp: a close-up starts put away: give its object \"active\": false and open it with RVOpenCloseUp" },
     };
 
     [Theory]
