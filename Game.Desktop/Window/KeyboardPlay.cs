@@ -125,7 +125,8 @@ public sealed class KeyboardPlay : Component
             Confirm(input);
         }
 
-        if (m_focus is not null && m_targets.PointOf(m_focus) is null)
+        // A thing that stopped answering taps (the room under a close-up just shown) lets the focus go too.
+        if (m_focus is not null && (m_targets.PointOf(m_focus) is null || !FocusTargets.Answers(m_focus)))
         {
             m_focus = null;
         }

@@ -30,6 +30,12 @@ public static class RVEvent
     /// <summary>int: 0 go to the stage in the second argument, 1 next, −1 previous; int: the stage, with 0 only.</summary>
     public const string ChangeStage = "ChangeStage";
 
+    /// <summary>[CloseUp closeUp] shows that close-up of the level over the room.</summary>
+    public const string OpenCloseUp = "OpenCloseUp";
+
+    /// <summary>[] puts the close-up shown away, back to the stage it was opened from.</summary>
+    public const string CloseCloseUp = "CloseCloseUp";
+
     /// <summary>No arguments.</summary>
     public const string LevelWin = "LevelWin";
 

@@ -13,6 +13,9 @@ public static class RVHelpUtils
     /// <summary>The stage-button box is hidden while the camera is held back.</summary>
     public const int StageVisbleBox_Camera_Mask = 2;
 
+    /// <summary>The stage-button box is hidden while a close-up is shown: the arrows do not lead out of it.</summary>
+    public const int StageVisbleBox_CloseUp_Mask = 4;
+
     /// <summary>The game's five language codes, in the order the settings panel steps through them.</summary>
     public static readonly IReadOnlyList<string> Languages = ["en", "zh-cn", "zh-hk", "jp", "ko"];
 

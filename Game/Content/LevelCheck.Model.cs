@@ -143,6 +143,9 @@ public sealed partial class LevelCheck
 
         public bool Has(string type) => Component(type) is not null;
 
+        /// <summary>Whether the file leaves the object active, as it does unless it says "active": false.</summary>
+        public bool ActiveInFile => !(m_json.TryGetProperty("active", out JsonElement active) && active.ValueKind == JsonValueKind.False);
+
         public JsonElement? Component(string type) => Array(m_json, "components").Cast<JsonElement?>().FirstOrDefault(c => Text(c!.Value, "type") == type);
     }
 

@@ -201,6 +201,12 @@ public sealed partial class LevelCheck
             CheckClipEvents(level, sceneObject);
             CheckDragItem(level, sceneObject, flow);
             CheckReportedStates(level, sceneObject, flow);
+
+            // A close-up shown from the start would cover the room without switching its colliders off or offering Back.
+            if (sceneObject.Has("CloseUp") && sceneObject.ActiveInFile)
+            {
+                Problem(level.File, sceneObject.Path, "a close-up starts put away: give its object \"active\": false and open it with RVOpenCloseUp");
+            }
             if (sceneObject.Has("RVStageTransitionStateMachine"))
             {
                 MachineModel? transition = sceneObject.Machines.FirstOrDefault(m => m.States.ContainsKey("StartStageTransform"));

@@ -16,5 +16,5 @@ internal static class LevelCompanions
     /// <summary>The templates for <paramref name="sceneName"/>: all of them for a level of the level table, none for any other scene.</summary>
     public static IReadOnlyList<string> Of(string sceneName) =>
         LevelVoCfgMgr.SP.LevelOfScene(sceneName) is null ? [] : s_templates ??=
-        [.. UIConfig.PanelTemplates, DialogueViewCtrl.mViewPath, SelectCtrl.mViewPath, SelectView.ButtonPath, TapRipple.TemplatePath];
+        [.. UIConfig.PanelTemplates, DialogueViewCtrl.mViewPath, SelectCtrl.mViewPath, SelectView.ButtonPath, TapRipple.TemplatePath, LevelScene.CloseUpBackTemplate];
 }

@@ -13,8 +13,11 @@ internal static class LevelContentTypes
         ContentTypes.RegisterComponent<RVStageTransitionDefault>();
         ContentTypes.RegisterComponent<RVStageTransitionStateMachine>();
         ContentTypes.RegisterComponent<RVFsmController>();
+        ContentTypes.RegisterComponent<CloseUp>();
         ContentTypes.Register<StateAction, RVSetStage>();
         ContentTypes.Register<StateAction, RVCameraVisbleStageBox>();
         ContentTypes.Register<StateAction, RVInitState>();
+        ContentTypes.Register<StateAction, RVOpenCloseUp>();
+        ContentTypes.Register<StateAction, RVCloseCloseUp>();
     }
 }

@@ -15,10 +15,11 @@ namespace Game.Level;
 
 /// <summary>
 /// The root component of every level scene: it opens the HUD when the level is created, sets up the stage
-/// transition once every object of the level exists, switches stages on "ChangeStage", and stills the level
-/// one frame after "GameOver", leaving only its pictures. The HUD goes when this component does.
+/// transition once every object of the level exists, switches stages on "ChangeStage", shows and puts away its
+/// close-ups (<see cref="CloseUp"/>), and stills the level one frame after "GameOver", leaving only its pictures.
+/// The HUD goes when this component does.
 /// </summary>
-public sealed class LevelScene : Component
+public sealed partial class LevelScene : Component
 {
     [ContentField]
     private readonly int m_TotalStage = 1;
@@ -71,6 +72,7 @@ public sealed class LevelScene : Component
         m_Transition = GetComponent<RVStageTransitionBase>() ?? SceneObject.AddComponent<RVStageTransitionDefault>();
         m_Transition.Init(m_CurStage, m_TotalStage);
         m_CurStage = m_Transition.CurStage;
+        startCloseUps();
 
         RVADSManager.ShowBanner(RVADSManager.BannerAdsID);
         TapRipple.Create();
@@ -80,6 +82,7 @@ public sealed class LevelScene : Component
     {
         VTEventManager.SP.ExecuteEvent(VTUIEvent.UIDestory, [RVUIConfig.GameUI]);
         VTEventManager.SP.RemoveAllEvent(this);
+        endCloseUps();
     }
 
     /// <summary>[int step] moves relative to the current stage; [anything, int stage] jumps to that stage.</summary>
@@ -100,6 +103,8 @@ public sealed class LevelScene : Component
             return;
         }
 
+        // A close-up belongs to the stage it was opened from: leaving that stage puts it away first.
+        hideCloseUp();
         if (m_Transition is { } transition)
         {
             m_CurStage = transition.Transform(target);

@@ -20,6 +20,9 @@ public sealed class KeptLevel
     /// <summary>The stage shown, from 1.</summary>
     public int Stage = 1;
 
+    /// <summary>The close-up shown over the stage, by its object's key among <see cref="Objects"/>; empty when none shows.</summary>
+    public string CloseUp = "";
+
     /// <summary>Every state machine of the level's own objects, in the order of the scene.</summary>
     public List<KeptMachine> Machines = [];
 

@@ -9,13 +9,13 @@ namespace Game.Progress;
 /// <summary>
 /// Put on a level's root by <see cref="RVKeptLevels"/> when the level is entered: it tells the keeper when
 /// the level has started and when play changed it (a state entered, an item taken, added, used or dropped,
-/// a stage change, a line of dialogue or a choice) and writes it when the window loses focus. A frame in which nothing changed costs a
-/// comparison of two numbers.
+/// a stage change, a close-up shown or put away, a line of dialogue or a choice) and writes it when the window
+/// loses focus. A frame in which nothing changed costs a comparison of two numbers.
 /// </summary>
 public sealed class LevelKeepWatch : Component
 {
     private static readonly string[] s_changes =
-        [RVEvent.PickUpItem, RVEvent.BagAddItem, RVEvent.DeleteItem, RVEvent.BagItemDrop, RVEvent.ChangeStage];
+        [RVEvent.PickUpItem, RVEvent.BagAddItem, RVEvent.DeleteItem, RVEvent.BagItemDrop, RVEvent.ChangeStage, RVEvent.OpenCloseUp, RVEvent.CloseCloseUp];
 
     private StateMachineGlobals? m_globals;
     private long m_seenEntries;

@@ -33,7 +33,11 @@ internal sealed class LevelSnapshot
     /// <summary>The level as it stands now.</summary>
     public KeptLevel Take(string level, string contentHash, LevelScene levelScene, StateMachineGlobals globals, BagPanelCtrl? bag)
     {
-        var kept = new KeptLevel { Level = level, ContentHash = contentHash, Stage = levelScene.CurStage };
+        var kept = new KeptLevel
+        {
+            Level = level, ContentHash = contentHash, Stage = levelScene.CurStage,
+            CloseUp = levelScene.ShownCloseUp is { } closeUp ? m_keys.GetValueOrDefault(closeUp.SceneObject) ?? "" : "",
+        };
         foreach ((string key, SceneObject sceneObject) in m_objects)
         {
             Vector3 position = sceneObject.IsDestroyed ? Vector3.Zero : sceneObject.Transform.LocalPosition;
@@ -110,6 +114,11 @@ internal sealed class LevelSnapshot
             return $"it shows stage {kept.Stage} of a level of {levelScene.TotalStage}";
         }
 
+        if (kept.CloseUp.Length > 0 && KeptCloseUp(kept) is null)
+        {
+            return $"it shows the close-up '{kept.CloseUp}', which the level does not have";
+        }
+
         foreach (KeptObject keptObject in kept.Objects)
         {
             if (!m_byKey.ContainsKey(keptObject.Key))
@@ -180,6 +189,10 @@ internal sealed class LevelSnapshot
     public void PutBackBeforeStart(KeptLevel kept, LevelScene levelScene, StateMachineGlobals globals)
     {
         levelScene.OpenAtStage(kept.Stage);
+        if (KeptCloseUp(kept) is { } closeUp)
+        {
+            levelScene.OpenAtCloseUp(closeUp);
+        }
         PutBackVariables(kept, globals);
         foreach (KeptMachine keptMachine in kept.Machines)
         {
@@ -316,6 +329,9 @@ internal sealed class LevelSnapshot
             }
         }
     }
+
+    private CloseUp? KeptCloseUp(KeptLevel kept) =>
+        kept.CloseUp.Length > 0 && m_byKey.TryGetValue(kept.CloseUp, out SceneObject? sceneObject) ? sceneObject.GetComponent<CloseUp>() : null;
 
     private IKeptComponent? FindKept(KeptComponent keptComponent)
     {

@@ -30,6 +30,7 @@ internal static class ArtSets
         new FencingPictures(),
         new ObservatoryRooms(),
         new ObservatoryPictures(),
+        new CloseUpArt(),
         new RippleSprite(),
         new WindowIcon(),
         new StandInAds(),

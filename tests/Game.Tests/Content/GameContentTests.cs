@@ -89,6 +89,8 @@ public sealed class GameContentTests
             "content/Configs/NudgeCfg.json at level 3 step 1.DoneWhen[0]: names item 7, which content/Scenes/Level3.json never hands out" },
         { "content/Configs/NudgeCfg.json", "\"Text\": \"nudge_9_2\"", "\"Text\": \"nudge_9_20\"",
             "content/Configs/NudgeCfg.json at level 9 step 2.Text: names the screen text 'nudge_9_20', which content/Configs/UITextCfg.json does not have" },
+        { "content/Scenes/Level7.json", "\"name\": \"ChestCloseUp\", \"active\": false", "\"name\": \"ChestCloseUp\"",
+            "content/Scenes/Level7.json at Stage1/ChestCloseUp: a close-up starts put away: give its object \"active\": false and open it with RVOpenCloseUp" },
     };
 
     [Theory]

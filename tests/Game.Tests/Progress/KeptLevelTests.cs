@@ -19,6 +19,7 @@ public sealed class KeptLevelTests(KeptLevelTests.KeptLevel2 kept) : IClassFixtu
     [
         "empty", "damaged", "truncated", "other key", "not a record", "other content", "other layout", "other level",
         "unknown object", "unknown machine", "unknown state", "variable of another kind", "unknown item", "unknown stage",
+        "close-up that is none",
     ];
 
     [Theory]
@@ -131,6 +132,7 @@ public sealed class KeptLevelTests(KeptLevelTests.KeptLevel2 kept) : IClassFixtu
                 break;
             case "unknown item": record["Bag"]!.AsArray().Add(new JsonObject { ["ID"] = 987654, ["Count"] = 1 }); break;
             case "unknown stage": record["Stage"] = 9; break;
+            case "close-up that is none": record["CloseUp"] = "Stage1/Plant"; break;
             default: throw new ArgumentOutOfRangeException(nameof(fault), fault, null);
         }
 

@@ -40,6 +40,9 @@ public sealed partial class VTDirector
     private Scene? m_curScene;
     private VTUICanvas? m_VTUICanvas;
 
+    // Newest last; asked newest first, as the view opened last is the one in front.
+    private readonly List<Func<bool>> m_BackKeyTakers = [];
+
     private VTDirector()
     {
         m_runtime = EngineRuntime.Current;
@@ -58,6 +61,15 @@ public sealed partial class VTDirector
 
     /// <summary>Told when the back key goes down; the SDK's exit prompt subscribes here.</summary>
     public static event EscapeButtonHandle? EscapeButtonMethod;
+
+    /// <summary>
+    /// Lets <paramref name="take"/> answer the back key before <see cref="EscapeButtonMethod"/> hears it: it returns
+    /// true when it used the key (a view closed), and the exit prompt is then not told. Call <see cref="ReleaseBackKey"/>
+    /// with the same delegate when its owner goes.
+    /// </summary>
+    public void TakeBackKey(Func<bool> take) => m_BackKeyTakers.Add(take);
+
+    public void ReleaseBackKey(Func<bool> take) => m_BackKeyTakers.Remove(take);
 
     public static VTDirector SP =>
         s_sp ?? throw new InvalidOperationException("VTDirector.SP exists after VTDirector.Initialize; the host calls it before the first scene.");
@@ -222,10 +234,23 @@ public sealed partial class VTDirector
         VTEventManager.SP.Tick();
         VTSchedule.SP.Tick(m_runtime.Clock.DeltaTime);
         VTAudioManager.SP.Tick();
-        if (m_runtime.Input.WentDown(Engine.Input.Key.Escape))
+        if (m_runtime.Input.WentDown(Engine.Input.Key.Escape) && !BackKeyTaken())
         {
             EscapeButtonMethod?.Invoke();
         }
+    }
+
+    private bool BackKeyTaken()
+    {
+        for (int i = m_BackKeyTakers.Count - 1; i >= 0; i--)
+        {
+            if (m_BackKeyTakers[i]())
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void OnApplicationPause(bool pause)
