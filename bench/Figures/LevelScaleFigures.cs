@@ -38,22 +38,20 @@ internal static class LevelScaleFigures
         yield return StartupFigures.Row("levels: start to first frame, ms", hundred, twelve, static r => r.ToFirstFrame.TotalMilliseconds, "F0", pairs);
         yield return StartupFigures.Row("levels: start-up peak memory, MiB", hundred, twelve, static r => r.PeakBytes / (1024.0 * 1024.0), "F0", pairs);
 
-        int scrolls = Math.Max(1, runs / 5);
-        List<double[]> scrollTwelve = [], scrollHundred = [];
-        for (int i = 0; i < scrolls; i++)
+        int probes = Math.Max(1, runs / 5);
+        List<LevelSelect> selectTwelve = [], selectHundred = [];
+        for (int i = 0; i < probes; i++)
         {
-            scrollTwelve.Add(Scroll(programs, shipped));
-            scrollHundred.Add(Scroll(programs, scaled.Content));
+            selectTwelve.Add(Select(programs, shipped));
+            selectHundred.Add(Select(programs, scaled.Content));
         }
 
         string budget = FrameBudget.ToString("F1", CultureInfo.InvariantCulture) + " (one frame at 60 Hz)";
-        string scrollCount = $"{scrolls} processes of {scrollHundred[0].Length} frames; twelve levels' longest: {Spread.Of([.. scrollTwelve.Select(static f => f.Max())]).Show("F1")}";
-        double[] longest = [.. scrollHundred.Select(static frames => frames.Max())];
-        yield return new FigureRow("levels: level select's longest frame while scrolling, ms", Spread.Of(longest).Show("F1"), budget,
-            Spread.Of([.. longest.Select(static ms => ms / FrameBudget)]).Show("F2"), scrollCount);
+        yield return Longest("levels: level select's longest frame while scrolling, ms", selectHundred, selectTwelve, static s => s.Scroll, budget, probes);
         yield return new FigureRow("levels: level select's median frame while scrolling, ms",
-            Spread.Of([.. scrollHundred.Select(static frames => Spread.Of(frames).Median)]).Show("F2"),
-            Spread.Of([.. scrollTwelve.Select(static frames => Spread.Of(frames).Median)]).Show("F2"), "", $"{scrolls} processes; {levels}");
+            Spread.Of([.. selectHundred.Select(static s => Spread.Of(s.Scroll).Median)]).Show("F2"),
+            Spread.Of([.. selectTwelve.Select(static s => Spread.Of(s.Scroll).Median)]).Show("F2"), "", $"{probes} processes; {levels}");
+        yield return Longest("levels: level select's longest frame from the start screen's tap to its 30th frame, ms", selectHundred, selectTwelve, static s => s.Entry, budget, probes);
 
         double sessionTwelve = Session(programs, shipped), sessionHundred = Session(programs, scaled.Content);
         yield return new FigureRow($"levels: resident memory after the first {SessionLevels} levels in one process, MiB",
@@ -83,13 +81,23 @@ internal static class LevelScaleFigures
         return run.ExitCode == 0 ? run : throw new InvalidOperationException($"The content check of {content} found faults ({run.ExitCode}):\n{run.Output}");
     }
 
-    private static double[] Scroll(Programs programs, string content)
+    private static FigureRow Longest(string figure, List<LevelSelect> hundred, List<LevelSelect> twelve, Func<LevelSelect, double[]> frames, string budget, int probes)
+    {
+        double[] longest = [.. hundred.Select(s => frames(s).Max())];
+        return new FigureRow(figure, Spread.Of(longest).Show("F1"), budget, Spread.Of([.. longest.Select(static ms => ms / FrameBudget)]).Show("F2"),
+            $"{probes} processes of {frames(hundred[0]).Length} frames; twelve levels' longest: {Spread.Of([.. twelve.Select(s => frames(s).Max())]).Show("F1")}");
+    }
+
+    private static LevelSelect Select(Programs programs, string content)
     {
         ProcessRun run = ProcessRun.Start(programs.RenderBenchmarksPrecompiled, ["scroll", content]);
-        string? line = run.Output.Split('\n').FirstOrDefault(static line => line.StartsWith("scroll ", StringComparison.Ordinal));
-        return run.ExitCode != 0 || line is null
-            ? throw new InvalidOperationException($"The scroll probe ended with {run.ExitCode}:\n{run.Output}")
-            : [.. line.Trim().Split(' ').Skip(1).Select(static ms => double.Parse(ms, CultureInfo.InvariantCulture))];
+        double[]? Frames(string name) =>
+            run.Output.Split('\n').FirstOrDefault(line => line.StartsWith(name + " ", StringComparison.Ordinal)) is { } line
+                ? [.. line.Trim().Split(' ').Skip(1).Select(static ms => double.Parse(ms, CultureInfo.InvariantCulture))]
+                : null;
+        return run.ExitCode == 0 && Frames("enter") is { } entry && Frames("scroll") is { } scroll
+            ? new LevelSelect(entry, scroll)
+            : throw new InvalidOperationException($"The level select probe ended with {run.ExitCode}:\n{run.Output}");
     }
 
     /// <summary>Resident memory after the last of the first levels played, "level ROUND ID MiB" lines.</summary>
@@ -101,4 +109,7 @@ internal static class LevelScaleFigures
             ? throw new InvalidOperationException($"The session probe ended with {run.ExitCode}:\n{run.Output}")
             : double.Parse(last.Trim().Split(' ')[3], CultureInfo.InvariantCulture);
     }
+
+    /// <summary>Frame times of entering level select and of scrolling it.</summary>
+    private readonly record struct LevelSelect(double[] Entry, double[] Scroll);
 }
