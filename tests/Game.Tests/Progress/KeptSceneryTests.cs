@@ -14,7 +14,7 @@ public sealed class KeptSceneryTests
     {
         using var data = new TempFolder();
 
-        // 900 frames: the leaf's flight and rest go round twice, and strikes and scorches appear several times.
+        // 900 frames: the leaf goes round three times, and strikes and scorches appear several times each.
         (int exitCode, string output) = GameProcess.Run("--headless", "--no-ads", "--data", data.Path, "--scene", "Level6", "--frames", "900");
 
         Assert.True(exitCode == 0, output);
