@@ -124,13 +124,14 @@ public sealed partial class StateMachine
                     break;
                 }
 
+                bool leaving = CurrentState is not null;
                 Exit();
                 if (!IsActiveAndEnabled)
                 {
                     break;
                 }
 
-                Enter(next);
+                Enter(next, leaving);
             }
         }
         finally
@@ -140,14 +141,19 @@ public sealed partial class StateMachine
         }
     }
 
-    private void Enter(MachineState state)
+    private void Enter(MachineState state, bool switched)
     {
         CurrentState = state;
         int entry = ++m_entry;
         m_enteredCount = 0;
         m_finishedRaised = false;
         m_enteredFrame = Runtime.Clock.FrameCount;
-        Globals.NoteStateEntered();
+        if (switched)
+        {
+            Switches++;
+            Globals.NoteStateSwitched();
+        }
+
         List<StateAction> actions = state.Actions;
         for (int i = 0; i < actions.Count; i++)
         {

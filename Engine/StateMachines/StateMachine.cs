@@ -42,6 +42,12 @@ public sealed partial class StateMachine : Component, IContentValidated, IClipsA
 
     public bool RestartOnEnable { get; set; } = true;
 
+    /// <summary>
+    /// Whether the machine only animates the scene, going round on its own (a leaf blown across the sky and back):
+    /// its states are no part of play, so what watches play for changes leaves its moves out.
+    /// </summary>
+    public bool Scenery { get; set; }
+
     public List<MachineState> States { get; set; } = [];
 
     /// <summary>The clips its actions will play, as far as their content names them.</summary>
@@ -70,6 +76,9 @@ public sealed partial class StateMachine : Component, IContentValidated, IClipsA
     public Diagnostics.RecentNames RecentEvents { get; } = new(4);
 
     public string? CurrentStateName => CurrentState?.Name;
+
+    /// <summary>How many times the machine has gone from one state to another; entering its first state as it starts or restarts is not counted.</summary>
+    public long Switches { get; private set; }
 
     /// <summary>Whether the machine has started and entered its first state; <see cref="SwitchState"/> works from then on.</summary>
     public bool IsInitialized { get; private set; }

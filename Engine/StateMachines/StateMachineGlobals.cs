@@ -25,10 +25,11 @@ public sealed class StateMachineGlobals
     public IReadOnlyCollection<StateVariable> Variables => m_variables.Values;
 
     /// <summary>
-    /// How many states the runtime's machines have entered since it began: a watcher that compares it
-    /// between frames learns that play moved on without walking the machines.
+    /// How many times the runtime's machines have gone from one state to another since it began: a watcher
+    /// that compares it between frames learns that play moved on without walking the machines. A machine
+    /// entering its first state as its object appears or comes back is not counted: that is no move of play.
     /// </summary>
-    public long StateEntries { get; private set; }
+    public long StateSwitches { get; private set; }
 
     /// <summary>The random source of actions that choose; set a seeded one to replay a run.</summary>
     public Random Random { get; set; } = new();
@@ -99,7 +100,7 @@ public sealed class StateMachineGlobals
         }
     }
 
-    internal void NoteStateEntered() => StateEntries++;
+    internal void NoteStateSwitched() => StateSwitches++;
 
     internal void Register(StateMachine machine) => m_machines.Add(machine);
 

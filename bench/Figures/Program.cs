@@ -3,7 +3,8 @@ using Figures;
 
 // Takes the whole-process figures (start-up, idle processor time, level changes) and, from the benchmarks'
 // reports, the frame figures, and prints them as the table of bench/README.md. Run under a display:
-//   xvfb-run -a -s "-screen 0 1280x1400x24" dotnet bench/Figures/bin/Release/net10.0/Figures.dll [startup|published|idle|level-change|session|frames|reports DIR|archives DIR]... [--runs N]
+//   xvfb-run -a -s "-screen 0 1280x1400x24" dotnet bench/Figures/bin/Release/net10.0/Figures.dll [startup|published|idle|level-change|session|levels|frames|reports DIR|archives DIR]... [--runs N]
+// "scaled-content" alone writes the hundred levels' content and walkthroughs into a temporary folder, prints it and keeps it.
 // bench/run-figures builds everything in Release and runs them all.
 int runs = 10, frames = 300;
 var parts = new List<string>();
@@ -18,6 +19,12 @@ for (int i = 0; i < args.Length; i++)
 }
 
 Programs programs = Programs.Find();
+if (parts is ["scaled-content"])
+{
+    Console.WriteLine(ScaledContent.WriteFolder(programs.Root));
+    return;
+}
+
 Console.WriteLine(FigureRow.Header);
 for (int i = 0; i < parts.Count; i++)
 {
@@ -28,10 +35,11 @@ for (int i = 0; i < parts.Count; i++)
         "idle" => IdleFigures.Measure(programs, Math.Max(1, runs / 2), frames),
         "level-change" => LevelChangeFigures.Measure(programs, runs),
         "session" => SessionFigures.Measure(programs),
+        "levels" => LevelScaleFigures.Measure(programs, runs),
         "frames" => FramePairFigures.Measure(programs),
         "reports" => BenchmarkReports.Read(parts[++i]),
         "archives" => PublishedFigures.Archives(parts[++i]),
-        _ => throw new ArgumentException($"Unknown part '{parts[i]}': startup, published, idle, level-change, session, frames, reports DIR or archives DIR."),
+        _ => throw new ArgumentException($"Unknown part '{parts[i]}': startup, published, idle, level-change, session, levels, frames, reports DIR or archives DIR."),
     };
     foreach (FigureRow row in rows)
     {

@@ -15,7 +15,7 @@ namespace Render.Benchmarks;
 
 /// <summary>
 /// The whole game booted in a window in this process, as the executable boots it with no ads on a fresh data
-/// folder, into a scene of choice (a level's scene opens as that level); its frames are run one at a time
+/// folder (the build's content, or another folder given), into a scene of choice (a level's scene opens as that level); its frames are run one at a time
 /// with no pacing and a fixed frame time, and taps are written in as the scripted runs write them. How it
 /// draws is the measurement's choice (<see cref="WindowDrawing"/>).
 /// </summary>
@@ -29,13 +29,13 @@ internal sealed class GameInWindow : IDisposable
     private readonly string m_data = Directory.CreateTempSubdirectory("escape-bench-").FullName;
     private readonly PointerFeed m_pointer = new();
 
-    public GameInWindow(string scene, WindowDrawing drawing)
+    public GameInWindow(string scene, WindowDrawing drawing, string? content = null)
     {
         VTApplicationInfo.Identifier = "com.vantle.escape";
         VTApplicationInfo.PersistentDataPath = m_data;
         VTApplicationInfo.DeviceLanguage = "en";
         GameModule.Register();
-        Host = new HeadlessHost(Content);
+        Host = new HeadlessHost(content ?? Content);
         Window = new RaylibHost(Host.Runtime, new RaylibHostOptions { TargetFramesPerSecond = 0, VSync = false, ScriptedInput = true, FixedFrameTime = Host.FrameTime });
         // Scripted input readies textures in the asking frame so scripts repeat; a player's window does not.
         Window.Renderer.DrawsEveryFrame = drawing == WindowDrawing.EveryFrame;

@@ -20,17 +20,30 @@ internal static class PlaySessionProbe
     private const int PlayedFrames = 300;
     private const int MaxFrames = 600;
 
+    public const string FirstLevelsCommand = "session-first";
+
     public static void Run(string? levelId = null)
     {
         using var game = new GameInWindow(LevelManager.StageSceneName, WindowDrawing.AsPlayed);
-        string[] levels = levelId is null
-            ? [.. (LevelVoCfgMgr.SP.LevelVoLists ?? []).OrderBy(static level => level.Order).Select(static level => level.ID)]
-            : [levelId];
-        for (int round = 1; round <= (levelId is null ? Rounds : 1); round++)
+        Play(game, levelId is null ? TableOrder() : [levelId], levelId is null ? Rounds : 1);
+    }
+
+    /// <summary>The first <paramref name="count"/> levels of the table of <paramref name="content"/>, once, in one process.</summary>
+    public static void RunFirst(int count, string content)
+    {
+        using var game = new GameInWindow(LevelManager.StageSceneName, WindowDrawing.AsPlayed, content);
+        Play(game, [.. TableOrder().Take(count)], 1);
+    }
+
+    private static string[] TableOrder() => [.. (LevelVoCfgMgr.SP.LevelVoLists ?? []).OrderBy(static level => level.Order).Select(static level => level.ID)];
+
+    private static void Play(GameInWindow game, string[] levels, int rounds)
+    {
+        for (int round = 1; round <= rounds; round++)
         {
             foreach (string level in levels)
             {
-                string scene = LevelVoCfgMgr.SP.GetConfig(level)?.Path ?? throw new ArgumentException($"The level table has no level '{level}'.", nameof(levelId));
+                string scene = LevelVoCfgMgr.SP.GetConfig(level)?.Path ?? throw new ArgumentException($"The level table has no level '{level}'.", nameof(levels));
                 LevelManager.SP.CreateLevel(level);
                 RunUntil(game, scene);
                 game.RunFrames(PlayedFrames);

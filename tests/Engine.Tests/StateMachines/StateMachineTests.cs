@@ -103,6 +103,23 @@ public sealed class StateMachineTests : IDisposable
     }
 
     [Fact]
+    public void Switches_count_moves_from_state_to_state_and_not_a_start_or_a_restart()
+    {
+        StateMachine machine = Machine("M", State("A").On("GO", "B"), State("B")).PutOn("Door");
+        m_host.Step();
+        Assert.Equal(0, machine.Switches);
+
+        machine.SendEvent("GO");
+        machine.SwitchState("B");
+        machine.SceneObject.SetActive(false);
+        machine.SceneObject.SetActive(true);
+
+        Assert.Equal("A", machine.CurrentStateName);
+        Assert.Equal(2, machine.Switches);
+        Assert.Equal(2, machine.Globals.StateSwitches);
+    }
+
+    [Fact]
     public void An_action_that_consumes_an_event_keeps_the_transition_from_seeing_it()
     {
         StateMachine machine = Machine("M",
