@@ -40,6 +40,8 @@ public sealed class LevelKeepWatch : Component
 
     protected override void OnFrame()
     {
+        RVKeptLevels.SP.Played(SceneObject.Scene!.Runtime.Clock.DeltaTime);
+
         // A line of dialogue read or a choice opened enters no state; the line on screen is watched by reference.
         long entries = m_globals!.StateEntries;
         object? line = DialogueViewCtrl.Instance?.mCurrentDialog;

@@ -12,7 +12,7 @@ namespace Game.Progress;
 /// record, checking that a record still fits the level, and putting it back. The objects are listed when the
 /// level is entered, before anything of it starts, so objects made later in play are not among them.
 /// </summary>
-internal sealed class LevelSnapshot
+internal sealed partial class LevelSnapshot
 {
     private const int SettleRounds = 4;
 
@@ -21,9 +21,11 @@ internal sealed class LevelSnapshot
     private readonly Dictionary<SceneObject, string> m_keys = new(ReferenceEqualityComparer.Instance);
     private readonly List<StateMachine> m_machines = [];
     private readonly List<IKeptComponent> m_kept = [];
+    private readonly Scene m_scene;
 
     public LevelSnapshot(Scene scene)
     {
+        m_scene = scene;
         foreach (SceneObject root in scene.RootObjects)
         {
             Add(root, Key(null, root, scene.RootObjects));
@@ -31,9 +33,12 @@ internal sealed class LevelSnapshot
     }
 
     /// <summary>The level as it stands now.</summary>
-    public KeptLevel Take(string level, string contentHash, LevelScene levelScene, StateMachineGlobals globals, BagPanelCtrl? bag)
+    public KeptLevel Take(string level, string contentHash, double playTime, LevelScene levelScene, StateMachineGlobals globals, BagPanelCtrl? bag)
     {
-        var kept = new KeptLevel { Level = level, ContentHash = contentHash, Stage = levelScene.CurStage };
+        var kept = new KeptLevel
+        {
+            Level = level, ContentHash = contentHash, PlayTime = playTime, RandomState = globals.Random.State, Stage = levelScene.CurStage,
+        };
         foreach ((string key, SceneObject sceneObject) in m_objects)
         {
             Vector3 position = sceneObject.IsDestroyed ? Vector3.Zero : sceneObject.Transform.LocalPosition;
@@ -51,6 +56,7 @@ internal sealed class LevelSnapshot
                 continue;
             }
 
+            TakeMotion(key, sceneObject, kept);
             m_machines.Clear();
             sceneObject.GetComponents(m_machines);
             foreach (StateMachine machine in m_machines)
@@ -149,6 +155,11 @@ internal sealed class LevelSnapshot
             }
         }
 
+        if (MotionMisfit(kept) is { } motion)
+        {
+            return motion;
+        }
+
         foreach (KeptComponent keptComponent in kept.Components)
         {
             if (FindKept(keptComponent) is not { } component || !component.PutBackState(keptComponent.State, apply: false))
@@ -192,7 +203,8 @@ internal sealed class LevelSnapshot
 
     /// <summary>
     /// Once the machines have entered their kept states: which objects are shown or gone and where they lie,
-    /// over what entering the states did, and the bag, over what the states' entries put in it.
+    /// over what entering the states did, the tweens, animations and random source as they stood, and the bag,
+    /// over what the states' entries put in it.
     /// </summary>
     public void PutBackAfterStart(KeptLevel kept, StateMachineGlobals globals, BagPanelCtrl? bag)
     {
@@ -235,6 +247,7 @@ internal sealed class LevelSnapshot
             sceneObject.SetActive(keptObject.Active);
         }
 
+        PutBackMotion(kept, globals);
         bag?.PutBack(kept.Bag, kept.Arriving);
         KeptDialogue.PutBack(kept);
     }

@@ -1,0 +1,174 @@
+using Engine.Animation;
+using Engine.Scenes;
+using Engine.StateMachines;
+using Engine.Tweening;
+
+namespace Game.Progress;
+
+/// <summary>What of a kept level was on its way: the tweens and animations of its objects, and whether anything still runs.</summary>
+internal sealed partial class LevelSnapshot
+{
+    private readonly List<Tween> m_tweens = [];
+    private readonly List<AnimationPlayer> m_players = [];
+    private readonly List<Tween> m_fresh = [];
+
+    /// <summary>
+    /// Whether something of the level goes on with nobody touching it: a wait or a delay of a state counting, a
+    /// tween of its objects playing, an animation on its way to its end, a routine of one of its components.
+    /// A looping animation going round is not: it is kept, but losing a second of it shows no difference.
+    /// Walks the level's objects and allocates nothing.
+    /// </summary>
+    public bool IsInMotion()
+    {
+        if (Tweens.AnyPlaying(m_scene))
+        {
+            return true;
+        }
+
+        foreach ((_, SceneObject sceneObject) in m_objects)
+        {
+            if (sceneObject.IsDestroyed || !sceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            IReadOnlyList<Component> components = sceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                Component component = components[i];
+                if (component.HasRunningRoutines
+                    || (component is AnimationPlayer player && player.IsPlayingToEnd())
+                    || (component is StateMachine { IsActiveAndEnabled: true, CurrentState: { } state } && IsCounting(state)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsCounting(MachineState state)
+    {
+        List<StateAction> actions = state.Actions;
+        for (int i = 0; i < actions.Count; i++)
+        {
+            if (actions[i] is ITimedAction && !actions[i].IsFinished)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void TakeMotion(string key, SceneObject sceneObject, KeptLevel kept)
+    {
+        m_tweens.Clear();
+        Tweens.Playing(sceneObject, m_tweens);
+        foreach (Tween tween in m_tweens)
+        {
+            if (tween.Record() is { } record)
+            {
+                kept.Tweens.Add(KeptTweens.Write(key, record));
+            }
+        }
+
+        m_players.Clear();
+        sceneObject.GetComponents(m_players);
+        if (m_players.Count == 0)
+        {
+            return;
+        }
+
+        AnimationPlayer player = m_players[0];
+        for (int layer = 0; layer < player.LayerCount; layer++)
+        {
+            if (player.CurrentStateName(layer) is { } state)
+            {
+                kept.Animations.Add(new KeptAnimation { Holder = key, Layer = layer, State = state, Time = player.StateTime(layer), Enabled = player.Enabled });
+            }
+        }
+    }
+
+    private string? MotionMisfit(KeptLevel kept)
+    {
+        foreach (KeptTween tween in kept.Tweens)
+        {
+            if (!m_byKey.ContainsKey(tween.Holder) || KeptTweens.Read(tween) is null)
+            {
+                return $"it has a {tween.Kind} tween of '{tween.Holder}' that the level cannot play";
+            }
+        }
+
+        foreach (KeptAnimation animation in kept.Animations)
+        {
+            if (!m_byKey.TryGetValue(animation.Holder, out SceneObject? holder) || holder.GetComponent<AnimationPlayer>() is not { } player
+                || animation.Layer < 0 || animation.Layer >= player.LayerCount || !player.HasState(animation.State)
+                || !float.IsFinite(animation.Time) || animation.Time < 0f)
+            {
+                return $"it plays the animation state '{animation.State}' on '{animation.Holder}', which the level does not have there";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// After the objects lie where they were kept: each tween that was playing goes on from where it was. A tween
+    /// that entering the kept states made again is matched to its record and resumed; one no entry made (it
+    /// outlived the state that started it) is made anew. A tween made again whose record is not there had
+    /// finished when the level was kept, so it is put at its end at once rather than played a second time.
+    /// Then the animations' states and times, and the random source where it stood.
+    /// </summary>
+    private void PutBackMotion(KeptLevel kept, StateMachineGlobals globals)
+    {
+        foreach ((string key, SceneObject sceneObject) in m_objects)
+        {
+            if (sceneObject.IsDestroyed)
+            {
+                continue;
+            }
+
+            m_fresh.Clear();
+            Tweens.Playing(sceneObject, m_fresh);
+            foreach (KeptTween keptTween in kept.Tweens)
+            {
+                if (keptTween.Holder != key || KeptTweens.Read(keptTween) is not { } record)
+                {
+                    continue;
+                }
+
+                int match = m_fresh.FindIndex(tween => tween.IsLike(record));
+                if (match >= 0)
+                {
+                    m_fresh[match].Resume(record);
+                    m_fresh.RemoveAt(match);
+                }
+                else
+                {
+                    Tweens.Remake(sceneObject, record);
+                }
+            }
+
+            foreach (Tween finished in m_fresh)
+            {
+                if (finished.Record() is not null)
+                {
+                    finished.Kill(complete: true);
+                }
+            }
+        }
+
+        foreach (KeptAnimation animation in kept.Animations)
+        {
+            if (m_byKey[animation.Holder] is { IsDestroyed: false } holder && holder.GetComponent<AnimationPlayer>() is { } player
+                && player.Resume(animation.State, animation.Layer, animation.Time))
+            {
+                player.Enabled = animation.Enabled;
+            }
+        }
+
+        globals.Random.State = kept.RandomState;
+    }
+}
