@@ -21,6 +21,8 @@ public sealed class LevelKeepWatch : Component
     private long m_seenEntries;
     private object? m_seenLine;
     private string? m_seenChoice;
+    private bool m_settled;
+    private long m_startFrame;
 
     protected override void OnCreated()
     {
@@ -35,11 +37,19 @@ public sealed class LevelKeepWatch : Component
     protected override void OnStarted()
     {
         RVKeptLevels.SP.LevelStarted();
+        m_startFrame = SceneObject.Scene!.Runtime.Clock.FrameCount;
         m_seenEntries = m_globals!.StateEntries;
     }
 
     protected override void OnFrame()
     {
+        // Objects the putting back showed start in a start phase after the level's, so this waits a frame past it.
+        if (!m_settled && SceneObject.Scene!.Runtime.Clock.FrameCount > m_startFrame)
+        {
+            m_settled = true;
+            RVKeptLevels.SP.LevelSettled();
+        }
+
         RVKeptLevels.SP.Played(SceneObject.Scene!.Runtime.Clock.DeltaTime);
 
         // A line of dialogue read or a choice opened enters no state; the line on screen is watched by reference.

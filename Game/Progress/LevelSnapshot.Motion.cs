@@ -11,6 +11,8 @@ internal sealed partial class LevelSnapshot
     private readonly List<Tween> m_tweens = [];
     private readonly List<AnimationPlayer> m_players = [];
     private readonly List<Tween> m_fresh = [];
+    private readonly List<(SceneObject Object, TweenRecord Record)> m_pending = [];
+    private readonly HashSet<Tween> m_resumed = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
     /// Whether something of the level goes on with nobody touching it: a wait or a delay of a state counting, a
@@ -116,13 +118,15 @@ internal sealed partial class LevelSnapshot
 
     /// <summary>
     /// After the objects lie where they were kept: each tween that was playing goes on from where it was. A tween
-    /// that entering the kept states made again is matched to its record and resumed; one no entry made (it
-    /// outlived the state that started it) is made anew. A tween made again whose record is not there had
-    /// finished when the level was kept, so it is put at its end at once rather than played a second time.
-    /// Then the animations' states and times, and the random source where it stood.
+    /// that entering the kept states made again is matched to its record and resumed. A tween made again whose
+    /// record is not there had finished when the level was kept, so it is put at its end at once rather than
+    /// played a second time. Records left over wait for <see cref="PutBackSettledMotion"/>: an object shown
+    /// only now starts its machines in the next frame, and their entries make their tweens then.
     /// </summary>
-    private void PutBackMotion(KeptLevel kept, StateMachineGlobals globals)
+    private void PutBackMotion(KeptLevel kept)
     {
+        m_pending.Clear();
+        m_resumed.Clear();
         foreach ((string key, SceneObject sceneObject) in m_objects)
         {
             if (sceneObject.IsDestroyed)
@@ -134,20 +138,9 @@ internal sealed partial class LevelSnapshot
             Tweens.Playing(sceneObject, m_fresh);
             foreach (KeptTween keptTween in kept.Tweens)
             {
-                if (keptTween.Holder != key || KeptTweens.Read(keptTween) is not { } record)
+                if (keptTween.Holder == key && KeptTweens.Read(keptTween) is { } record && !Resume(record))
                 {
-                    continue;
-                }
-
-                int match = m_fresh.FindIndex(tween => tween.IsLike(record));
-                if (match >= 0)
-                {
-                    m_fresh[match].Resume(record);
-                    m_fresh.RemoveAt(match);
-                }
-                else
-                {
-                    Tweens.Remake(sceneObject, record);
+                    m_pending.Add((sceneObject, record));
                 }
             }
 
@@ -160,6 +153,58 @@ internal sealed partial class LevelSnapshot
             }
         }
 
+        PutBackAnimations(kept);
+    }
+
+    /// <summary>
+    /// A frame later, once the objects shown by the putting back have started: the tweens their entries made
+    /// are matched to the records left over, and a record nothing made again (its tween outlived the state that
+    /// started it) is made anew. The animations once more, over what those entries played, and the random
+    /// source where it stood, over what they drew.
+    /// </summary>
+    private void PutBackSettledMotion(KeptLevel kept, StateMachineGlobals globals)
+    {
+        foreach ((SceneObject sceneObject, TweenRecord record) in m_pending)
+        {
+            if (sceneObject.IsDestroyed)
+            {
+                continue;
+            }
+
+            m_fresh.Clear();
+            Tweens.Playing(sceneObject, m_fresh);
+            m_fresh.RemoveAll(m_resumed.Contains);
+            if (!Resume(record))
+            {
+                Tweens.Remake(sceneObject, record);
+            }
+        }
+
+        m_pending.Clear();
+        m_resumed.Clear();
+        PutBackAnimations(kept);
+        globals.Random.State = kept.RandomState;
+    }
+
+    /// <summary>Resumes the first of the fresh tweens that is like <paramref name="record"/>; false when none is.</summary>
+    private bool Resume(TweenRecord record)
+    {
+        for (int i = 0; i < m_fresh.Count; i++)
+        {
+            if (m_fresh[i].IsLike(record))
+            {
+                m_fresh[i].Resume(record);
+                m_resumed.Add(m_fresh[i]);
+                m_fresh.RemoveAt(i);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void PutBackAnimations(KeptLevel kept)
+    {
         foreach (KeptAnimation animation in kept.Animations)
         {
             if (m_byKey[animation.Holder] is { IsDestroyed: false } holder && holder.GetComponent<AnimationPlayer>() is { } player
@@ -168,7 +213,5 @@ internal sealed partial class LevelSnapshot
                 player.Enabled = animation.Enabled;
             }
         }
-
-        globals.Random.State = kept.RandomState;
     }
 }

@@ -22,6 +22,7 @@ internal sealed partial class LevelSnapshot
     private readonly List<StateMachine> m_machines = [];
     private readonly List<IKeptComponent> m_kept = [];
     private readonly Scene m_scene;
+    private readonly HashSet<KeptMachine> m_timed = new(ReferenceEqualityComparer.Instance);
 
     public LevelSnapshot(Scene scene)
     {
@@ -247,9 +248,19 @@ internal sealed partial class LevelSnapshot
             sceneObject.SetActive(keptObject.Active);
         }
 
-        PutBackMotion(kept, globals);
+        PutBackMotion(kept);
         bag?.PutBack(kept.Bag, kept.Arriving);
         KeptDialogue.PutBack(kept);
+    }
+
+    /// <summary>
+    /// A frame after <see cref="PutBackAfterStart"/>, once the objects it showed have started their machines:
+    /// the waits and delays those machines' entries started, the tweens they made, and the random source.
+    /// </summary>
+    public void PutBackSettled(KeptLevel kept, StateMachineGlobals globals)
+    {
+        PutBackTimers(kept);
+        PutBackSettledMotion(kept, globals);
     }
 
     /// <summary>
@@ -279,15 +290,21 @@ internal sealed partial class LevelSnapshot
         }
     }
 
-    /// <summary>The waits and delays of the kept states go on with the time they had left.</summary>
+    /// <summary>
+    /// The waits and delays of the kept states go on with the time they had left, each machine's once: those of
+    /// a machine not yet in its state (its object shown only now) when it has entered it.
+    /// </summary>
     private void PutBackTimers(KeptLevel kept)
     {
         foreach (KeptMachine keptMachine in kept.Machines)
         {
-            if (keptMachine.Timers.Count == 0 || FindMachine(keptMachine) is not { CurrentState: { } state } machine || machine.CurrentStateName != keptMachine.State)
+            if (keptMachine.Timers.Count == 0 || m_timed.Contains(keptMachine) || FindMachine(keptMachine) is not { CurrentState: { } state } machine
+                || machine.CurrentStateName != keptMachine.State)
             {
                 continue;
             }
+
+            m_timed.Add(keptMachine);
 
             int timer = 0;
             foreach (StateAction action in state.Actions)

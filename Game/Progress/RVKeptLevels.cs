@@ -142,10 +142,19 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
     {
         if (m_restoring is { } kept && m_snapshot is { } snapshot)
         {
-            m_restoring = null;
             BagPanelCtrl? bag = VTUIMananger.SP.GetUICtrl(RVUIConfig.BagPanel) as BagPanelCtrl;
             snapshot.PutBackAfterStart(kept, StateMachineGlobals.Current, bag);
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"Level {kept.Level} was put back as it was kept at {kept.PlayTime:0.000} s of play, at stage {kept.Stage}."));
+        }
+    }
+
+    /// <summary>Called by the level's watch in the first frame after the start: the last of a kept level goes back, and it is kept again from here.</summary>
+    internal void LevelSettled()
+    {
+        if (m_restoring is { } kept && m_snapshot is { } snapshot)
+        {
+            m_restoring = null;
+            snapshot.PutBackSettled(kept, StateMachineGlobals.Current);
         }
     }
 
