@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.StateMachines;
 using Engine.StateMachines.Actions;
@@ -25,6 +28,45 @@ public sealed class KeptMotionTests
     [InlineData(nameof(SpawnedInPlay))]
     public void A_level_left_while_something_was_on_its_way_comes_back_with_it_where_it_was(string body) =>
         BootedGame.Run<KeptMotionTests>(body);
+
+    [Fact]
+    public void A_level_running_on_by_itself_is_kept_each_second_and_a_still_one_is_not_written() =>
+        BootedGame.Run<KeptMotionTests>(nameof(WrittenWhileItRuns));
+
+    /// <summary>
+    /// The guard's four-second wait is all that runs in Level 11 then: it is kept at least once a second while it
+    /// counts. Level 2 at rest, its coin lying, writes nothing and allocates nothing frame after frame.
+    /// </summary>
+    private static void WrittenWhileItRuns()
+    {
+        (HeadlessHost host, PlayerDriver driver) = Enter("11");
+        Machine(host, "MasterFsm").SwitchState("Idle");
+        using (LogCapture capture = Log.Capture())
+        {
+            driver.Seconds(3.5f);
+            double[] kept = KeptAt(capture);
+            Assert.True(kept.Length >= 3, $"kept at [{string.Join(", ", kept)}] s while the guard waited 3.5 s");
+            Assert.All(kept.Zip(kept.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1.0 + (1.5 / 60)));
+        }
+
+        LeaveAndComeBack(host, "2");
+        driver.Tap("Plant");
+        driver.Until(() => Coin(host).CurrentStateName == "Lying", 120, "the shaken plant's coin never came to lie");
+        driver.Seconds(2f);
+        using (LogCapture capture = Log.Capture())
+        {
+            long allocated = 0;
+            for (int pass = 0; pass < 2; pass++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                driver.Frames(90);
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            Assert.Empty(KeptAt(capture));
+            Assert.Equal(0, allocated);
+        }
+    }
 
     /// <summary>Level 2 draws nothing by itself, so what it draws after coming back follows the draws made before leaving.</summary>
     private static void RandomSource()
@@ -94,6 +136,13 @@ public sealed class KeptMotionTests
         Assert.DoesNotContain(kept.Objects, kept => kept.Key.Contains("Strikes/", StringComparison.Ordinal));
         driver.Until(() => Strikes(driver) > 0, 600, "the storm put back never struck again");
     }
+
+    /// <summary>The play times of the keeps written while <paramref name="capture"/> listened.</summary>
+    private static double[] KeptAt(LogCapture capture) =>
+    [
+        .. capture.Lines.Select(static line => Regex.Match(line.Message, @"^Keeping level \d+ at (\d+\.\d+) s of play"))
+            .Where(static match => match.Success).Select(static match => double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)),
+    ];
 
     private static (HeadlessHost Host, PlayerDriver Driver) Enter(string level)
     {
