@@ -99,6 +99,7 @@ public static class KeptKillRun
             }
 
             string killedOutput;
+            bool killed = true;
             TimeSpan span = duringPlay ? playTime : checkTime;
             using (Process child = Start(desktop, folder, duringPlay ? play : check))
             {
@@ -112,6 +113,7 @@ public static class KeptKillRun
                 catch (InvalidOperationException)
                 {
                     // It ended first: the next start sees what a finished run left.
+                    killed = false;
                 }
 
                 child.WaitForExit();
@@ -121,7 +123,8 @@ public static class KeptKillRun
             inPlay += duringPlay ? 1 : 0;
             inRestore += duringPlay ? 0 : 1;
             string where = $"kill {kill} ({(duringPlay ? "during play" : "while restoring")})";
-            keeps.Said(killedOutput, where, faults);
+            keeps.Said(killedOutput, killed, where, faults);
+            string? lastSaid = keeps.Last;
             (int exitCode, string next) = Finish(Start(desktop, folder, check));
             bool told = next.Contains("Told the player: \"Where you left this level could not be restored", StringComparison.Ordinal);
             Match back = s_putBack.Match(next);
@@ -135,8 +138,8 @@ public static class KeptKillRun
             }
             else if (fault is null)
             {
-                last += back.Success && back.Groups["time"].Value == keeps.Last ? 1 : 0;
-                before += back.Success && back.Groups["time"].Value != keeps.Last ? 1 : 0;
+                last += back.Success && back.Groups["time"].Value == lastSaid ? 1 : 0;
+                before += back.Success && back.Groups["time"].Value != lastSaid ? 1 : 0;
                 fresh += back.Success ? 0 : 1;
             }
 
@@ -146,18 +149,20 @@ public static class KeptKillRun
             }
 
             // The start after the kill writes the level too, when it quits: its keeps are the ones the next kill finds.
-            keeps.Said(next, where + ", the start after", faults);
-            keeps.EndOfRun();
+            keeps.Said(next, killed: false, where + ", the start after", faults);
         }
 
         return new Figures(count, inPlay, inRestore, last, before, fresh, setAside, keeps.Count, keeps.InMotion, keeps.LongestGap, faults);
     }
 
-    /// <summary>The keeps the starts said since the kept level was last removed, and what a start after a kill may put back.</summary>
+    /// <summary>
+    /// The keeps the starts said since the kept level was last removed, and what a start after a kill may put
+    /// back. Keeps are said before they are written, so a keep is surely down once its start said another after
+    /// it or ended by itself; the last keep of a killed start may not be.
+    /// </summary>
     private sealed class KeepLog
     {
         private readonly List<(string Time, bool Moving)> m_said = [];
-        private int m_ofLastRun;
 
         public int Count { get; private set; }
 
@@ -165,7 +170,14 @@ public static class KeptKillRun
 
         public double LongestGap { get; private set; }
 
-        public string? Last => m_said.Count == 0 ? null : m_said[^1].Time;
+        /// <summary>The latest keep surely down; none while none is.</summary>
+        public string? Down { get; private set; }
+
+        /// <summary>The last keep a killed start said, which the kill may have cut off in its write.</summary>
+        public string? Cut { get; private set; }
+
+        /// <summary>The keep the start after the kill should put back when the kill missed every write.</summary>
+        public string? Last => Cut ?? Down;
 
         /// <summary>Removes the kept level, as restarting it does, with the keeps before it.</summary>
         public void Forget(string folder)
@@ -177,13 +189,17 @@ public static class KeptKillRun
             }
 
             m_said.Clear();
-            m_ofLastRun = 0;
+            (Down, Cut) = (null, null);
         }
 
-        /// <summary>Takes the keeps a start said, in order, and checks that none in motion was followed more than a second later.</summary>
-        public void Said(string output, string where, List<string> faults)
+        /// <summary>
+        /// Takes the keeps a start said, in order, and checks that none in motion was followed more than a second
+        /// later; <paramref name="killed"/> when the start was killed rather than ending by itself.
+        /// </summary>
+        public void Said(string output, bool killed, string where, List<string> faults)
         {
             (double Time, bool Moving)? previous = null;
+            string? last = null;
             foreach (Match match in s_keeping.Matches(output))
             {
                 string time = match.Groups["time"].Value;
@@ -198,41 +214,54 @@ public static class KeptKillRun
                     }
                 }
 
+                // A keep said after another one means the one before was written whole.
+                if (last is not null)
+                {
+                    (Down, Cut) = (last, null);
+                }
+
                 previous = (seconds, moving);
+                last = time;
                 m_said.Add((time, moving));
-                m_ofLastRun++;
                 Count++;
                 InMotion += moving ? 1 : 0;
             }
-        }
 
-        public void EndOfRun() => m_ofLastRun = 0;
+            if (last is not null)
+            {
+                if (killed)
+                {
+                    Cut = last;
+                }
+                else
+                {
+                    (Down, Cut) = (last, null);
+                }
+            }
+        }
 
         /// <summary>
         /// Why a start that put back the keep of <paramref name="time"/> (none: started fresh) did not get what
-        /// the kill left, or none when it did: the last keep said, or the one before when the last was said by the
-        /// killed start (the kill fell inside its write), or nothing while no keep was down yet.
+        /// the kill left, or none when it did: the keep the kill may have cut off, or the latest one surely down,
+        /// or nothing while none is. What it put back is surely down from then on.
         /// </summary>
         public string? Misses(string? time)
         {
-            bool lastMayBeUnwritten = m_ofLastRun > 0;
-            string? allowedBefore = lastMayBeUnwritten && m_said.Count > 1 ? m_said[^2].Time : null;
-            if (time is null)
-            {
-                return m_said.Count == 0 || (lastMayBeUnwritten && m_said.Count == 1) ? null : $"the level started fresh, though the keep of {Last} s had been said";
-            }
-
-            if (time == Last || (lastMayBeUnwritten && time == allowedBefore))
-            {
-                return null;
-            }
-
-            return m_said.Any(said => said.Time == time)
-                ? $"the keep of {time} s was put back, an older one than the last said ({Last} s)"
+            string? fault = time is null
+                ? Down is null ? null : $"the level started fresh, though the keep of {Down} s was down"
+                : time == Cut || time == Down ? null
+                : m_said.Any(said => said.Time == time) ? $"the keep of {time} s was put back, an older one than the last down ({Down} s) or cut off ({Cut} s)"
                 : $"the keep put back, of {time} s, was never said";
+            if (fault is null)
+            {
+                (Down, Cut) = (time, null);
+            }
+
+            return fault;
         }
 
-        public string Describe() => "keeps said since the level was last removed: " + string.Join(", ", m_said.Select(static said => said.Time + (said.Moving ? "*" : "")));
+        public string Describe() =>
+            $"keeps said since the level was last removed: {string.Join(", ", m_said.Select(static said => said.Time + (said.Moving ? "*" : "")))}; down {Down}, maybe cut off {Cut}";
     }
 
     /// <summary>The walkthrough's play of Level 2, entered with --scene: from a kept level some steps find nothing, and the run ends there.</summary>
