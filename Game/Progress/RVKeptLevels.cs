@@ -130,6 +130,7 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
     internal void Played(double seconds)
     {
         m_playTime += seconds;
+
         // Half a frame early rather than a rounding late: the write lands on the frame nearest the second.
         if (m_onDisk && !m_changed && m_restoring is null && m_playTime - m_writtenAt >= MostPlayLost - (seconds / 2) && m_snapshot is { } snapshot
             && (m_movingAtWrite || snapshot.IsInMotion()))

@@ -9,8 +9,8 @@ using Vantle;
 namespace Mechanics.Benchmarks;
 
 /// <summary>
-/// Entering Level 2 from level select in the real game, fresh and with a keep to put back (the plant shaken,
-/// its coin lying): the frame that loads the level, the one that starts it and puts the keep back, and the one
+/// Entering Level 2 from level select in the real game, fresh and with a keep to put back (the plant shaken
+/// and wobbling, its coin half-way along its roll, so a tween and an animation go back with the states): the frame that loads the level, the one that starts it and puts the keep back, and the one
 /// after, in which the last of the keep goes back. The difference between the two is what putting a level
 /// back costs beyond entering it; it must stay under a 16.7 ms frame.
 /// </summary>
@@ -41,7 +41,7 @@ public class KeptLevelEntryBenchmarks
         LevelManager.SP.CreateLevel(Level);
         m_host.RunFrames(3);
         Machine("PlantFsm").SwitchState("Shake");
-        m_host.RunSeconds(2f);
+        m_host.RunSeconds(0.3f);
         Leave();
         m_keptFile = Path.Combine(VTSaveData.SP.Folder, RVKeptLevels.FileName(Level));
         m_kept = File.ReadAllBytes(m_keptFile);
