@@ -37,6 +37,33 @@ public sealed partial class AnimationPlayer
         return true;
     }
 
+    /// <summary>
+    /// Puts <paramref name="layer"/> back in <paramref name="stateName"/> at <paramref name="seconds"/> of its
+    /// time, as it stood when <see cref="StateTime"/> was read, and applies the pose at once: unlike
+    /// <see cref="Play"/>, no clip event at that moment fires again, since it fired when the moment was first
+    /// reached. False, and nothing changed, when no such state is on that layer or the time is no number.
+    /// </summary>
+    public bool Resume(string stateName, int layer, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(stateName);
+        EnsureLayers();
+        if (m_layers is null || layer < 0 || layer >= m_layers.Length || m_animations!.Layers[layer].Find(stateName) is not { } state
+            || !float.IsFinite(seconds) || seconds < 0f)
+        {
+            return false;
+        }
+
+        LayerPlayback playback = m_layers[layer];
+        Begin(playback, state, seconds);
+        playback.EventsFromStart = false;
+        for (int i = 0; i < playback.Bindings.Length; i++)
+        {
+            playback.Bindings[i].Apply(state.Loop && state.Duration > 0f ? seconds % state.Duration : Math.Min(seconds, state.Duration));
+        }
+
+        return true;
+    }
+
     /// <summary>The layer <see cref="Play"/> would choose for <paramref name="stateName"/> with layer -1, or -1.</summary>
     public int LayerOf(string stateName) => m_animations?.LayerOf(stateName) ?? -1;
 

@@ -58,6 +58,28 @@ public sealed partial class AnimationPlayer : Component
         return duration <= 0f ? 1f : playback.Time / duration;
     }
 
+    /// <summary>Seconds the state on <paramref name="layer"/> has played, loops counted; 0 with none.</summary>
+    public float StateTime(int layer = 0) => Playback(layer)?.Time ?? 0f;
+
+    /// <summary>Whether a state that does not loop is still on its way to its end on some layer.</summary>
+    public bool IsPlayingToEnd()
+    {
+        if (!IsActiveAndEnabled || m_layers is not { } layers)
+        {
+            return false;
+        }
+
+        foreach (LayerPlayback playback in layers)
+        {
+            if (playback.State is { Loop: false } state && playback.Time < state.Duration && Speed * state.Speed != 0f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     protected override void OnCreated()
     {
         m_runtime = SceneObject.Scene!.Runtime;

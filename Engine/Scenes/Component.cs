@@ -54,6 +54,9 @@ public abstract class Component
     /// <summary>Whether the frame hooks run: enabled, created, not destroyed, and the object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => IsLive;
 
+    /// <summary>Whether a routine this component started is still running.</summary>
+    public bool HasRunningRoutines => m_routines is { Count: > 0 };
+
     public bool IsDestroyed { get; private set; }
 
     internal bool IsCreated { get; private set; }

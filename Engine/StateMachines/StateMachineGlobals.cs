@@ -32,7 +32,7 @@ public sealed class StateMachineGlobals
     public long StateSwitches { get; private set; }
 
     /// <summary>The random source of actions that choose; set a seeded one to replay a run.</summary>
-    public Random Random { get; set; } = new();
+    public MachineRandom Random { get; set; } = MachineRandom.Unseeded();
 
     public StateVariable? Find(string name) => m_variables.GetValueOrDefault(name);
 

@@ -16,6 +16,19 @@ internal sealed class FadeTween : ValueTween
         m_to = alpha;
     }
 
+    public override TweenRecord Record() => RecordOf(TweenKind.Fade, [m_to], [m_from]);
+
+    private protected override bool TakeStart(float[] start)
+    {
+        if (start is not [float alpha] || !float.IsFinite(alpha))
+        {
+            return false;
+        }
+
+        m_from = alpha;
+        return true;
+    }
+
     private protected override void OnBegin() => m_from = m_tinted.Color.A;
 
     protected override void Apply(float eased) => m_tinted.Color = m_tinted.Color.WithAlpha(Lerp(m_from, m_to, eased));

@@ -20,6 +20,20 @@ internal sealed class MoveTween : ValueTween
         m_axis = axis;
     }
 
+    public override TweenRecord Record() =>
+        RecordOf(TweenKind.Move, [m_to.X, m_to.Y, m_to.Z], [m_from.X, m_from.Y, m_from.Z], m_world, m_axis);
+
+    private protected override bool TakeStart(float[] start)
+    {
+        if (start is not [float x, float y, float z] || !float.IsFinite(x) || !float.IsFinite(y) || !float.IsFinite(z))
+        {
+            return false;
+        }
+
+        m_from = new Vector3(x, y, z);
+        return true;
+    }
+
     private protected override void OnBegin() => m_from = m_world ? m_transform.Position : m_transform.LocalPosition;
 
     protected override void Apply(float eased)

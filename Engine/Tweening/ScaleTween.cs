@@ -16,6 +16,20 @@ internal sealed class ScaleTween : ValueTween
         m_to = to;
     }
 
+    public override TweenRecord Record() =>
+        RecordOf(TweenKind.Scale, [m_to.X, m_to.Y, m_to.Z], [m_from.X, m_from.Y, m_from.Z]);
+
+    private protected override bool TakeStart(float[] start)
+    {
+        if (start is not [float x, float y, float z] || !float.IsFinite(x) || !float.IsFinite(y) || !float.IsFinite(z))
+        {
+            return false;
+        }
+
+        m_from = new Vector3(x, y, z);
+        return true;
+    }
+
     private protected override void OnBegin() => m_from = m_transform.LocalScale;
 
     protected override void Apply(float eased) =>

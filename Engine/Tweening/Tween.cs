@@ -122,6 +122,60 @@ public abstract class Tween
         IsKilled = true;
     }
 
+    /// <summary>What this tween does and how far it has played, for a move, scale or fade of an object; none for other tweens.</summary>
+    public virtual TweenRecord? Record() => null;
+
+    /// <summary>Whether this tween does what <paramref name="record"/> describes: the same kind, end, space, axis, timing and curve.</summary>
+    public bool IsLike(TweenRecord record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        return Record() is { } own && own.Kind == record.Kind && own.To.AsSpan().SequenceEqual(record.To) && own.World == record.World
+            && own.Axis == record.Axis && own.Duration == record.Duration && own.Delay == record.Delay && own.Ease == record.Ease;
+    }
+
+    /// <summary>
+    /// Puts a tween that is like <paramref name="record"/> where the record says it was: its start value as it
+    /// was read then, its played time, and the moment of that time applied to its object. A record whose
+    /// delay had not ended leaves the start to be read when it ends, as a fresh tween does.
+    /// </summary>
+    public void Resume(TweenRecord record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (!IsLike(record))
+        {
+            throw new InvalidOperationException("Resume a tween with its own record only; check IsLike first, or use Tweens.Remake to make the tween the record describes.");
+        }
+
+        if (IsKilled || IsComplete || !float.IsFinite(record.Elapsed) || record.Elapsed < 0f)
+        {
+            return;
+        }
+
+        if (record.Start is { } start && record.Elapsed >= Delay && TakeStart(start))
+        {
+            m_begun = true;
+        }
+
+        Goto(record.Elapsed);
+    }
+
+    /// <summary>A record of this tween's own kind with <paramref name="to"/>, its timing, and its start once begun.</summary>
+    private protected TweenRecord RecordOf(TweenKind kind, float[] to, float[] start, bool world = false, TweenAxis axis = TweenAxis.All) => new()
+    {
+        Kind = kind,
+        To = to,
+        World = world,
+        Axis = axis,
+        Duration = Duration,
+        Delay = Delay,
+        Ease = Ease,
+        Elapsed = m_elapsed,
+        Start = m_begun ? start : null,
+    };
+
+    /// <summary>Takes a start value that <see cref="Record"/> wrote; false, and nothing taken, when it does not fit.</summary>
+    private protected virtual bool TakeStart(float[] start) => false;
+
     /// <summary>Puts the tween at <paramref name="elapsed"/> seconds from the start of its delay and applies that moment.</summary>
     internal void Goto(float elapsed)
     {

@@ -41,6 +41,31 @@ internal sealed class TweenRunner
         m_tweens.RemoveAll(s_dropped);
     }
 
+    public void Playing(Scenes.SceneObject target, List<Tween> tweens)
+    {
+        for (int i = 0; i < m_tweens.Count; i++)
+        {
+            Tween tween = m_tweens[i];
+            if (ReferenceEquals(tween.Target, target) && IsPlaying(tween))
+            {
+                tweens.Add(tween);
+            }
+        }
+    }
+
+    public bool AnyPlaying(Scenes.Scene scene)
+    {
+        for (int i = 0; i < m_tweens.Count; i++)
+        {
+            if (m_tweens[i] is { Target: { } target } tween && ReferenceEquals(target.Scene, scene) && IsPlaying(tween))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Kills every tween of <paramref name="target"/> that is not a step of a sequence.</summary>
     public int KillAll(Scenes.SceneObject target, bool complete)
     {
@@ -57,4 +82,6 @@ internal sealed class TweenRunner
 
         return killed;
     }
+
+    private static bool IsPlaying(Tween tween) => tween.Sequence is null && !tween.IsKilled && !tween.IsComplete && !tween.IsPaused;
 }

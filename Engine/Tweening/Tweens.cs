@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Rendering;
 using Engine.Scenes;
 
 namespace Engine.Tweening;
@@ -27,5 +29,40 @@ public static class Tweens
     {
         ArgumentNullException.ThrowIfNull(target);
         return (target.Scene?.Runtime ?? EngineRuntime.Current).Tweens.KillAll(target, complete);
+    }
+
+    /// <summary>Adds to <paramref name="tweens"/> the tweens of <paramref name="target"/> outside sequences that are playing: not paused, complete or killed.</summary>
+    public static void Playing(SceneObject target, List<Tween> tweens)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(tweens);
+        (target.Scene?.Runtime ?? EngineRuntime.Current).Tweens.Playing(target, tweens);
+    }
+
+    /// <summary>Whether any tween of an object of <paramref name="scene"/> is playing.</summary>
+    public static bool AnyPlaying(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        return scene.Runtime.Tweens.AnyPlaying(scene);
+    }
+
+    /// <summary>
+    /// Makes on <paramref name="target"/> the tween <paramref name="record"/> describes and resumes it where it was;
+    /// none when the target cannot take it (a fade of an object with nothing tinted).
+    /// </summary>
+    public static Tween? Remake(SceneObject target, TweenRecord record)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(record);
+        Tween? tween = record switch
+        {
+            { Kind: TweenKind.Move, To: [float x, float y, float z] } => target.Transform.Move(new Vector3(x, y, z), record.Duration, record.World, record.Axis),
+            { Kind: TweenKind.Scale, To: [float x, float y, float z] } => target.Transform.ScaleTo(new Vector3(x, y, z), record.Duration),
+            { Kind: TweenKind.Fade, To: [float alpha] } => target.GetComponent<ITinted>()?.FadeTo(alpha, record.Duration),
+            _ => null,
+        };
+
+        tween?.SetDelay(record.Delay).SetEase(record.Ease).Resume(record);
+        return tween;
     }
 }

@@ -8,5 +8,5 @@ namespace Game.Mechanics;
 /// </summary>
 public static class MotionRandom
 {
-    public static Random Current => StateMachineGlobals.Current.Random;
+    public static MachineRandom Current => StateMachineGlobals.Current.Random;
 }

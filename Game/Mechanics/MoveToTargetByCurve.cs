@@ -56,7 +56,7 @@ public sealed class MoveToTargetByCurve : MotionComponent
     public void StartFunc()
     {
         isRun = true;
-        Random random = MotionRandom.Current;
+        MachineRandom random = MotionRandom.Current;
         Vector3 end = (mTargetTrans?.LocalPosition ?? mOringinPos) + new Vector3(Range(random, 0.5f), Range(random, 0.1f), 0f);
         Vector3 control = (controlTrans?.LocalPosition ?? mOringinPos) + new Vector3(Range(random, 0.5f), Range(random, 0.1f), 0f);
         Utils.GetBersaier2(CurveSamples, mOringinPos, end, control, pointsList);
@@ -119,5 +119,5 @@ public sealed class MoveToTargetByCurve : MotionComponent
     }
 
     /// <summary>A uniform number in [−<paramref name="half"/>, <paramref name="half"/>].</summary>
-    private static float Range(Random random, float half) => (float)((random.NextDouble() * 2.0) - 1.0) * half;
+    private static float Range(MachineRandom random, float half) => (float)((random.NextDouble() * 2.0) - 1.0) * half;
 }

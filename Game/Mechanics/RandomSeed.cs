@@ -10,5 +10,5 @@ public sealed class RandomSeed : MotionComponent
 {
     public int seed;
 
-    protected override void OnCreated() => StateMachineGlobals.Current.Random = new Random(seed);
+    protected override void OnCreated() => StateMachineGlobals.Current.Random = new MachineRandom((ulong)seed);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Content;
 using Engine.Scenes;
+using Engine.StateMachines;
 
 namespace Game.Mechanics;
 
@@ -29,7 +30,7 @@ public sealed class SpawnLei : MotionComponent
     public void StartSpawn()
     {
         Spawn();
-        Random random = MotionRandom.Current;
+        MachineRandom random = MotionRandom.Current;
         interval = Between(random, randomTime);
         mWaited = 0f;
         mIsWaiting = true;
@@ -42,7 +43,7 @@ public sealed class SpawnLei : MotionComponent
             return;
         }
 
-        Random random = MotionRandom.Current;
+        MachineRandom random = MotionRandom.Current;
         int x = randomX[1] > randomX[0] ? random.Next(randomX[0], randomX[1]) : randomX[0];
         float y = randomY[0] == randomY[1] ? randomY[0] : Between(random, randomY);
         float s = 0.6f + (0.2f * random.NextSingle());
@@ -52,7 +53,7 @@ public sealed class SpawnLei : MotionComponent
 
     protected override void OnStarted() => StartSpawn();
 
-    private static float Between(Random random, float[] range) =>
+    private static float Between(MachineRandom random, float[] range) =>
         range.Length < 2 ? 0f : range[0] + ((range[1] - range[0]) * random.NextSingle());
 
     protected override void OnFrame()

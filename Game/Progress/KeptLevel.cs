@@ -7,7 +7,7 @@ namespace Game.Progress;
 public sealed class KeptLevel
 {
     /// <summary>The layout of this record; a file of another layout is not read.</summary>
-    public const int CurrentVersion = 1;
+    public const int CurrentVersion = 2;
 
     public int Version = CurrentVersion;
 
@@ -17,6 +17,12 @@ public sealed class KeptLevel
     /// <summary>The hash of the level's scene file and the tables it plays by, when it was kept; content changed since starts the level fresh.</summary>
     public string ContentHash = "";
 
+    /// <summary>Scaled seconds the level had been played, over every time it was entered and put back.</summary>
+    public double PlayTime;
+
+    /// <summary>Where the random source of the level's machines and mechanics stood, so it goes on with the same draws.</summary>
+    public ulong RandomState;
+
     /// <summary>The stage shown, from 1.</summary>
     public int Stage = 1;
 
@@ -25,6 +31,12 @@ public sealed class KeptLevel
 
     /// <summary>Every state machine of the level's own objects, in the order of the scene.</summary>
     public List<KeptMachine> Machines = [];
+
+    /// <summary>The moves, scales and fades of the level's objects that were playing, and how far.</summary>
+    public List<KeptTween> Tweens = [];
+
+    /// <summary>The state each layer of the level's animation players was in, and how far it had played.</summary>
+    public List<KeptAnimation> Animations = [];
 
     /// <summary>Level components that hold play state of their own.</summary>
     public List<KeptComponent> Components = [];

@@ -27,6 +27,8 @@ public sealed class LevelKeepWatch : Component
     private long m_seenSwitches;
     private object? m_seenLine;
     private string? m_seenChoice;
+    private bool m_settled;
+    private long m_startFrame;
 
     protected override void OnCreated()
     {
@@ -48,11 +50,21 @@ public sealed class LevelKeepWatch : Component
 
         m_scenery.AddRange(machines.Where(static machine => machine.Scenery));
         RVKeptLevels.SP.LevelStarted();
+        m_startFrame = SceneObject.Scene!.Runtime.Clock.FrameCount;
         m_seenSwitches = playSwitches();
     }
 
     protected override void OnFrame()
     {
+        // Objects the putting back showed start in a start phase after the level's, so this waits a frame past it.
+        if (!m_settled && SceneObject.Scene!.Runtime.Clock.FrameCount > m_startFrame)
+        {
+            m_settled = true;
+            RVKeptLevels.SP.LevelSettled();
+        }
+
+        RVKeptLevels.SP.Played(SceneObject.Scene!.Runtime.Clock.DeltaTime);
+
         // A line of dialogue read or a choice opened enters no state; the line on screen is watched by reference.
         long switches = playSwitches();
         object? line = DialogueViewCtrl.Instance?.mCurrentDialog;

@@ -12,7 +12,7 @@ namespace Game.Progress;
 /// record, checking that a record still fits the level, and putting it back. The objects are listed when the
 /// level is entered, before anything of it starts, so objects made later in play are not among them.
 /// </summary>
-internal sealed class LevelSnapshot
+internal sealed partial class LevelSnapshot
 {
     private const int SettleRounds = 4;
 
@@ -21,6 +21,7 @@ internal sealed class LevelSnapshot
     private readonly Dictionary<SceneObject, string> m_keys = new(ReferenceEqualityComparer.Instance);
     private readonly List<StateMachine> m_machines = [];
     private readonly List<IKeptComponent> m_kept = [];
+    private readonly HashSet<KeptMachine> m_timed = new(ReferenceEqualityComparer.Instance);
 
     public LevelSnapshot(Scene scene)
     {
@@ -31,11 +32,11 @@ internal sealed class LevelSnapshot
     }
 
     /// <summary>The level as it stands now.</summary>
-    public KeptLevel Take(string level, string contentHash, LevelScene levelScene, StateMachineGlobals globals, BagPanelCtrl? bag)
+    public KeptLevel Take(string level, string contentHash, double playTime, LevelScene levelScene, StateMachineGlobals globals, BagPanelCtrl? bag)
     {
         var kept = new KeptLevel
         {
-            Level = level, ContentHash = contentHash, Stage = levelScene.CurStage,
+            Level = level, ContentHash = contentHash, PlayTime = playTime, RandomState = globals.Random.State, Stage = levelScene.CurStage,
             CloseUp = levelScene.ShownCloseUp is { } closeUp ? m_keys.GetValueOrDefault(closeUp.SceneObject) ?? "" : "",
         };
         foreach ((string key, SceneObject sceneObject) in m_objects)
@@ -55,6 +56,7 @@ internal sealed class LevelSnapshot
                 continue;
             }
 
+            TakeMotion(key, sceneObject, kept);
             m_machines.Clear();
             sceneObject.GetComponents(m_machines);
             foreach (StateMachine machine in m_machines)
@@ -158,6 +160,11 @@ internal sealed class LevelSnapshot
             }
         }
 
+        if (MotionMisfit(kept) is { } motion)
+        {
+            return motion;
+        }
+
         foreach (KeptComponent keptComponent in kept.Components)
         {
             if (FindKept(keptComponent) is not { } component || !component.PutBackState(keptComponent.State, apply: false))
@@ -205,7 +212,8 @@ internal sealed class LevelSnapshot
 
     /// <summary>
     /// Once the machines have entered their kept states: which objects are shown or gone and where they lie,
-    /// over what entering the states did, and the bag, over what the states' entries put in it.
+    /// over what entering the states did, the tweens, animations and random source as they stood, and the bag,
+    /// over what the states' entries put in it.
     /// </summary>
     public void PutBackAfterStart(KeptLevel kept, StateMachineGlobals globals, BagPanelCtrl? bag)
     {
@@ -248,8 +256,19 @@ internal sealed class LevelSnapshot
             sceneObject.SetActive(keptObject.Active);
         }
 
+        PutBackMotion(kept);
         bag?.PutBack(kept.Bag, kept.Arriving);
         KeptDialogue.PutBack(kept);
+    }
+
+    /// <summary>
+    /// A frame after <see cref="PutBackAfterStart"/>, once the objects it showed have started their machines:
+    /// the waits and delays those machines' entries started, the tweens they made, and the random source.
+    /// </summary>
+    public void PutBackSettled(KeptLevel kept, StateMachineGlobals globals)
+    {
+        PutBackTimers(kept);
+        PutBackSettledMotion(kept, globals);
     }
 
     /// <summary>
@@ -279,15 +298,21 @@ internal sealed class LevelSnapshot
         }
     }
 
-    /// <summary>The waits and delays of the kept states go on with the time they had left.</summary>
+    /// <summary>
+    /// The waits and delays of the kept states go on with the time they had left, each machine's once: those of
+    /// a machine not yet in its state (its object shown only now) when it has entered it.
+    /// </summary>
     private void PutBackTimers(KeptLevel kept)
     {
         foreach (KeptMachine keptMachine in kept.Machines)
         {
-            if (keptMachine.Timers.Count == 0 || FindMachine(keptMachine) is not { CurrentState: { } state } machine || machine.CurrentStateName != keptMachine.State)
+            if (keptMachine.Timers.Count == 0 || m_timed.Contains(keptMachine) || FindMachine(keptMachine) is not { CurrentState: { } state } machine
+                || machine.CurrentStateName != keptMachine.State)
             {
                 continue;
             }
+
+            m_timed.Add(keptMachine);
 
             int timer = 0;
             foreach (StateAction action in state.Actions)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -27,6 +28,9 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
 
     private const string SceneFolder = "Scenes/";
 
+    /// <summary>The most play a kill may lose while something of the level runs on with nobody touching it.</summary>
+    private const double MostPlayLost = 1.0;
+
     /// <summary>The tables a level plays by; a change to any of them, like one to its scene, starts kept levels fresh.</summary>
     private static readonly string[] s_tables =
         ["Configs/LevelCfg", "Configs/BagItemCfg", "Configs/BagItemCombineCfg", "Configs/DialogCfg", "Configs/SelctOptionCfg"];
@@ -39,6 +43,10 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
     private bool m_changed;
     private bool m_onDisk;
     private bool m_writeRefused;
+    private double m_playTime;
+    private double m_writtenAt;
+    private bool m_movingAtWrite;
+    private MachineRandom? m_seenRandom;
 
     /// <summary>Whether the level being played was put back from a kept level rather than started fresh.</summary>
     public bool IsRestored { get; private set; }
@@ -113,15 +121,42 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
         }
     }
 
+    /// <summary>
+    /// Called by the level's watch every frame with the frame's scaled seconds: counts the level's play, and a
+    /// level with a keep that goes on by itself (a wait counting, a tween or routine running) is written again
+    /// once a second has passed since its last write, so a kill never loses more than that second; once more
+    /// when it has come to rest, as the last motion moved it on from the last write.
+    /// </summary>
+    internal void Played(double seconds)
+    {
+        m_playTime += seconds;
+
+        // Half a frame early rather than a rounding late: the write lands on the frame nearest the second.
+        if (m_onDisk && !m_changed && m_restoring is null && m_playTime - m_writtenAt >= MostPlayLost - (seconds / 2) && m_snapshot is { } snapshot
+            && (m_movingAtWrite || snapshot.IsInMotion()))
+        {
+            NoteChange();
+        }
+    }
+
     /// <summary>Called by the level's watch once every object of the level has started: the rest of a kept level goes back.</summary>
     internal void LevelStarted()
     {
         if (m_restoring is { } kept && m_snapshot is { } snapshot)
         {
-            m_restoring = null;
             BagPanelCtrl? bag = VTUIMananger.SP.GetUICtrl(RVUIConfig.BagPanel) as BagPanelCtrl;
             snapshot.PutBackAfterStart(kept, StateMachineGlobals.Current, bag);
-            Log.Info($"Level {kept.Level} was put back as it was kept, at stage {kept.Stage}.");
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Level {kept.Level} was put back as it was kept at {kept.PlayTime:0.000} s of play, at stage {kept.Stage}."));
+        }
+    }
+
+    /// <summary>Called by the level's watch in the first frame after the start: the last of a kept level goes back, and it is kept again from here.</summary>
+    internal void LevelSettled()
+    {
+        if (m_restoring is { } kept && m_snapshot is { } snapshot)
+        {
+            m_restoring = null;
+            snapshot.PutBackSettled(kept, StateMachineGlobals.Current);
         }
     }
 
@@ -138,6 +173,15 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
             return;
         }
 
+        // A level's draws are its own, so a kept level can carry where they stood; a level that seeds its source
+        // when its objects are made (to repeat its walkthrough) has already put a new one in place.
+        StateMachineGlobals globals = StateMachineGlobals.Current;
+        if (ReferenceEquals(globals.Random, m_seenRandom))
+        {
+            globals.Random = MachineRandom.Unseeded();
+        }
+
+        m_seenRandom = globals.Random;
         m_level = level.ID;
         m_hash = contentHash(next.Name);
         m_levelScene = levelScene;
@@ -170,6 +214,8 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
         }
 
         snapshot.PutBackBeforeStart(kept!, levelScene, StateMachineGlobals.Current);
+        m_playTime = kept!.PlayTime;
+        m_writtenAt = kept.PlayTime;
         m_restoring = kept;
         m_onDisk = true;
         IsRestored = true;
@@ -205,8 +251,13 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
         }
 
         m_changed = false;
+        m_writtenAt = m_playTime;
         BagPanelCtrl? bag = VTUIMananger.SP.GetUICtrl(RVUIConfig.BagPanel) as BagPanelCtrl;
-        KeptLevel kept = snapshot.Take(level, m_hash, levelScene, StateMachineGlobals.Current, bag);
+        KeptLevel kept = snapshot.Take(level, m_hash, m_playTime, levelScene, StateMachineGlobals.Current, bag);
+
+        // Said before the write, so what a kill in the middle of it leaves (the keep before) was said too.
+        m_movingAtWrite = snapshot.IsInMotion();
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Keeping level {level} at {m_playTime:0.000} s of play{(m_movingAtWrite ? ", in motion" : "")}."));
         try
         {
             VTSaveData.SP.WriteData(FileName(level), VTJsonMapper.ToJson(kept));
@@ -238,6 +289,9 @@ public sealed class RVKeptLevels : VTSingleton<RVKeptLevels>
         m_restoring = null;
         m_changed = false;
         m_onDisk = false;
+        m_playTime = 0;
+        m_writtenAt = 0;
+        m_movingAtWrite = false;
         IsRestored = false;
         VTExecuteMgr.SP.CancelHandler(RVExecuteTag.KeepLevel);
     }

@@ -4,7 +4,7 @@ namespace Engine.StateMachines.Actions;
 /// Sends <see cref="Event"/> to its <see cref="Target"/> and finishes: on entering when <see cref="Delay"/> is
 /// zero or less, else in the first frame at which that many scaled seconds have passed.
 /// </summary>
-public sealed class SendEventAction : StateAction
+public sealed class SendEventAction : StateAction, ITimedAction
 {
     private static readonly ActionNames s_names = new() { SentEvents = [nameof(Event)], EventTarget = nameof(Target) };
 
@@ -17,6 +17,13 @@ public sealed class SendEventAction : StateAction
     public Parameter<float> Delay { get; set; } = new(0f);
 
     public override ActionNames Names => s_names;
+
+    // Not a member content can set: only a kept level hands the count back.
+    double ITimedAction.ElapsedSeconds
+    {
+        get => Delay.Value - m_remaining;
+        set => m_remaining = Delay.Value - value;
+    }
 
     protected override void OnEnter()
     {

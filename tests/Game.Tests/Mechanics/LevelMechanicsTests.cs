@@ -266,7 +266,7 @@ public sealed class LevelMechanicsTests
             """);
         Vector3[] Places(int seed)
         {
-            StateMachineGlobals.Current.Random = new Random(seed);
+            StateMachineGlobals.Current.Random = new MachineRandom((ulong)seed);
             SceneObject sky = ActionStage.Place(host, "Sky" + seed, $$"""
                 { "name": "Sky{{seed}}", "components": [
                     { "type": "SpawnLei", "parent": { "ref": 1 }, "itemTemplate": "Fixtures/Bolt", "randomX": [-2, 3], "randomY": [1, 2], "randomTime": [0.2, 0.4] } ],

@@ -117,7 +117,7 @@ public sealed class MotionTests
     private static void CurveFlight()
     {
         HeadlessHost host = ActionStage.Open();
-        StateMachineGlobals.Current.Random = new Random(6);
+        StateMachineGlobals.Current.Random = new MachineRandom(6);
         SceneObject root = ActionStage.Place(host, "Flight", """
             { "name": "Flight", "children": [
               { "id": 2, "name": "Control", "position": [1, 3, 0] },
@@ -146,7 +146,7 @@ public sealed class MotionTests
         Assert.Equal((new Vector3(-2, 0, 0), 15f), (bird.Transform.LocalPosition, bird.Transform.LocalRotation));
 
         // The same seed draws the same jitter, so a walkthrough sees the same flight.
-        StateMachineGlobals.Current.Random = new Random(6);
+        StateMachineGlobals.Current.Random = new MachineRandom(6);
         flight.StartFunc();
         Assert.Equal(first, flight.Points);
     }

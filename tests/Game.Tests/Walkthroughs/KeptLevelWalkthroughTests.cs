@@ -18,8 +18,8 @@ public sealed class KeptLevelWalkthroughTests
     private static readonly HashSet<string> s_notTheLevel =
         ["VTDirectorGo", "VTUICanvas", "SceneFade", "KeyboardFocus", "StandInAds", "Loom", "TapRipple"];
 
-    /// <summary>Copies the level makes in play on a timer of its own (the storm's lightning); a kept level makes them again.</summary>
-    private static readonly HashSet<string> s_madeInPlay = ["Stage1/Sky/Strikes/Strike"];
+    /// <summary>Copies the level makes in play on a timer of its own (the storm's lightning and scorch marks); a kept level makes them again.</summary>
+    private static readonly HashSet<string> s_madeInPlay = ["Stage1/Sky/Strikes/Strike", "Stage1/RedSky/Scorches/Scorch"];
 
     // Machines that go round on their own timers with no part of the player's (Level 6's gust blows a leaf across
     // the sky every few seconds): a kill lands after the dump by some frames, so the last kept state may be the
