@@ -157,7 +157,7 @@ public sealed class CloseUpTests
             """, "--scene", "Level1");
 
         Assert.True(exitCode == 0, output);
-        Assert.Contains("Level 1 was put back as it was kept, at stage 2", output, StringComparison.Ordinal);
+        Assert.Matches(@"Level 1 was put back as it was kept at [0-9.]+ s of play, at stage 2\.", output);
         using (JsonDocument open = JsonDocument.Parse(File.ReadAllText(restored)))
         {
             JsonElement dump = open.RootElement;
