@@ -11,6 +11,9 @@ public sealed class Text : Graphic
     /// <summary>The glyph size in canvas units.</summary>
     public int FontSize { get; set; } = 28;
 
+    /// <summary>The size the glyphs are set in: <see cref="FontSize"/> times the runtime's text scale.</summary>
+    public float ShownFontSize => FontSize * (SceneObject?.Scene?.Runtime.Renderer.TextScale ?? 1f);
+
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
     /// <summary>Whether lines break at the rectangle's width; otherwise they run past it.</summary>
@@ -25,7 +28,7 @@ public sealed class Text : Graphic
             float widest = 0f;
             foreach (ReadOnlySpan<char> line in Value.AsSpan().EnumerateLines())
             {
-                widest = MathF.Max(widest, measurer.MeasureLine(line, Font, FontSize));
+                widest = MathF.Max(widest, measurer.MeasureLine(line, Font, ShownFontSize));
             }
 
             return widest;
