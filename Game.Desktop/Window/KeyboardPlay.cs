@@ -175,6 +175,18 @@ public sealed class KeyboardPlay : Component
         }
 
         Vector2 from = items[at].Point;
+
+        // What lies on the very spot of the focus, inside it (an item shown in the hatch just opened), is where a
+        // finger on that spot would land, and no way of the cross leads to a spot that is no way off: any way goes in first.
+        foreach (FocusTargets.Target item in items)
+        {
+            if (!ReferenceEquals(item.Object, m_focus) && (item.Point - from).LengthSquared() < 1f && IsInside(item.Object, m_focus!))
+            {
+                m_focus = item.Object;
+                return;
+            }
+        }
+
         SceneObject? straight = null;
         SceneObject? wide = null;
         float nearest = float.PositiveInfinity;
@@ -205,6 +217,19 @@ public sealed class KeyboardPlay : Component
         }
 
         m_focus = straight ?? wide ?? m_focus;
+    }
+
+    private static bool IsInside(SceneObject inner, SceneObject outer)
+    {
+        for (SceneObject? level = inner.Parent; level is not null; level = level.Parent)
+        {
+            if (ReferenceEquals(level, outer))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private int IndexOf(SceneObject? sceneObject)
