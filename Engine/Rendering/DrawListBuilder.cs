@@ -17,6 +17,7 @@ internal sealed partial class DrawListBuilder
     private DrawList m_list = null!;
     private Camera? m_mainCamera;
     private float m_textScale = 1f;
+    private UI.ITextMeasurer m_measurer = UI.EstimatedTextMeasurer.Instance;
 
     public void Build(DrawList list, EngineRuntime runtime, SortingLayerSettings layers)
     {
@@ -27,6 +28,7 @@ internal sealed partial class DrawListBuilder
         m_entries.Clear();
         m_mainCamera = null;
         m_textScale = runtime.Renderer.TextScale;
+        m_measurer = runtime.Renderer.TextMeasurer;
         Collect(runtime.Scenes.ActiveScene, layers);
         Collect(runtime.Scenes.SurvivorScene, layers);
         list.ClearColor = m_mainCamera?.BackgroundColor ?? Color.Black;
