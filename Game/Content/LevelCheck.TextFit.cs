@@ -12,7 +12,8 @@ namespace Game.Content;
 /// template is laid out at that size in each language with every text it can show: its screen text, the table
 /// texts the game fills it from, or what it says itself. Its lines must be no wider than its box (a wrapping text
 /// breaks where the painter would; a word wider than the box does not fit) and their block no taller. Boxes are
-/// worked out from the files' rectangles on the phone's screen, widths by the estimate every headless run uses.
+/// worked out from the files' rectangles on the phone's screen, widths from the shipped font's own advances (by
+/// the estimate every headless run uses, should the font not read).
 /// </summary>
 public sealed partial class LevelCheck
 {
@@ -56,7 +57,13 @@ public sealed partial class LevelCheck
         [("content/Desktop/StandInAds.json", "StandInAds/Dialog/Box/CancelBtn/Label")] = ["keys:^dialog_cancel$"],
     };
 
+    /// <summary>The font a text without one of its own is drawn in.</summary>
+    private const string DefaultFont = "Fonts/WenQuanYiMicroHei.ttf";
+
     private Vector2? m_uiCanvas;
+    private ITextMeasurer? m_measurer;
+
+    private ITextMeasurer Measurer => m_measurer ??= ReadDefaultFont() ?? (ITextMeasurer)EstimatedTextMeasurer.Instance;
 
     /// <summary>The size of the game's own canvas, which panels and other templates are shown in.</summary>
     private Vector2 UICanvas => m_uiCanvas ??= CanvasOf("VTUICanvas") ?? s_screen;
@@ -128,7 +135,7 @@ public sealed partial class LevelCheck
         bool shrinks = Field(text, "shrinkToFit") is { ValueKind: JsonValueKind.True };
         float fontSize = (Field(text, "fontSize") is { ValueKind: JsonValueKind.Number } given ? given.GetSingle() : 28f) * (shrinks ? 1f : LargestTextScale);
         bool wrap = Field(text, "wrap") is not { ValueKind: JsonValueKind.False };
-        TextLines lines = TextLines.Of(shown, EstimatedTextMeasurer.Instance, Text(text, "font"), fontSize, wrap ? box.X : float.PositiveInfinity);
+        TextLines lines = TextLines.Of(shown, Measurer, Text(text, "font"), fontSize, wrap ? box.X : float.PositiveInfinity);
         float height = lines.Height(fontSize);
         string said = shown.Length > 40 ? shown[..40] + "..." : shown;
         string size = shrinks ? "its own size (it shrinks to fit)" : "the largest text size";
@@ -147,6 +154,12 @@ public sealed partial class LevelCheck
             Problem(file, path, FormattableString.Invariant(
                 $"at {size} \"{said}\" ({language}) takes {lines.Count} line(s), {height:0} high, taller than its box of {box.Y:0}; make the box taller or the text shorter"));
         }
+    }
+
+    private FontAdvances? ReadDefaultFont()
+    {
+        var file = new FileInfo(Path.Combine(m_root, DefaultFont));
+        return file.Exists && file.Length <= MaxFileBytes ? FontAdvances.Read(File.ReadAllBytes(file.FullName)) : null;
     }
 
     /// <summary>What the element can show, in each language.</summary>
