@@ -49,14 +49,25 @@ public sealed class Text : Graphic
             return m_fittedSize;
         }
 
+        // Halving the range a fixed number of times bounds the work whatever the sizes, to a hundredth of the range,
+        // and the answer is then taken down to a whole size.
         float size = shown;
-        while (size > FontSize && !TextLines.Of(Value, measurer, Font, size, Wrap ? box.X : float.PositiveInfinity).FitIn(box, size))
+        if (!Fits(size))
         {
-            size = MathF.Max(FontSize, size - 1f);
+            float fits = FontSize, fails = shown;
+            for (int i = 0; i < 10; i++)
+            {
+                float middle = (fits + fails) / 2f;
+                (fits, fails) = Fits(middle) ? (middle, fails) : (fits, middle);
+            }
+
+            size = MathF.Max(FontSize, MathF.Floor(fits));
         }
 
         (m_fittedValue, m_fittedBox, m_fittedScale, m_fittedFor, m_fittedSize) = (Value, box, textScale, (FontSize, Font, Wrap), size);
         return size;
+
+        bool Fits(float at) => TextLines.Of(Value, measurer, Font, at, Wrap ? box.X : float.PositiveInfinity).FitIn(box, at);
     }
 
     /// <summary>The width of the longest line in canvas units, as the runtime's text measurer sees it.</summary>
