@@ -27,15 +27,15 @@ internal static class KeyMap
     ];
 
     /// <summary>The first pad's buttons: the lower face button confirms and the right one goes back, as pads usually mean them.</summary>
-    public static readonly (Key Key, GamepadButton Pad)[] PadButtons =
+    public static readonly (PadButton Button, GamepadButton Pad)[] PadButtons =
     [
-        (Key.Escape, GamepadButton.RightFaceRight),
-        (Key.Enter, GamepadButton.RightFaceDown),
-        (Key.Up, GamepadButton.LeftFaceUp),
-        (Key.Down, GamepadButton.LeftFaceDown),
-        (Key.Left, GamepadButton.LeftFaceLeft),
-        (Key.Right, GamepadButton.LeftFaceRight),
-        (Key.Tab, GamepadButton.RightTrigger1),
-        (Key.Space, GamepadButton.RightFaceUp),
+        (PadButton.Back, GamepadButton.RightFaceRight),
+        (PadButton.Confirm, GamepadButton.RightFaceDown),
+        (PadButton.Up, GamepadButton.LeftFaceUp),
+        (PadButton.Down, GamepadButton.LeftFaceDown),
+        (PadButton.Left, GamepadButton.LeftFaceLeft),
+        (PadButton.Right, GamepadButton.LeftFaceRight),
+        (PadButton.NextFocus, GamepadButton.RightTrigger1),
+        (PadButton.Reveal, GamepadButton.RightFaceUp),
     ];
 }

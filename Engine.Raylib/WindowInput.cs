@@ -33,15 +33,10 @@ internal sealed class WindowInput(WindowFrame window)
             input.SetKey(key, IsKeyDown(desktop));
         }
 
-        if (IsGamepadAvailable(0))
+        bool pad = IsGamepadAvailable(0);
+        foreach ((PadButton button, GamepadButton padButton) in KeyMap.PadButtons)
         {
-            foreach ((Key key, GamepadButton pad) in KeyMap.PadButtons)
-            {
-                if (IsGamepadButtonDown(0, pad))
-                {
-                    input.SetKey(key, true);
-                }
-            }
+            input.SetPadButton(button, pad && IsGamepadButtonDown(0, padButton));
         }
 
         // Held, not pressed: the pacer reads the input while it waits, so raylib's own edge would be gone by now.

@@ -97,6 +97,14 @@ public sealed class EngineRuntime
     internal Tweening.TweenRunner Tweens { get; } = new();
 
     /// <summary>
+    /// Motion is cut short for a player whom it troubles: every tween ends in the frame it would start, at its end
+    /// value, its callbacks run as ever (so what waits on one still goes on); a looping animation holds its pose, as it
+    /// is there only for show, while one that ends plays on to its end and its events; and what moves only for show
+    /// reads this and stands still.
+    /// </summary>
+    public bool ReduceMotion { get; set; }
+
+    /// <summary>
     /// Runs the host's start-up call (the framework's initialisation), then loads the first scene. What
     /// <paramref name="startUp"/> throws stops the boot and reaches the caller, as does a first scene that
     /// cannot be loaded.
@@ -122,8 +130,8 @@ public sealed class EngineRuntime
         Components.RunFrame();
 
         Routines.ResumeFrameWaits();
-        Animations.Advance(Clock.DeltaTime);
-        Tweens.Advance(Clock);
+        Animations.Advance(Clock.DeltaTime, ReduceMotion);
+        Tweens.Advance(Clock, ReduceMotion);
 
         Components.RunLateFrame();
         Renderer.Render();

@@ -13,6 +13,7 @@ public sealed record CommandLine
           --safe-area L,T,R,B give that screen a notch's and corners' insets in pixels from the left, top, right and bottom edges
           --script FILE       play the steps of a JSON script (below), then exit; a step that fails exits with 3
           --by-keys           play the script's taps and drags on objects with Tab and Enter, as a player without a mouse
+          --by-pad            play the script's taps and drags on objects with the pad's cross and confirm button
           --scene NAME        open the scene NAME instead of the first scene of the settings; a level's scene opens as that level
           --record FILE       write what the player does (taps and drags on the objects they hit, keys, waits) as a script into FILE
           --dev               the level maker's tools: F1 shows the state machines, the event bus and the bag; F2 pauses, F3 steps a frame
@@ -66,6 +67,9 @@ public sealed record CommandLine
     /// <summary>A script's taps and drags on objects go through the keyboard's focus, to show a level is won without a mouse.</summary>
     public bool ByKeys { get; init; }
 
+    /// <summary>A script's taps and drags on objects go through the focus moved by the pad's cross, to show a level is won with a pad.</summary>
+    public bool ByPad { get; init; }
+
     /// <summary>The level maker's inspector and frame keys, off for players.</summary>
     public bool Dev { get; init; }
 
@@ -118,6 +122,7 @@ public sealed record CommandLine
                 "--height" => options with { WindowHeight = ParseSize(arg, Value(args, ref i)), WindowSizeGiven = true },
                 "--script" => options with { ScriptFile = Value(args, ref i) },
                 "--by-keys" => options with { ByKeys = true },
+                "--by-pad" => options with { ByPad = true },
                 "--dev" => options with { Dev = true },
                 "--record" => options with { RecordFile = Value(args, ref i) },
                 "--screen" => options with { Screen = WithSize(options.Screen, PhoneScreen.ParseSize(Value(args, ref i))) },

@@ -250,7 +250,7 @@ public static class DesktopApp
             IScriptTarget target = new QuittableTarget(window is null ? new HeadlessTarget(host) : new WindowTarget(window, host.Runtime));
             try
             {
-                new ScriptRunner(target, o => ObjectScreenPoint.Of(o, host.Runtime), options.ByKeys ? keyboard : null).Run(script);
+                new ScriptRunner(target, o => ObjectScreenPoint.Of(o, host.Runtime), options.ByKeys || options.ByPad ? keyboard : null, options.ByPad).Run(script);
                 Log.Info($"The script ran to its end in the scene '{host.Runtime.Scenes.ActiveScene.Name}'.");
             }
             catch (ScriptFailure failure)

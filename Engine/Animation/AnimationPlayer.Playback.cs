@@ -72,7 +72,10 @@ public sealed partial class AnimationPlayer
     /// the clip events passed on the way, in time order. Works on a disabled player too, which is how a pose
     /// is set and frozen: play, advance by zero, disable.
     /// </summary>
-    public void Advance(float seconds)
+    public void Advance(float seconds) => Advance(seconds, holdLoops: false);
+
+    /// <summary>As <see cref="Advance(float)"/>; with <paramref name="holdLoops"/> a looping layer keeps its pose where it stands.</summary>
+    internal void Advance(float seconds, bool holdLoops)
     {
         EnsureLayers();
         if (m_layers is not { } layers)
@@ -90,7 +93,7 @@ public sealed partial class AnimationPlayer
 
             float duration = state.Duration;
             float from = playback.Time;
-            float to = from + (seconds * Speed * state.Speed);
+            float to = from + (holdLoops && state.Loop ? 0f : seconds * Speed * state.Speed);
             if (!state.Loop || duration <= 0f)
             {
                 to = Math.Clamp(to, 0f, duration);

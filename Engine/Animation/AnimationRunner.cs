@@ -12,7 +12,7 @@ internal sealed class AnimationRunner
 
     public void NoteDestroyed() => m_hasDestroyed = true;
 
-    public void Advance(float seconds)
+    public void Advance(float seconds, bool holdLoops)
     {
         // Players created by a clip event during the walk wait for the next frame.
         int count = m_players.Count;
@@ -21,7 +21,7 @@ internal sealed class AnimationRunner
             AnimationPlayer player = m_players[i];
             if (player.IsActiveAndEnabled)
             {
-                player.Advance(seconds);
+                player.Advance(seconds, holdLoops);
             }
         }
 

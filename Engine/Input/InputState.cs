@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Engine.Input;
 
 /// <summary>
-/// What the player is doing this frame: touches, mouse, keys, and the named axes and buttons derived from
-/// keys. The host writes the pending state between frames; <see cref="BeginFrame"/> publishes it at the
+/// What the player is doing this frame: touches, mouse, keys, a pad's buttons, and the named axes and buttons
+/// derived from keys. A pad's button held reads as its key held too (<see cref="KeyOf"/>), so the pad plays
+/// whatever the keys play. The host writes the pending state between frames; <see cref="BeginFrame"/> publishes it at the
 /// start of the next frame, and game code only reads the published state. Screen positions are
 /// logical-screen pixels with the origin at the lower left.
 /// </summary>
@@ -18,10 +19,14 @@ public sealed class InputState
     private const int MaxTouches = 10;
     private const int MouseButtonCount = 3;
     private static readonly int s_keyCount = Enum.GetValues<Key>().Length;
+    private static readonly int s_padButtonCount = Enum.GetValues<PadButton>().Length;
 
     private readonly bool[] m_keys = new bool[s_keyCount];
     private readonly bool[] m_keysBefore = new bool[s_keyCount];
     private readonly bool[] m_pendingKeys = new bool[s_keyCount];
+    private readonly bool[] m_pad = new bool[s_padButtonCount];
+    private readonly bool[] m_padBefore = new bool[s_padButtonCount];
+    private readonly bool[] m_pendingPad = new bool[s_padButtonCount];
     private readonly bool[] m_buttons = new bool[MouseButtonCount];
     private readonly bool[] m_buttonsBefore = new bool[MouseButtonCount];
     private readonly bool[] m_pendingButtons = new bool[MouseButtonCount];
@@ -64,6 +69,26 @@ public sealed class InputState
 
     public bool WentUp(Key key) => !m_keys[(int)key] && m_keysBefore[(int)key];
 
+    public bool IsHeld(PadButton button) => m_pad[(int)button];
+
+    public bool WentDown(PadButton button) => m_pad[(int)button] && !m_padBefore[(int)button];
+
+    public bool WentUp(PadButton button) => !m_pad[(int)button] && m_padBefore[(int)button];
+
+    /// <summary>The key a pad's button also presses.</summary>
+    public static Key KeyOf(PadButton button) => button switch
+    {
+        PadButton.Confirm => Key.Enter,
+        PadButton.Back => Key.Escape,
+        PadButton.Up => Key.Up,
+        PadButton.Down => Key.Down,
+        PadButton.Left => Key.Left,
+        PadButton.Right => Key.Right,
+        PadButton.NextFocus => Key.Tab,
+        PadButton.Reveal => Key.Space,
+        _ => throw new ArgumentOutOfRangeException(nameof(button), button, "Not a pad button the game reads."),
+    };
+
     public bool IsHeld(MouseButton button) => m_buttons[(int)button];
 
     public bool WentDown(MouseButton button) => m_buttons[(int)button] && !m_buttonsBefore[(int)button];
@@ -97,6 +122,9 @@ public sealed class InputState
     /// <summary>Sets whether a key is held from the next frame on.</summary>
     public void SetKey(Key key, bool down) => m_pendingKeys[(int)key] = down;
 
+    /// <summary>Sets whether a pad's button is held from the next frame on.</summary>
+    public void SetPadButton(PadButton button, bool down) => m_pendingPad[(int)button] = down;
+
     public void SetMouseButton(MouseButton button, bool down) => m_pendingButtons[(int)button] = down;
 
     public void SetMousePosition(Vector2 position) => m_pendingMousePosition = position;
@@ -116,6 +144,13 @@ public sealed class InputState
     {
         Array.Copy(m_keys, m_keysBefore, s_keyCount);
         Array.Copy(m_pendingKeys, m_keys, s_keyCount);
+        Array.Copy(m_pad, m_padBefore, s_padButtonCount);
+        Array.Copy(m_pendingPad, m_pad, s_padButtonCount);
+        for (int i = 0; i < s_padButtonCount; i++)
+        {
+            m_keys[(int)KeyOf((PadButton)i)] |= m_pad[i];
+        }
+
         Array.Copy(m_buttons, m_buttonsBefore, MouseButtonCount);
         Array.Copy(m_pendingButtons, m_buttons, MouseButtonCount);
         Array.Copy(m_pendingTouches, m_touches, m_pendingTouchCount);

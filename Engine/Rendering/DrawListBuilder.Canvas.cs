@@ -170,7 +170,7 @@ internal sealed partial class DrawListBuilder
         Quad quad = MakeQuad(rect.X, rect.Y, rect.XMax, rect.YMax, toScreen);
         // Glyphs may stand a little outside their box (a line too many, a tall accent), so off the screen a box
         // is dropped only when it is more than a line away.
-        float fontSize = text.FontSize * Vector2.TransformNormal(Vector2.UnitY, toScreen).Length();
+        float fontSize = text.DrawnFontSize(rect.Size, m_measurer, m_textScale) * Vector2.TransformNormal(Vector2.UnitY, toScreen).Length();
         if (IsClippedAway(quad, offScreenMargin: fontSize))
         {
             return;

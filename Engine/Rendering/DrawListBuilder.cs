@@ -16,6 +16,8 @@ internal sealed partial class DrawListBuilder
     private readonly List<Entry> m_entries = [];
     private DrawList m_list = null!;
     private Camera? m_mainCamera;
+    private float m_textScale = 1f;
+    private UI.ITextMeasurer m_measurer = UI.EstimatedTextMeasurer.Instance;
 
     public void Build(DrawList list, EngineRuntime runtime, SortingLayerSettings layers)
     {
@@ -25,6 +27,8 @@ internal sealed partial class DrawListBuilder
         list.ScreenHeight = runtime.Screen.Height;
         m_entries.Clear();
         m_mainCamera = null;
+        m_textScale = runtime.Renderer.TextScale;
+        m_measurer = runtime.Renderer.TextMeasurer;
         Collect(runtime.Scenes.ActiveScene, layers);
         Collect(runtime.Scenes.SurvivorScene, layers);
         list.ClearColor = m_mainCamera?.BackgroundColor ?? Color.Black;

@@ -18,6 +18,7 @@ public sealed class FrameRenderer
     private IRenderBackend m_backend = NullRenderBackend.Instance;
     private ITextMeasurer m_textMeasurer = EstimatedTextMeasurer.Instance;
     private SortingLayerSettings? m_sortingLayers;
+    private float m_textScale = 1f;
 
     internal FrameRenderer(EngineRuntime runtime)
     {
@@ -40,6 +41,25 @@ public sealed class FrameRenderer
         set => m_textMeasurer = value ?? throw new ArgumentNullException(nameof(value), "Use EstimatedTextMeasurer.Instance to go back to the estimate.");
     }
 
+    /// <summary>
+    /// How many times larger than its own font size every text is set, for a player who reads better with
+    /// larger letters. It applies to the next frame drawn and to preferred widths at once, so every text on show,
+    /// and every layout that measures one, takes the new size without being told.
+    /// </summary>
+    public float TextScale
+    {
+        get => m_textScale;
+        set
+        {
+            if (!(value > 0f) || !float.IsFinite(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A text scale must be a positive number; 1 sets texts at their own size.");
+            }
+
+            m_textScale = value;
+        }
+    }
+
     /// <summary>The project's sorting layers, read from content the first time they are needed.</summary>
     public SortingLayerSettings SortingLayers => m_sortingLayers ??= SortingLayerSettings.Load(m_runtime.Content);
 
@@ -55,7 +75,7 @@ public sealed class FrameRenderer
         if (m_backend is ITextPreparer preparer)
         {
             float scale = shownIn.RectTransform?.Canvas?.ScaleFactor ?? 1f;
-            preparer.Expect(shownIn.Font, shownIn.FontSize * scale, texts);
+            preparer.Expect(shownIn.Font, shownIn.ShownFontSize * scale, texts);
         }
     }
 

@@ -5,7 +5,8 @@ namespace Engine.Tweening;
 /// <summary>
 /// The tweens of a runtime. Each frame's animation phase advances every playing top-level tween made
 /// before this frame by the scaled frame time, then drops the finished ones; tweens made during the walk
-/// wait for the next frame, and steps of sequences are played by their sequence only.
+/// wait for the next frame, and steps of sequences are played by their sequence only. With motion reduced,
+/// a tween goes straight to its end (its delay included) in the frame it would first play.
 /// </summary>
 internal sealed class TweenRunner
 {
@@ -17,7 +18,7 @@ internal sealed class TweenRunner
 
     public void Add(Tween tween) => m_tweens.Add(tween);
 
-    public void Advance(FrameClock clock)
+    public void Advance(FrameClock clock, bool reduceMotion)
     {
         int count = m_tweens.Count;
         for (int i = 0; i < count; i++)
@@ -34,7 +35,7 @@ internal sealed class TweenRunner
             }
             else if (!tween.IsPaused && !tween.IsComplete && tween.QueuedFrame < clock.FrameCount)
             {
-                tween.Goto(tween.Elapsed + clock.DeltaTime);
+                tween.Goto(reduceMotion ? tween.TotalDuration : tween.Elapsed + clock.DeltaTime);
             }
         }
 

@@ -10,8 +10,8 @@ namespace Game.Desktop.Scripting;
 
 /// <summary>
 /// Plays the game as a player's hand would, against a window or a headless run: taps and drags on what is on the
-/// screen, keys, and waits for what should come. It writes the pointer as finger 0 (and as the left mouse button)
-/// and keys into the runtime's input between frames. Scripts play through it in both hosts, and tests in-process
+/// screen, keys, and waits for what should come. It writes the pointer as finger 0 (and as the left mouse button),
+/// keys and a pad's buttons into the runtime's input between frames. Scripts play through it in both hosts, and tests in-process
 /// through a headless run, so both drive the game one way. A step that cannot be done, or a wait that runs out,
 /// throws a <see cref="ScriptFailure"/> that says what was wanted.
 /// </summary>
@@ -57,6 +57,9 @@ public sealed class PlayerDriver
         ArgumentNullException.ThrowIfNull(target);
         return PointOf(target, target.Path);
     }
+
+    /// <summary>Where <paramref name="target"/> shows on the logical screen, or would show past its edge (a door further down a list); none when it is not drawn.</summary>
+    public Vector2? WhereShown(SceneObject target) => m_screenPointOf(target);
 
     public void Tap(string nameOrPath) => Tap(PointOf(nameOrPath));
 
@@ -108,6 +111,15 @@ public sealed class PlayerDriver
     public void KeyUp(Key key)
     {
         m_target.Runtime.Input.SetKey(key, false);
+        m_target.Step();
+    }
+
+    /// <summary>A pad's button pressed in one frame and let go in the next.</summary>
+    public void Pad(PadButton button)
+    {
+        m_target.Runtime.Input.SetPadButton(button, true);
+        m_target.Step();
+        m_target.Runtime.Input.SetPadButton(button, false);
         m_target.Step();
     }
 

@@ -18,11 +18,12 @@ public sealed class ScriptRunner
     /// <param name="target">What the steps drive.</param>
     /// <param name="screenPointOf">Where an object appears on the logical screen, for steps that name an object; none when it is not on screen.</param>
     /// <param name="byKeys">When given, taps and drags on objects are played through this keyboard's focus instead of a finger.</param>
-    public ScriptRunner(IScriptTarget target, Func<SceneObject, Vector2?> screenPointOf, Window.KeyboardPlay? byKeys = null)
+    /// <param name="byPad">With <paramref name="byKeys"/>, the focus is moved with the pad's cross and taps are its confirm button.</param>
+    public ScriptRunner(IScriptTarget target, Func<SceneObject, Vector2?> screenPointOf, Window.KeyboardPlay? byKeys = null, bool byPad = false)
     {
         m_target = target;
         m_player = new PlayerDriver(target, screenPointOf);
-        m_keys = byKeys is null ? null : new KeyedPlayer(m_player, byKeys);
+        m_keys = byKeys is null ? null : new KeyedPlayer(m_player, byKeys, byPad);
     }
 
     public void Run(IReadOnlyList<ScriptStep> steps)

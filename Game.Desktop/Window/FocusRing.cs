@@ -8,8 +8,9 @@ using Engine.UI;
 namespace Game.Desktop.Window;
 
 /// <summary>
-/// A frame of four bars drawn round a focused object on a canvas over everything, in screen pixels. It is
-/// drawn by the game's own renderer, so it shows in the window and in pictures of it alike.
+/// A frame of four bars drawn round a focused object on a canvas over everything, in screen pixels, or a double
+/// frame of two such, one inside the other, so frames that mean different things differ in shape and not by colour
+/// alone. It is drawn by the game's own renderer, so it shows in the window and in pictures of it alike.
 /// </summary>
 internal sealed class FocusRing
 {
@@ -23,11 +24,21 @@ internal sealed class FocusRing
     private readonly SceneObject m_root;
     private readonly float m_thickness;
     private readonly float m_margin;
-    private readonly RectTransform[] m_bars = new RectTransform[4];
+    private readonly RectTransform[] m_bars;
     private bool m_shown;
 
-    public FocusRing(EngineRuntime runtime, SceneObject canvas, string name, Color color, float thickness = DefaultThickness, float margin = DefaultMargin)
+    /// <summary>Makes the frame, hidden, on <paramref name="canvas"/>: bars of <paramref name="thickness"/> pixels, <paramref name="margin"/> pixels out from the object.</summary>
+    /// <param name="runtime">The running game, whose main camera places scene objects.</param>
+    /// <param name="canvas">The canvas over everything that the bars are drawn on.</param>
+    /// <param name="name">The name of the frame's object, and its bars'.</param>
+    /// <param name="color">The bars' colour.</param>
+    /// <param name="thickness">The width of a bar in screen pixels.</param>
+    /// <param name="margin">The room between the object and the frame.</param>
+    /// <param name="frames">1 for a plain frame, 2 for a double one whose inner frame stands a bar's width inside the outer.</param>
+    public FocusRing(EngineRuntime runtime, SceneObject canvas, string name, Color color, float thickness = DefaultThickness, float margin = DefaultMargin, int frames = 1)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
+        m_bars = new RectTransform[4 * frames];
         m_runtime = runtime;
         m_thickness = thickness;
         m_margin = margin;
@@ -75,12 +86,17 @@ internal sealed class FocusRing
             m_root.SetActive(true);
         }
 
-        float left = box.X - m_margin - m_thickness, bottom = box.Y - m_margin - m_thickness;
-        float width = box.Width + (2f * (m_margin + m_thickness)), height = box.Height + (2f * (m_margin + m_thickness));
-        Place(m_bars[0], left, bottom, width, m_thickness);
-        Place(m_bars[1], left, bottom + height - m_thickness, width, m_thickness);
-        Place(m_bars[2], left, bottom, m_thickness, height);
-        Place(m_bars[3], left + width - m_thickness, bottom, m_thickness, height);
+        for (int frame = 0; frame < m_bars.Length / 4; frame++)
+        {
+            float inset = frame * 2f * m_thickness;
+            float left = box.X - m_margin - m_thickness + inset, bottom = box.Y - m_margin - m_thickness + inset;
+            float width = box.Width + (2f * (m_margin + m_thickness - inset)), height = box.Height + (2f * (m_margin + m_thickness - inset));
+            int first = frame * 4;
+            Place(m_bars[first], left, bottom, width, m_thickness);
+            Place(m_bars[first + 1], left, bottom + height - m_thickness, width, m_thickness);
+            Place(m_bars[first + 2], left, bottom, m_thickness, height);
+            Place(m_bars[first + 3], left + width - m_thickness, bottom, m_thickness, height);
+        }
     }
 
     private static void Place(RectTransform bar, float x, float y, float width, float height)

@@ -13,7 +13,7 @@ namespace Game.Desktop.Window;
 /// <summary>
 /// Plays the game from the keyboard or a pad: Tab and the arrows move a visible focus over what a player
 /// could tap, Enter or a tap of Space press it; Space held, the pad's Y or the right mouse button show a marker
-/// on everything that can be tried. Confirmed on an item in the bag, the item is taken (a second frame
+/// on everything that can be tried. Confirmed on an item in the bag, the item is taken (a double frame
 /// marks it) and the next confirm drops it where the focus is, with the same swipe a finger makes; confirmed
 /// on the taken item again, it is put back; a thing of the room that a finger drags (a stool, say) is taken and
 /// placed the same way. Escape stays the phone's back key. Each press becomes a finger's
@@ -76,8 +76,10 @@ public sealed class KeyboardPlay : Component
         KeyboardPlay play = root.AddComponent<KeyboardPlay>();
         play.m_targets = new FocusTargets(runtime);
         play.m_hotspots = new HotspotMarkers(runtime, root);
-        play.m_heldRing = new FocusRing(runtime, root, "Held", new Color(0.35f, 0.85f, 1f, 1f));
-        play.m_hoverRing = new FocusRing(runtime, root, "Hover", new Color(1f, 1f, 1f, 0.6f));
+        // Told apart by shape and brightness as well as colour: the taken item's frame is double (its inner line shows
+        // inside the focus's frame while both are on it), the mouse's is thin and pale, the focus's a single bold frame.
+        play.m_heldRing = new FocusRing(runtime, root, "Held", new Color(0.35f, 0.85f, 1f, 1f), frames: 2);
+        play.m_hoverRing = new FocusRing(runtime, root, "Hover", new Color(1f, 1f, 1f, 0.6f), thickness: 2f);
         play.m_focusRing = new FocusRing(runtime, root, "Focus", new Color(1f, 0.8f, 0.1f, 1f));
         return play;
     }
@@ -182,6 +184,18 @@ public sealed class KeyboardPlay : Component
         }
 
         Vector2 from = items[at].Point;
+
+        // What lies on the very spot of the focus, inside it (an item shown in the hatch just opened), is where a
+        // finger on that spot would land, and no way of the cross leads to a spot that is no way off: any way goes in first.
+        foreach (FocusTargets.Target item in items)
+        {
+            if (!ReferenceEquals(item.Object, m_focus) && (item.Point - from).LengthSquared() < 1f && IsInside(item.Object, m_focus!))
+            {
+                m_focus = item.Object;
+                return;
+            }
+        }
+
         SceneObject? straight = null;
         SceneObject? wide = null;
         float nearest = float.PositiveInfinity;
@@ -212,6 +226,19 @@ public sealed class KeyboardPlay : Component
         }
 
         m_focus = straight ?? wide ?? m_focus;
+    }
+
+    private static bool IsInside(SceneObject inner, SceneObject outer)
+    {
+        for (SceneObject? level = inner.Parent; level is not null; level = level.Parent)
+        {
+            if (ReferenceEquals(level, outer))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private int IndexOf(SceneObject? sceneObject)

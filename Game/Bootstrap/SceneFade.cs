@@ -58,10 +58,17 @@ public sealed class SceneFade : Component
     }
 
     /// <summary>Covers the screen to <paramref name="darkness"/> at once and lifts the sheet over <paramref name="seconds"/>.</summary>
+    /// <remarks>With motion reduced the change is a cut: the sheet is not shown at all.</remarks>
     public void Lift(float darkness, float seconds)
     {
         if (m_sheet is null)
         {
+            return;
+        }
+
+        if ((SceneObject.Scene?.Runtime ?? EngineRuntime.Current).ReduceMotion)
+        {
+            m_sheet.Enabled = false;
             return;
         }
 

@@ -11,7 +11,8 @@ namespace Game.Content;
 /// trigger, a scene object's drag target, a state that nothing can reach, a hint or answer page missing or
 /// missing a language, a dialogue or achievement id the tables lack, a level without its walkthrough; a screen
 /// text a level names, or an item's name or line, missing in a language; and an achievement without its badge,
-/// its name in every language or a level that awards it; a nudge step naming what its level lacks. What each action's
+/// its name in every language or a level that awards it; a nudge step naming what its level lacks; and a text
+/// that runs out of its box at the largest text size. What each action's
 /// fields name comes from the action itself (<see cref="Engine.StateMachines.StateAction.Names"/>).
 /// </summary>
 public sealed partial class LevelCheck
@@ -52,6 +53,7 @@ public sealed partial class LevelCheck
         GameModule.Register();
         var check = new LevelCheck(contentFolder, walkthroughFolder, report);
         check.Guarded("content/Configs", check.ScanTables);
+        check.Guarded("content", check.CheckTextFit);
     }
 
     private void Problem(string file, string place, string message) => m_report.Add(file, place, message);

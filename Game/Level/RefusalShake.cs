@@ -24,6 +24,12 @@ public sealed class RefusalShake : Component
     public static void Play(SceneObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
+        // With motion reduced the refusal is said and heard, and the object stays where it is.
+        if ((target.Scene?.Runtime ?? EngineRuntime.Current).ReduceMotion)
+        {
+            return;
+        }
+
         RefusalShake shake = target.GetComponent<RefusalShake>() ?? target.AddComponent<RefusalShake>();
         if (!shake.IsShaking)
         {

@@ -95,7 +95,7 @@ public sealed class TapRipple : Component
             Pressed(input.MousePosition);
         }
 
-        Grow(runtime.Clock.UnscaledDeltaTime);
+        Grow(runtime.Clock.UnscaledDeltaTime, runtime.ReduceMotion);
     }
 
     private void Pressed(Vector2 screenPoint)
@@ -121,10 +121,11 @@ public sealed class TapRipple : Component
         }
 
         ring.SceneObject.SetActive(true);
-        Show(ring, 0f);
+        Show(ring, 0f, (SceneObject.Scene?.Runtime ?? EngineRuntime.Current).ReduceMotion);
     }
 
-    private void Grow(float seconds)
+    /// <summary>Ages the rings; with motion reduced a ring stands at its full size, unfaded, until its time is up.</summary>
+    private void Grow(float seconds, bool still)
     {
         for (int i = 0; i < m_rings.Length; i++)
         {
@@ -141,15 +142,15 @@ public sealed class TapRipple : Component
             }
             else
             {
-                Show(ring, m_age[i] / Seconds);
+                Show(ring, m_age[i] / Seconds, still);
             }
         }
     }
 
-    private static void Show(Image ring, float t)
+    private static void Show(Image ring, float t, bool still)
     {
-        float eased = 1f - ((1f - t) * (1f - t));
+        float eased = still ? 1f : 1f - ((1f - t) * (1f - t));
         ring.Transform.LocalScale = new Vector3(StartScale + ((EndScale - StartScale) * eased));
-        ring.Color = ring.Color.WithAlpha(Opacity * (1f - t));
+        ring.Color = ring.Color.WithAlpha(Opacity * (still ? 1f : 1f - t));
     }
 }

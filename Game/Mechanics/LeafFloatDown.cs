@@ -32,8 +32,14 @@ public sealed class LeafFloatDown : MotionComponent
 
     protected override void OnCreated() => InitFunc();
 
+    /// <summary>With motion reduced the leaf hangs where it is.</summary>
     protected override void OnFrame()
     {
+        if (ReduceMotion)
+        {
+            return;
+        }
+
         var end = new Vector3(mEndPos.X, mEndPos.Y, 0f);
         Transform.LocalPosition = MoveToTargetByCurve.MoveTowards(Transform.LocalPosition, end, 1f);
         if (Vector3.Distance(Transform.LocalPosition, end) < 0.1f)

@@ -9,6 +9,9 @@ namespace Game.Mechanics;
 public abstract class MotionComponent : Component
 {
     /// <summary>Scaled seconds of the current frame.</summary>
+    /// <summary>Whether the player asked for less motion, so what moves only for show stands still.</summary>
+    protected bool ReduceMotion => (SceneObject.Scene?.Runtime ?? EngineRuntime.Current).ReduceMotion;
+
     protected float DeltaTime => (SceneObject.Scene?.Runtime ?? EngineRuntime.Current).Clock.DeltaTime;
 
     /// <summary>Switches the state machine on this object to <paramref name="stateName"/>; false when the object has none.</summary>

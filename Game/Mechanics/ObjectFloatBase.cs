@@ -47,7 +47,7 @@ public abstract class ObjectFloatBase : MotionComponent
 
     protected override void OnFrame()
     {
-        if (mIsRuning)
+        if (mIsRuning && !ReduceMotion)
         {
             FloatStep();
         }

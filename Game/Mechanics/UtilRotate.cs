@@ -23,7 +23,7 @@ public sealed class UtilRotate : MotionComponent
 
     protected override void OnFrame()
     {
-        if (!mIsRun)
+        if (!mIsRun || ReduceMotion)
         {
             return;
         }

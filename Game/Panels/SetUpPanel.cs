@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Bootstrap;
 using Vantle;
 
 namespace Game.Panels;
@@ -25,4 +26,16 @@ public sealed class SetUpPanel : HudPanelView
 
     /// <summary>Shows the language in its own words; a tap steps to the next of the five.</summary>
     public VTButtonScale? LanguageBtn;
+
+    /// <summary>Shows the text size; a tap steps to the next of the three, from the largest back to normal.</summary>
+    public VTButtonScale? TextSizeBtn;
+
+    /// <summary>The caption of <see cref="TextSizeBtn"/>, which says the size chosen.</summary>
+    public LangText? TextSizeTxt;
+
+    /// <summary>Shows whether motion is reduced; a tap turns it the other way.</summary>
+    public VTButtonScale? MotionBtn;
+
+    /// <summary>The caption of <see cref="MotionBtn"/>, which says full or reduced.</summary>
+    public LangText? MotionTxt;
 }

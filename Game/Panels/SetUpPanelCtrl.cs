@@ -13,6 +13,9 @@ namespace Game.Panels;
 /// </summary>
 public sealed class SetUpPanelCtrl : VTUICtrlTemplate<SetUpPanel>
 {
+    // The screen texts that name the text sizes, in the order of RVUserDataManager.TextScales.
+    private static readonly string[] s_textSizeKeys = ["text_size_normal", "text_size_large", "text_size_larger"];
+
     private bool m_soundDirty;
     private int m_volume;
 
@@ -38,6 +41,8 @@ public sealed class SetUpPanelCtrl : VTUICtrlTemplate<SetUpPanel>
         view.HelpBtn?.onClick.AddListener(onClickHelp);
         view.AnswerBtn?.onClick.AddListener(onClickAnswer);
         view.LanguageBtn?.onClick.AddListener(onClickLanguage);
+        view.TextSizeBtn?.onClick.AddListener(onClickTextSize);
+        view.MotionBtn?.onClick.AddListener(onClickMotion);
     }
 
     /// <summary>Setting the slider from the record may itself report a change, which then counts as one.</summary>
@@ -55,6 +60,7 @@ public sealed class SetUpPanelCtrl : VTUICtrlTemplate<SetUpPanel>
             slider.Value = RVUserDataManager.SP.SoundVolume / 100f;
         }
 
+        showAccess();
         PanelPopUp.Play(view.Box);
     }
 
@@ -88,6 +94,36 @@ public sealed class SetUpPanelCtrl : VTUICtrlTemplate<SetUpPanel>
         IReadOnlyList<string> languages = RVHelpUtils.Languages;
         int current = Math.Max(0, languages.ToList().IndexOf(RVHelpUtils.SystemLanguage));
         RVUserDataManager.SP.Language = languages[(current + 1) % languages.Count];
+    }
+
+    /// <summary>Steps to the next text size; every text, this panel's among them, is set at it from the next frame.</summary>
+    private void onClickTextSize()
+    {
+        IReadOnlyList<float> scales = RVUserDataManager.TextScales;
+        int current = Math.Max(0, scales.ToList().IndexOf(RVUserDataManager.SP.TextScale));
+        RVUserDataManager.SP.TextScale = scales[(current + 1) % scales.Count];
+        showAccess();
+    }
+
+    private void onClickMotion()
+    {
+        RVUserDataManager.SP.ReduceMotion = !RVUserDataManager.SP.ReduceMotion;
+        showAccess();
+    }
+
+    private void showAccess()
+    {
+        SetUpPanel view = m_view!;
+        if (view.TextSizeTxt is { } size)
+        {
+            int index = Math.Max(0, RVUserDataManager.TextScales.ToList().IndexOf(RVUserDataManager.SP.TextScale));
+            size.Key = s_textSizeKeys[index];
+        }
+
+        if (view.MotionTxt is { } motion)
+        {
+            motion.Key = RVUserDataManager.SP.ReduceMotion ? "motion_reduced" : "motion_full";
+        }
     }
 
     private void onClickAnswer() => ADManager.Instance.SetupClickFunc([m_uivo]);

@@ -62,7 +62,16 @@ public sealed class TryFeedbackLine : Component
             return;
         }
 
-        m_age += (SceneObject.Scene?.Runtime ?? EngineRuntime.Current).Clock.UnscaledDeltaTime;
+        EngineRuntime runtime = SceneObject.Scene?.Runtime ?? EngineRuntime.Current;
+        m_age += runtime.Clock.UnscaledDeltaTime;
+
+        // With motion reduced the line stands still and goes at once when its fade would have ended.
+        if (runtime.ReduceMotion)
+        {
+            SetAlpha(IsShowing ? 1f : 0f);
+            return;
+        }
+
         float fade = Math.Clamp((m_age - HoldSeconds) / FadeSeconds, 0f, 1f);
         SetAlpha(1f - fade);
         if (Transform is RectTransform rect)

@@ -286,6 +286,7 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
         int volume = record.IsSound ? 0 : record.SoundVolume;
         VTAudioManager.SP.MusicVolume = volume;
         VTAudioManager.SP.SoundVolume = volume;
+        readAccess(record);
     }
 
     /// <summary>The first run: the opening levels by the configured mode, written at once. The audio keeps its start-up volumes.</summary>
@@ -293,6 +294,7 @@ public sealed partial class RVUserDataManager : VTSingleton<RVUserDataManager>
     {
         m_UserData = new UserData();
         RVHelpUtils.ChosenLanguage = null;
+        readAccess(m_UserData);
         RVConfig? config = RVConfig.SP;
         int count = config is { Type: RVLevelAddType.FixedNum } ? config.OpenLevelNum : 1;
         IReadOnlyList<LevelVo> levels = LevelVoCfgMgr.SP.LevelVoLists ?? [];

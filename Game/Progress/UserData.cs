@@ -26,4 +26,10 @@ public sealed class UserData
 
     /// <summary>The language chosen in the settings, one of the game's codes; empty follows the device. Saves from before the choice lack it.</summary>
     public string Language = "";
+
+    /// <summary>How many times larger than their own size the texts are set: 1, 1.25 or 1.5. Saves from before the choice lack it.</summary>
+    public double TextScale = 1;
+
+    /// <summary>Fades are cuts and what moves only for show stands still. Saves from before the choice lack it.</summary>
+    public bool ReduceMotion;
 }

@@ -145,4 +145,23 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(2, completions);
         Assert.Throws<InvalidOperationException>(dropped.Restart);
     }
+
+    [Fact]
+    public void With_motion_reduced_every_tween_ends_in_its_first_frame_at_its_end_value_and_its_callbacks_run_in_order()
+    {
+        m_host.Runtime.ReduceMotion = true;
+        var journal = new List<string>();
+        Tweens.Sequence(m_box)
+            .Append(m_box.Transform.MoveLocalX(3f, 2f).OnComplete(() => journal.Add("moved")))
+            .AppendInterval(5f)
+            .AppendCallback(() => journal.Add("after the wait"))
+            .OnComplete(() => journal.Add($"done at {m_host.Runtime.Clock.FrameCount}"));
+        m_box.Transform.ScaleTo(2f, 1f).SetDelay(4f).OnComplete(() => journal.Add("scaled"));
+        long made = m_host.Runtime.Clock.FrameCount;
+
+        m_host.Step();
+
+        Assert.Equal(["moved", "after the wait", $"done at {made + 1}", "scaled"], journal);
+        Assert.Equal((new Vector3(3f, 0f, 0f), new Vector3(2f, 2f, 2f)), (m_box.Transform.LocalPosition, m_box.Transform.LocalScale));
+    }
 }

@@ -216,4 +216,28 @@ public sealed class UIDrawListTests : IDisposable
 
         public Material? ModifyMaterial(Material? baseMaterial) => m_grey;
     }
+
+    /// <summary>Sizes as the estimate measures them: "Open the door" is 13 characters, about 6.6 ems wide.</summary>
+    [Theory]
+    [InlineData(1f, 20f, 20f)]
+    [InlineData(1.5f, 30f, 28f)]
+    [InlineData(2f, 40f, 28f)]
+    public void The_text_scale_sets_every_text_larger_at_once_and_a_text_that_shrinks_to_fit_grows_only_as_far_as_its_box(float scale, float plain, float shrinking)
+    {
+        m_content.Scene("Menu", """
+            { "name": "Canvas", "rect": {}, "components": [ { "type": "Canvas" } ],
+              "children": [
+                { "name": "Plain", "rect": { "sizeDelta": [190, 60] }, "components": [ { "type": "Text", "value": "Open the door", "fontSize": 20, "wrap": false } ] },
+                { "name": "Shrinking", "rect": { "sizeDelta": [190, 60] }, "components": [ { "type": "Text", "value": "Open the door", "fontSize": 20, "wrap": false, "shrinkToFit": true } ] } ] }
+            """);
+        HeadlessHost host = m_content.Boot("Menu");
+        host.Step();
+
+        host.Runtime.Renderer.TextScale = scale;
+        host.Step();
+
+        float[] sizes = [.. host.Runtime.DrawList.Commands.ToArray().Where(static c => c.Kind == DrawCommandKind.Text).Select(static c => c.FontSize)];
+        Assert.Equal([plain, shrinking], sizes);
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.Runtime.Renderer.TextScale = 0f);
+    }
 }

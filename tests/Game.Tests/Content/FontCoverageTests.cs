@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Engine.UI;
 using Game.Tests.Support;
 
 namespace Game.Tests.Content;
@@ -30,6 +31,21 @@ public sealed class FontCoverageTests
 
         Assert.True(characters > 1000, "the content's texts were not found");
         Assert.Empty(missing);
+    }
+
+    /// <summary>The content check measures texts with the font's own advances; they must be the font's, and a file that is no font reads as none.</summary>
+    [Fact]
+    public void The_shipped_fonts_advances_give_an_ideograph_a_whole_em_and_latin_letters_their_own_widths()
+    {
+        byte[] file = File.ReadAllBytes(Path.Combine(GameProcess.ContentFolder, "Fonts", "WenQuanYiMicroHei.ttf"));
+        FontAdvances font = FontAdvances.Read(file)!;
+        float Ems(string line) => font.MeasureLine(line, null, 100f) / 100f;
+
+        Assert.All((string[])["书", "鍵", "열"], c => Assert.InRange(Ems(c), 0.98f, 1.06f));
+        Assert.True(Ems("i") < Ems("n") && Ems("n") < Ems("M"), $"i {Ems("i")}, n {Ems("n")}, M {Ems("M")}");
+        Assert.Equal(Ems("Open") + Ems(" the door"), Ems("Open the door"), 3);
+        Assert.Null(FontAdvances.Read(file.AsSpan(0, 200)));
+        Assert.Null(FontAdvances.Read("not a font"u8));
     }
 
     private static IEnumerable<string> Texts(JsonElement element) => element.ValueKind switch

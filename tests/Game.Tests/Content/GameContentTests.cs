@@ -91,6 +91,14 @@ public sealed class GameContentTests
             "content/Configs/NudgeCfg.json at level 9 step 2.Text: names the screen text 'nudge_9_20', which content/Configs/UITextCfg.json does not have" },
         { "content/Scenes/Level7.json", "\"name\": \"ChestCloseUp\", \"active\": false", "\"name\": \"ChestCloseUp\"",
             "content/Scenes/Level7.json at Stage1/ChestCloseUp: a close-up starts put away: give its object \"active\": false and open it with RVOpenCloseUp" },
+        // A screen text that outgrows its label at the largest text size, a table text too long even for a title that
+        // shrinks to fit, and a box made too low for the item lines it shows.
+        { "content/Configs/UITextCfg.json", "\"jp\": \"文字の大きさ\"", "\"jp\": \"文字の大きさを選ぶ\"",
+            "content/SetUpPanel.json at SetUpPanel/Box/TextSizeLabel: at the largest text size \"文字の大きさを選ぶ\" (jp) is 358 wide, wider than its box of 260; widen the box, shorten the text or let it wrap" },
+        { "content/Configs/TitleCfg.json", "\"jp\": \"閉ざされた書斎\"", "\"jp\": \"閉ざされた古い書斎の奥\"",
+            "content/GameUI.json at GameUI/SafeArea/TopBar/TitlePlate/Title: at its own size (it shrinks to fit) \"閉ざされた古い書斎の奥\" (jp) is 292 wide, wider than its box of 250; widen the box, shorten the text or let it wrap" },
+        { "content/BagItemPanel.json", "\"sizeDelta\": [380, 130]", "\"sizeDelta\": [380, 60]",
+            "content/BagItemPanel.json at BagItemPanel/Box/Desc: at the largest text size \"An iron key from the desk drawer.\" (en) takes 2 line(s), 79 high, taller than its box of 60; make the box taller or the text shorter" },
     };
 
     [Theory]

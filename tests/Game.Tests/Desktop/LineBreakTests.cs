@@ -1,5 +1,5 @@
 using System.Globalization;
-using Engine.Raylib;
+using Engine.UI;
 
 namespace Game.Tests.Desktop;
 

@@ -82,6 +82,21 @@ public sealed class WalkthroughTests
     }
 
     [Fact]
+    public void Every_level_is_won_with_the_pad_alone_on_one_save_from_a_first_run()
+    {
+        using var data = new TempFolder();
+
+        // Each tap on an object becomes the cross pressed towards it until the focus is on it, then confirm.
+        foreach ((string script, string level, _) in Playthrough)
+        {
+            (int exitCode, string output) = GameProcess.Run("--headless", "--no-ads", "--by-pad", "--data", data.Path, "--script", Walkthrough(script));
+
+            Assert.True(exitCode == 0, $"{script} by pad: {output}");
+            Assert.Equal(UserLevelData.Passed, Stored(data.Path).Levels[level].Type);
+        }
+    }
+
+    [Fact]
     public void The_first_walkthrough_wins_the_first_level_in_the_real_window()
     {
         using var display = new VirtualDisplay();

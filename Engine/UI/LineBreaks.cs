@@ -1,4 +1,4 @@
-namespace Engine.Raylib;
+namespace Engine.UI;
 
 /// <summary>
 /// Where a wrapped line may end. After a space, as in English; and between two characters where either is a
@@ -9,7 +9,7 @@ namespace Engine.Raylib;
 /// A paragraph of Chinese or Japanese does not end on a line of one character and its closing marks: the
 /// line before gives up its last break's worth of text to it.
 /// </summary>
-internal static class LineBreaks
+public static class LineBreaks
 {
     private const string NoLineStart = "、。，．！？：；）」』】〕〉》〗〙｝〟ー・ゝゞヽヾ々ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ!),.:;?]}";
     private const string NoLineEnd = "（「『【〔〈《〖〘｛〝([{";
