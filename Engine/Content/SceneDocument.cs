@@ -109,7 +109,8 @@ public sealed class SceneDocument
     }
 
     /// <summary>The object that holds <paramref name="entry"/> among its children; none for a root object.</summary>
-    public static JsonObject? ParentOf(JsonObject entry) => ListOf(entry).Parent as JsonObject;
+    public static JsonObject? ParentOf(JsonObject entry) =>
+        ListOf(entry).Parent is JsonObject owner && owner.Parent is JsonArray ? owner : null; // the file's root holds the root objects
 
     /// <summary>
     /// The entry the scene builds its object at <paramref name="path"/> from (names from the root, as

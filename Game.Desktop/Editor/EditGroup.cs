@@ -1,13 +1,34 @@
+using System.Text.Json.Nodes;
+
 namespace Game.Desktop.Editor;
 
-/// <summary>Edits that make one change for the level maker (a new object and the list made for it): undone together, last first.</summary>
-public sealed class EditGroup(string label, IReadOnlyList<IEdit> edits) : IEdit
+/// <summary>
+/// Member edits that make one change for the level maker (a collider's size and offset; everything one drag
+/// moved), undone together, last first. A drag that goes on retargets them rather than adding more.
+/// </summary>
+public sealed class EditGroup(string label, IEnumerable<MemberEdit> edits) : IEdit
 {
+    private readonly List<MemberEdit> m_edits = [.. edits];
+
     public string Label { get; } = label;
+
+    /// <summary>Sets <paramref name="key"/> of <paramref name="owner"/> to <paramref name="value"/> as part of this change, which is applied.</summary>
+    public void Set(JsonObject owner, string key, JsonNode? value)
+    {
+        if (m_edits.Find(e => ReferenceEquals(e.Owner, owner) && e.Key == key) is { } edit)
+        {
+            edit.Retarget(value);
+            return;
+        }
+
+        var added = new MemberEdit(Label, owner, key, value);
+        added.Apply();
+        m_edits.Add(added);
+    }
 
     public void Apply()
     {
-        foreach (IEdit edit in edits)
+        foreach (MemberEdit edit in m_edits)
         {
             edit.Apply();
         }
@@ -15,9 +36,9 @@ public sealed class EditGroup(string label, IReadOnlyList<IEdit> edits) : IEdit
 
     public void Revert()
     {
-        for (int i = edits.Count - 1; i >= 0; i--)
+        for (int i = m_edits.Count - 1; i >= 0; i--)
         {
-            edits[i].Revert();
+            m_edits[i].Revert();
         }
     }
 }

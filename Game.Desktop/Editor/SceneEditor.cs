@@ -19,7 +19,7 @@ public sealed class SceneEditor
     private const string SpriteType = "SpriteRenderer";
     private const string BoxColliderType = "BoxCollider2D";
 
-    private MemberEdit? m_gesture;
+    private EditGroup? m_gesture;
     private bool m_dragging;
 
     public SceneEditor(SceneDocument document)
@@ -80,8 +80,8 @@ public sealed class SceneEditor
     }
 
     /// <summary>
-    /// Starts a drag: until <see cref="EndGesture"/>, each <see cref="MoveTo"/> (or other change of the same
-    /// member) changes one edit, so a single undo takes the whole drag back.
+    /// Starts a drag: until <see cref="EndGesture"/>, every change (a move, a collider's handles) goes into one
+    /// edit, so a single undo takes the whole drag back.
     /// </summary>
     public void BeginGesture() => (m_gesture, m_dragging) = (null, true);
 
@@ -129,18 +129,7 @@ public sealed class SceneEditor
             throw new ArgumentOutOfRangeException(nameof(size), "A collider has a size above zero both ways.");
         }
 
-        var edits = new List<IEdit>
-        {
-            new MemberEdit("collider size", box, "size", Vector(size, box["size"])),
-        };
-        if (ReadVector(box["offset"], Vector2.Zero) != offset)
-        {
-            edits.Add(new MemberEdit("collider offset", box, "offset", Vector(offset, box["offset"])));
-        }
-
-        EndGesture();
-        History.Do(new EditGroup("collider", edits));
-        Changed?.Invoke(Selected);
+        Change("collider", [(box, "size", Vector(size, box["size"])), (box, "offset", Vector(offset, box["offset"]))]);
     }
 
     /// <summary>Sets a field of a component or state action of the selected object; a value of none takes the field out.</summary>
@@ -186,7 +175,7 @@ public sealed class SceneEditor
         EndGesture();
         History.Do(EntryEdit.Remove("delete " + SceneDocument.NameOf(entry), entry));
         Selected = null;
-        Changed?.Invoke(SceneDocument.ListOf(entry).Parent as JsonObject);
+        Changed?.Invoke(null);
     }
 
     public bool Undo() => Step(History.Undo());
@@ -221,22 +210,29 @@ public sealed class SceneEditor
         Changed?.Invoke(entry);
     }
 
-    private void Set(string label, JsonObject owner, string key, JsonNode? value)
+    private void Set(string label, JsonObject owner, string key, JsonNode? value) => Change(label, [(owner, key, value)]);
+
+    /// <summary>Makes <paramref name="changes"/> one edit; within a drag, the same edit as the drag's earlier changes.</summary>
+    private void Change(string label, IReadOnlyList<(JsonObject Owner, string Key, JsonNode? Value)> changes)
     {
-        if (m_gesture is { } gesture && ReferenceEquals(gesture.Owner, owner) && gesture.Key == key && ReferenceEquals(History.Latest, gesture))
+        if (m_dragging && m_gesture is { } gesture && ReferenceEquals(History.Latest, gesture))
         {
-            gesture.Retarget(value);
+            foreach ((JsonObject owner, string key, JsonNode? value) in changes)
+            {
+                gesture.Set(owner, key, value);
+            }
         }
         else
         {
-            var edit = new MemberEdit(label, owner, key, value);
-            if (edit.ChangesNothing)
+            MemberEdit[] edits = [.. changes.Select(c => new MemberEdit(label, c.Owner, c.Key, c.Value)).Where(e => !e.ChangesNothing)];
+            if (edits.Length == 0)
             {
                 return;
             }
 
-            History.Do(edit);
-            m_gesture = m_dragging ? edit : null;
+            var group = new EditGroup(label, edits);
+            History.Do(group);
+            m_gesture = m_dragging ? group : null;
         }
 
         Changed?.Invoke(Selected);

@@ -1,4 +1,5 @@
 using Engine.Content;
+using Engine.Files;
 using Game.Desktop.Checking;
 
 namespace Game.Desktop.Editor;
@@ -8,7 +9,7 @@ namespace Game.Desktop.Editor;
 /// file did not have when the editor opened it: an edit that leaves a state, an event or an object a level
 /// names without what it names is refused, and the file is left as it was. The check runs on a copy of the
 /// content folder with the new text in it, so the game's own folder (and its hot reload) only ever sees a
-/// file that passed. A saved file is written anew beside the old one and then put in its place.
+/// file that passed. A saved file is created anew, never written through a link.
 /// </summary>
 public sealed class SceneSaver
 {
@@ -54,15 +55,11 @@ public sealed class SceneSaver
             return new SaveOutcome(Saved: false, introduced);
         }
 
-        string fresh = m_sceneFile + ".saving";
-        File.Delete(fresh);
-        using (var stream = new FileStream(fresh, FileMode.CreateNew, FileAccess.Write))
-        using (var writer = new StreamWriter(stream))
+        using (var writer = new StreamWriter(FreshFile.CreateOver(m_sceneFile)))
         {
             writer.Write(text);
         }
 
-        File.Move(fresh, m_sceneFile, overwrite: true);
         return new SaveOutcome(Saved: true, faults);
     }
 
