@@ -7,11 +7,17 @@ namespace Game.Desktop.Editor;
 
 /// <summary>
 /// The window's keys of the level editor, read from the desktop's keyboard (the game's own keys are too few for
-/// them): F4 opens and closes it; the rest reach it only while it is open. Escape is left to the game, whose back key it is.
+/// them): F4 opens and closes it; the rest reach it only while it is open. Escape is left to the game, whose back
+/// key it is. Keys are read as held or not once a frame and their presses found here: a still window polls the
+/// desktop between frames, which empties the window's own queue of presses before a frame could read it.
 /// </summary>
 public sealed class EditorKeyboard : Component
 {
-    private static readonly (KeyboardKey Key, bool Control, EditorKey Command)[] s_keys =
+    // A key held this many frames starts repeating, once every RepeatFrames, as a desktop's keys do.
+    private const int RepeatAfterFrames = 24;
+    private const int RepeatFrames = 3;
+
+    private static readonly (KeyboardKey Key, bool Control, EditorKey Command)[] s_commands =
     [
         (KeyboardKey.F4, false, EditorKey.Toggle),
         (KeyboardKey.Left, false, EditorKey.Left),
@@ -43,6 +49,9 @@ public sealed class EditorKeyboard : Component
         (KeyboardKey.F7, false, EditorKey.PlayFromHere),
     ];
 
+    private static readonly KeyboardKey[] s_watched = [.. s_commands.Select(c => c.Key).Concat(TypedKeys()).Distinct()];
+
+    private readonly Dictionary<KeyboardKey, int> m_heldFrames = [];
     private readonly StringBuilder m_typed = new();
     private EditorOverlay? m_overlay;
 
@@ -60,22 +69,77 @@ public sealed class EditorKeyboard : Component
         bool control = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
         bool shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
         m_typed.Clear();
-        for (int character = GetCharPressed(); character > 0; character = GetCharPressed())
+        foreach (KeyboardKey key in s_watched)
         {
-            m_typed.Append(char.ConvertFromUtf32(character));
+            if (!Pressed(key))
+            {
+                continue;
+            }
+
+            if (!control && Typed(key, shift) is { } character)
+            {
+                m_typed.Append(character);
+            }
         }
 
-        if (overlay.Open && m_typed.Length > 0 && !control)
+        if (overlay.Open && m_typed.Length > 0)
         {
             overlay.Type(m_typed.ToString());
         }
 
-        foreach ((KeyboardKey key, bool needsControl, EditorKey command) in s_keys)
+        foreach ((KeyboardKey key, bool needsControl, EditorKey command) in s_commands)
         {
-            if ((IsKeyPressed(key) || IsKeyPressedRepeat(key)) && needsControl == control && (overlay.Open || command == EditorKey.Toggle))
+            if (m_heldFrames.GetValueOrDefault(key) is int held && IsPress(held) && needsControl == control && (overlay.Open || command == EditorKey.Toggle))
             {
                 overlay.Press(command, shift);
             }
         }
     }
+
+    /// <summary>Counts the frames <paramref name="key"/> has been held; true in the frame it went down and in each frame it repeats.</summary>
+    private bool Pressed(KeyboardKey key)
+    {
+        if (!IsKeyDown(key))
+        {
+            m_heldFrames.Remove(key);
+            return false;
+        }
+
+        int held = m_heldFrames.GetValueOrDefault(key) + 1;
+        m_heldFrames[key] = held;
+        return IsPress(held);
+    }
+
+    private static bool IsPress(int heldFrames) =>
+        heldFrames == 1 || (heldFrames >= RepeatAfterFrames && (heldFrames - RepeatAfterFrames) % RepeatFrames == 0);
+
+    private static IEnumerable<KeyboardKey> TypedKeys()
+    {
+        for (KeyboardKey key = KeyboardKey.A; key <= KeyboardKey.Z; key++)
+        {
+            yield return key;
+        }
+
+        for (KeyboardKey key = KeyboardKey.Zero; key <= KeyboardKey.Nine; key++)
+        {
+            yield return key;
+        }
+
+        yield return KeyboardKey.Space;
+        yield return KeyboardKey.Period;
+        yield return KeyboardKey.Minus;
+        yield return KeyboardKey.Slash;
+    }
+
+    /// <summary>The character a name, value or search gets from <paramref name="key"/>: letters, digits, a space and the marks a path or number needs.</summary>
+    private static char? Typed(KeyboardKey key, bool shift) => key switch
+    {
+        >= KeyboardKey.A and <= KeyboardKey.Z => (char)((shift ? 'A' : 'a') + (key - KeyboardKey.A)),
+        >= KeyboardKey.Zero and <= KeyboardKey.Nine when !shift => (char)('0' + (key - KeyboardKey.Zero)),
+        KeyboardKey.Minus => shift ? '_' : '-',
+        KeyboardKey.Space => ' ',
+        KeyboardKey.Period => '.',
+        KeyboardKey.Slash => '/',
+        _ => null,
+    };
 }

@@ -222,22 +222,17 @@ public sealed class EditorOverlay : Component
         }
 
         var editor = new SceneEditor(document);
-        var session = new Session(editor, saver, new LiveMirror(document, runtime), new ContentChoices(m_contentFolder));
-        editor.Changed += _ => session.Mirror.Refresh(new ContentReport());
+        var session = new Session(sceneName, editor, saver, new LiveMirror(document, runtime), new ContentChoices(m_contentFolder));
+        editor.Changed += _ => m_session?.Mirror.Refresh(new ContentReport());
         m_session = session;
+        runtime.Scenes.ActiveSceneChanged += OnSceneChanged;
         m_faults = [.. saver.KnownFaults];
 
         // The level stands still and hears no pointer while it is edited.
         m_timeScale = runtime.Clock.TimeScale;
         runtime.Clock.TimeScale = 0f;
         m_paused.Clear();
-        runtime.Scenes.FindComponents(m_paused);
-        m_paused.RemoveAll(e => !e.Enabled);
-        foreach (EventSystem events in m_paused)
-        {
-            events.Enabled = false;
-        }
-
+        HoldPointer(runtime);
         m_keyboardPlay?.Enabled = false;
 
         m_panel!.SetActive(true);
@@ -255,12 +250,48 @@ public sealed class EditorOverlay : Component
 
         m_paused.Clear();
         m_keyboardPlay?.Enabled = true;
+        runtime.Scenes.ActiveSceneChanged -= OnSceneChanged;
         m_session = null;
         (m_typing, m_drag) = (Typing.None, Drag.None);
         m_panel!.SetActive(false);
         foreach (SceneObject handle in m_handles)
         {
             handle.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// A save's hot reload builds the scene again from the saved file, which is the document: the editor goes on
+    /// over the new objects. Another scene, as the level's end loads, closes it.
+    /// </summary>
+    private void OnSceneChanged(Scene? previous, Scene scene)
+    {
+        if (m_session is not { } session)
+        {
+            return;
+        }
+
+        if (scene.Name != session.SceneName)
+        {
+            Close();
+            return;
+        }
+
+        m_session = session with { Mirror = new LiveMirror(session.Editor.Document, scene.Runtime) };
+        scene.Runtime.Clock.TimeScale = 0f;
+        HoldPointer(scene.Runtime);
+        Refresh(m_session);
+    }
+
+    /// <summary>Turns off the event systems that hand the pointer to the game, to turn them on again on closing.</summary>
+    private void HoldPointer(EngineRuntime runtime)
+    {
+        var found = new List<EventSystem>();
+        runtime.Scenes.FindComponents(found);
+        foreach (EventSystem events in found.Where(e => e.Enabled))
+        {
+            events.Enabled = false;
+            m_paused.Add(events);
         }
     }
 
@@ -698,5 +729,5 @@ public sealed class EditorOverlay : Component
         m_label!.Value = text.ToString();
     }
 
-    private sealed record Session(SceneEditor Editor, SceneSaver Saver, LiveMirror Mirror, ContentChoices Choices);
+    private sealed record Session(string SceneName, SceneEditor Editor, SceneSaver Saver, LiveMirror Mirror, ContentChoices Choices);
 }

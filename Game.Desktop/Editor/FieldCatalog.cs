@@ -83,8 +83,10 @@ public static class FieldCatalog
                 continue;
             }
 
-            // The file's own spelling of the member wins, so an edit changes that member rather than adding a second.
-            string key = members.Where(m => ReferenceEquals(m.Value, member)).Select(m => m.Key).FirstOrDefault(owner.ContainsKey) ?? alias;
+            // The file's own spelling of the member wins, so an edit changes that member rather than adding a second;
+            // a member the file leaves out is written in camel case, as the shipped files write them.
+            string[] aliases = [.. members.Where(m => ReferenceEquals(m.Value, member)).Select(m => m.Key)];
+            string key = aliases.FirstOrDefault(owner.ContainsKey) ?? aliases.FirstOrDefault(a => char.IsLower(a[0])) ?? alias;
             if (Describe(member, key, names, choices, states, events) is not (FieldKind kind, IReadOnlyList<string> offered))
             {
                 continue;
