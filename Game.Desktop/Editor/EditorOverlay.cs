@@ -11,6 +11,8 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.StateMachines;
 using Engine.UI;
+using Game.Desktop.Window;
+using Game.Level;
 
 namespace Game.Desktop.Editor;
 
@@ -38,7 +40,8 @@ public sealed class EditorOverlay : Component
     private Text? m_label;
     private string m_contentFolder = "";
     private string? m_walkthroughs;
-    private Component? m_keyboardPlay;
+    private KeyboardPlay? m_keyboardPlay;
+    private string? m_overwriteAsked;
     private Session? m_session;
     private Typing m_typing;
     private string m_typed = "";
@@ -77,13 +80,10 @@ public sealed class EditorOverlay : Component
     /// <summary>What the side panel shows now; empty while closed.</summary>
     public string Report => Open ? m_label!.Value : "";
 
-    /// <summary>Asked when the level maker leaves the editor to play the level from where it stands, with the scene's name.</summary>
-    public event Action<string>? PlayFromHere;
-
     /// <param name="runtime">The game's runtime; the editor lives in its survivor scene.</param>
     /// <param name="walkthroughs">The levels' walkthroughs, which a save is checked against and play from here records into.</param>
     /// <param name="keyboardPlay">The game's keyboard play, which stands aside while the editor has the keys.</param>
-    public static EditorOverlay Install(EngineRuntime runtime, string? walkthroughs, Component? keyboardPlay)
+    public static EditorOverlay Install(EngineRuntime runtime, string? walkthroughs, KeyboardPlay? keyboardPlay)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         SceneObject root = RectTransform.CreateObject(ObjectName);
@@ -252,7 +252,7 @@ public sealed class EditorOverlay : Component
         m_keyboardPlay?.Enabled = true;
         runtime.Scenes.ActiveSceneChanged -= OnSceneChanged;
         m_session = null;
-        (m_typing, m_drag) = (Typing.None, Drag.None);
+        (m_typing, m_drag, m_overwriteAsked) = (Typing.None, Drag.None, null);
         m_panel!.SetActive(false);
         foreach (SceneObject handle in m_handles)
         {
@@ -298,6 +298,11 @@ public sealed class EditorOverlay : Component
     private void Command(Session session, EditorKey key, bool shift)
     {
         SceneEditor editor = session.Editor;
+        if (key != EditorKey.PlayFromHere)
+        {
+            m_overwriteAsked = null;
+        }
+
         float step = shift ? 10 * SceneEditor.Pixel : SceneEditor.Pixel;
         switch (key)
         {
@@ -349,14 +354,49 @@ public sealed class EditorOverlay : Component
                 Save(session);
                 break;
             case EditorKey.PlayFromHere:
-                string scene = SceneObject.Scene!.Runtime.Scenes.ActiveScene.Name;
-                Close();
-                PlayFromHere?.Invoke(scene);
-                break;
+                PlayFromHere(session);
+                return;
             case EditorKey.Cancel:
                 editor.Select(null);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Leaves the editor to play the saved level from its start, recording the play as its walkthrough; an
+    /// existing walkthrough is only recorded over when the key is pressed a second time, after the panel said so.
+    /// </summary>
+    private void PlayFromHere(Session session)
+    {
+        EngineRuntime runtime = SceneObject.Scene!.Runtime;
+        if (!session.Editor.History.IsSaved)
+        {
+            throw new InvalidOperationException("Save first: the walkthrough plays the level as saved.");
+        }
+
+        if (m_walkthroughs is null)
+        {
+            throw new InvalidOperationException("No walkthroughs folder beside the content folder to record into.");
+        }
+
+        if (LevelManager.SP.CurLevelVo is not { } level || level.Path != session.SceneName)
+        {
+            throw new InvalidOperationException("Only a level of the level table plays from here.");
+        }
+
+        string file = WalkthroughRecording.FileOf(m_walkthroughs, session.SceneName);
+        if (File.Exists(file) && m_overwriteAsked != file)
+        {
+            m_overwriteAsked = file;
+            m_message = $"{Path.GetFileName(m_walkthroughs)}/{Path.GetFileName(file)} exists: F7 again records over it, any other key keeps it.";
+            return;
+        }
+
+        m_overwriteAsked = null;
+        string first = WalkthroughRecording.FirstTappable(session.Editor.Document)
+            ?? throw new InvalidOperationException("The level has nothing to tap, so no walkthrough can wait for it.");
+        Close();
+        WalkthroughRecording.Start(runtime, file, WalkthroughRecording.LeadIn(level.ID, session.SceneName, first), m_keyboardPlay);
     }
 
     private void TypeKey(Session session, EditorKey key)

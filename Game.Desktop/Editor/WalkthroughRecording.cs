@@ -1,0 +1,59 @@
+using System.Text.Json.Nodes;
+using Engine;
+using Engine.Content;
+using Game.Desktop.Recording;
+using Game.Desktop.Window;
+using Game.Level;
+
+namespace Game.Desktop.Editor;
+
+/// <summary>
+/// Play from here: the level, as the editor saved it, starts again and what the level maker does in it is
+/// recorded as the level's walkthrough. The script begins as every walkthrough does, from the start screen
+/// through the level's door on level select, so it plays back on its own; the recording adds the rest.
+/// </summary>
+public static class WalkthroughRecording
+{
+    /// <summary>The walkthrough of the level whose scene is <paramref name="sceneName"/>, in <paramref name="walkthroughs"/>.</summary>
+    public static string FileOf(string walkthroughs, string sceneName) => Path.Combine(walkthroughs, sceneName + ".json");
+
+    /// <summary>
+    /// The steps from the start screen into level <paramref name="levelId"/>: its door, then a wait for
+    /// <paramref name="firstObject"/>, an object of the level, so the script goes on once the level shows.
+    /// </summary>
+    public static IReadOnlyList<string> LeadIn(string levelId, string sceneName, string firstObject)
+    {
+        string door = Quoted($"Canvas/SafeArea/List/Column/Room{levelId}/lock_img");
+        return
+        [
+            """{ "waitFrames": 5 }""",
+            """{ "assertScene": "Welcome" }""",
+            """{ "tap": "Canvas/StartButton" }""",
+            $$"""{ "waitFor": {{door}} }""",
+            """{ "waitFrames": 10 }""",
+            $$"""{ "tap": {{door}} }""",
+            $$"""{ "waitFor": {{Quoted(firstObject)}} }""",
+            $$"""{ "assertScene": {{Quoted(sceneName)}} }""",
+            """{ "waitFrames": 10 }""",
+        ];
+    }
+
+    /// <summary>The first object of the scene a player can tap (one with a collider): what the lead-in waits for.</summary>
+    public static string? FirstTappable(SceneDocument document)
+    {
+        ArgumentNullException.ThrowIfNull(document);
+        return document.AllObjects()
+            .Where(o => (o.Entry["components"] as JsonArray ?? []).OfType<JsonObject>().Any(c => c["type"]?.GetValue<string>()?.EndsWith("Collider2D", StringComparison.Ordinal) == true))
+            .Select(o => SceneDocument.NameOf(o.Entry))
+            .FirstOrDefault(name => name.Length > 0);
+    }
+
+    private static string Quoted(string text) => JsonValue.Create(text).ToJsonString();
+
+    /// <summary>Starts the current level again and records into <paramref name="file"/> from the lead-in on.</summary>
+    public static void Start(EngineRuntime runtime, string file, IReadOnlyList<string> leadIn, KeyboardPlay? keyboard)
+    {
+        LevelManager.SP.ResetLevel();
+        InputRecorder.Install(runtime, file, keyboard, leadIn);
+    }
+}
