@@ -30,4 +30,5 @@ public enum EditorKey
     Redo,
     Save,
     PlayFromHere,
+    NewLevel,
 }

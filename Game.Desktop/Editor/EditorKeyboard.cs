@@ -47,6 +47,7 @@ public sealed class EditorKeyboard : Component
         (KeyboardKey.Y, true, EditorKey.Redo),
         (KeyboardKey.S, true, EditorKey.Save),
         (KeyboardKey.F7, false, EditorKey.PlayFromHere),
+        (KeyboardKey.F9, false, EditorKey.NewLevel),
     ];
 
     private static readonly KeyboardKey[] s_watched = [.. s_commands.Select(c => c.Key).Concat(TypedKeys()).Distinct()];

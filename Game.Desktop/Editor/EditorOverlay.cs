@@ -11,6 +11,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.StateMachines;
 using Engine.UI;
+using Game.Bootstrap;
 using Game.Desktop.Window;
 using Game.Level;
 
@@ -356,6 +357,9 @@ public sealed class EditorOverlay : Component
             case EditorKey.PlayFromHere:
                 PlayFromHere(session);
                 return;
+            case EditorKey.NewLevel:
+                StartNewLevel(session);
+                return;
             case EditorKey.Cancel:
                 editor.Select(null);
                 break;
@@ -397,6 +401,21 @@ public sealed class EditorOverlay : Component
             ?? throw new InvalidOperationException("The level has nothing to tap, so no walkthrough can wait for it.");
         Close();
         WalkthroughRecording.Start(runtime, file, WalkthroughRecording.LeadIn(level.ID, session.SceneName, first), m_keyboardPlay);
+    }
+
+    /// <summary>Makes the next level from the template and opens it, for the level maker to edit with F4.</summary>
+    private void StartNewLevel(Session session)
+    {
+        if (!session.Editor.History.IsSaved)
+        {
+            throw new InvalidOperationException("Save first: a new level leaves this one.");
+        }
+
+        string levelId = NewLevel.Create(m_contentFolder, m_walkthroughs ?? throw new InvalidOperationException("No walkthroughs folder beside the content folder for the new level's walkthrough."));
+        Close();
+        Launch.ReloadCfg();
+        LevelManager.SP.CreateLevel(levelId);
+        Engine.Diagnostics.Log.Info($"Level {levelId} made from {NewLevel.TemplateScene}: its scene, table rows with placeholder texts and an empty walkthrough. F4 edits it.");
     }
 
     private void TypeKey(Session session, EditorKey key)
@@ -765,7 +784,7 @@ public sealed class EditorOverlay : Component
 
         text.Append("\narrows move (Shift x10)  Q/E rotate  +/- scale  PgUp/PgDn order  H hide\n")
             .Append("N add sprite  Ctrl+D duplicate  Del delete  F6 rename  Ctrl+Z/Y undo/redo\n")
-            .Append("Ctrl+S save  F7 play from here  F4 close");
+            .Append("Ctrl+S save  F7 play from here  F9 new level  F4 close");
         m_label!.Value = text.ToString();
     }
 
