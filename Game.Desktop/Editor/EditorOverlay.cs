@@ -263,7 +263,7 @@ public sealed class EditorOverlay : Component
 
     /// <summary>
     /// A save's hot reload builds the scene again from the saved file, which is the document: the editor goes on
-    /// over the new objects. Another scene, as the level's end loads, closes it.
+    /// over the new objects, and offers the sprites of atlases packed since. Another scene, as the level's end loads, closes it.
     /// </summary>
     private void OnSceneChanged(Scene? previous, Scene scene)
     {
@@ -278,7 +278,7 @@ public sealed class EditorOverlay : Component
             return;
         }
 
-        m_session = session with { Mirror = new LiveMirror(session.Editor.Document, scene.Runtime) };
+        m_session = session with { Mirror = new LiveMirror(session.Editor.Document, scene.Runtime), Choices = new ContentChoices(m_contentFolder) };
         scene.Runtime.Clock.TimeScale = 0f;
         HoldPointer(scene.Runtime);
         Refresh(m_session);
@@ -400,7 +400,7 @@ public sealed class EditorOverlay : Component
         string first = WalkthroughRecording.FirstTappable(session.Editor.Document)
             ?? throw new InvalidOperationException("The level has nothing to tap, so no walkthrough can wait for it.");
         Close();
-        WalkthroughRecording.Start(runtime, file, WalkthroughRecording.LeadIn(level.ID, session.SceneName, first), m_keyboardPlay);
+        WalkthroughRecording.Start(runtime, file, WalkthroughRecording.LeadIn(level.Order + 1, session.SceneName, first), m_keyboardPlay);
     }
 
     /// <summary>Makes the next level from the template and opens it, for the level maker to edit with F4.</summary>

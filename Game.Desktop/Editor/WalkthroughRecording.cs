@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Engine;
 using Engine.Content;
@@ -18,20 +19,21 @@ public static class WalkthroughRecording
     public static string FileOf(string walkthroughs, string sceneName) => Path.Combine(walkthroughs, sceneName + ".json");
 
     /// <summary>
-    /// The steps from the start screen into level <paramref name="levelId"/>: its door, then a wait for
-    /// <paramref name="firstObject"/>, an object of the level, so the script goes on once the level shows.
+    /// The steps from the start screen into a level: its door, the <paramref name="door"/>th on level select (its
+    /// place in the level table, from 1), then a wait for <paramref name="firstObject"/>, an object of the level,
+    /// so the script goes on once the level shows.
     /// </summary>
-    public static IReadOnlyList<string> LeadIn(string levelId, string sceneName, string firstObject)
+    public static IReadOnlyList<string> LeadIn(int door, string sceneName, string firstObject)
     {
-        string door = Quoted($"Canvas/SafeArea/List/Column/Room{levelId}/lock_img");
+        string doorPath = Quoted(string.Create(CultureInfo.InvariantCulture, $"Canvas/SafeArea/List/Column/Room{door}/lock_img"));
         return
         [
             """{ "waitFrames": 5 }""",
             """{ "assertScene": "Welcome" }""",
             """{ "tap": "Canvas/StartButton" }""",
-            $$"""{ "waitFor": {{door}} }""",
+            $$"""{ "waitFor": {{doorPath}} }""",
             """{ "waitFrames": 10 }""",
-            $$"""{ "tap": {{door}} }""",
+            $$"""{ "tap": {{doorPath}} }""",
             $$"""{ "waitFor": {{Quoted(firstObject)}} }""",
             $$"""{ "assertScene": {{Quoted(sceneName)}} }""",
             """{ "waitFrames": 10 }""",
