@@ -87,7 +87,7 @@ public static class FieldCatalog
             // a member the file leaves out is written in camel case, as the shipped files write them.
             string[] aliases = [.. members.Where(m => ReferenceEquals(m.Value, member)).Select(m => m.Key)];
             string key = aliases.FirstOrDefault(owner.ContainsKey) ?? aliases.FirstOrDefault(a => char.IsLower(a[0])) ?? alias;
-            if (Describe(member, key, names, choices, states, events) is not (FieldKind kind, IReadOnlyList<string> offered))
+            if (owner[key] is JsonObject or JsonArray || Describe(member, key, names, choices, states, events) is not (FieldKind kind, IReadOnlyList<string> offered))
             {
                 continue;
             }
@@ -100,6 +100,12 @@ public static class FieldCatalog
     private static (FieldKind, IReadOnlyList<string>)? Describe(ContentMember member, string key, ActionNames names, ContentChoices choices, string[] states, string[] events)
     {
         Type type = Nullable.GetUnderlyingType(member.ValueType) ?? member.ValueType;
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Parameter<>))
+        {
+            // A parameter is written as its plain value, or as a variable of the machine, which the panel leaves alone.
+            type = type.GetGenericArguments()[0];
+        }
+
         bool named(string? field) => field is not null && string.Equals(field, member.Name, StringComparison.OrdinalIgnoreCase);
         if (names.SentEvents.Any(named))
         {
