@@ -33,6 +33,28 @@ public sealed class SceneDocument
     /// <summary>The root objects, in the order the scene builds them.</summary>
     public JsonArray Objects { get; }
 
+    /// <summary>
+    /// Reads the scene or template file at <paramref name="path"/> by its kind and size, as the loader does; none, with
+    /// the reason in <paramref name="report"/>, when it cannot be read or is no such file. <paramref name="text"/> is
+    /// what was read, for a caller that compares it with what it writes.
+    /// </summary>
+    public static SceneDocument? Read(string path, string file, ContentReport report, out string text)
+    {
+        ArgumentNullException.ThrowIfNull(report);
+        try
+        {
+            text = JsonFile.ReadText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            report.Add(file, "", $"cannot be read: {error.Message}");
+            text = "";
+            return null;
+        }
+
+        return Parse(text, file, report);
+    }
+
     /// <summary>The document of <paramref name="text"/>; none, with the reason in <paramref name="report"/>, when it is no scene or template file.</summary>
     public static SceneDocument? Parse(string text, string file, ContentReport report)
     {

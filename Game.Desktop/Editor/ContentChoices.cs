@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine.Files;
 
 namespace Game.Desktop.Editor;
 
@@ -9,6 +10,7 @@ namespace Game.Desktop.Editor;
 /// </summary>
 public sealed class ContentChoices
 {
+    // Far above the largest table or atlas description the game has; a larger file is no content of it.
     private const long MaxTableBytes = 16 * 1024 * 1024;
 
     private readonly string m_contentFolder;
@@ -47,12 +49,12 @@ public sealed class ContentChoices
     {
         try
         {
-            if (!File.Exists(file) || new FileInfo(file).Length > MaxTableBytes)
+            if (!File.Exists(file))
             {
                 return [];
             }
 
-            using JsonDocument table = JsonDocument.Parse(File.ReadAllText(file));
+            using JsonDocument table = JsonDocument.Parse(LimitedFile.ReadAllText(file, MaxTableBytes));
             return table.RootElement.ValueKind != JsonValueKind.Array
                 ? []
                 : [.. table.RootElement.EnumerateArray()
@@ -78,7 +80,7 @@ public sealed class ContentChoices
             List<string> names;
             try
             {
-                using JsonDocument atlas = JsonDocument.Parse(File.ReadAllText(file));
+                using JsonDocument atlas = JsonDocument.Parse(LimitedFile.ReadAllText(file, MaxTableBytes));
                 names = atlas.RootElement.ValueKind == JsonValueKind.Object && atlas.RootElement.TryGetProperty("sprites", out JsonElement sprites)
                     && sprites.ValueKind == JsonValueKind.Object
                     ? [.. sprites.EnumerateObject().Select(s => s.Name)]

@@ -134,7 +134,14 @@ public sealed class EditorOverlay : Component
             }
             else
             {
-                OpenOn(SceneObject.Scene!.Runtime);
+                try
+                {
+                    OpenOn(SceneObject.Scene!.Runtime);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    Engine.Diagnostics.Log.Warning($"The editor cannot check the scene on a copy of the content: {error.Message}");
+                }
             }
 
             return;
@@ -160,6 +167,11 @@ public sealed class EditorOverlay : Component
         catch (InvalidOperationException refused)
         {
             m_message = refused.Message;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A full disk or a file another program holds is told, and the edits stay to be saved again.
+            m_message = $"The content cannot be read or written: {error.Message}";
         }
 
         Refresh(session);

@@ -57,7 +57,7 @@ public static class NewLevel
 
         string templateFile = Path.Combine(contentFolder, "Scenes", TemplateScene + ".json");
         var report = new ContentReport();
-        SceneDocument template = SceneDocument.Parse(File.ReadAllText(templateFile), "content/Scenes/" + TemplateScene + ".json", report)
+        SceneDocument template = SceneDocument.Read(templateFile, "content/Scenes/" + TemplateScene + ".json", report, out _)
             ?? throw new InvalidOperationException($"The level template cannot be read: {string.Join("; ", report.Problems)}");
         JsonObject? last = levels.OfType<JsonObject>().FirstOrDefault(l => l["NextID"]?.GetValue<string>() is "" or null);
         int order = levels.OfType<JsonObject>().Select(l => l["Order"]?.GetValue<int>() ?? 0).DefaultIfEmpty(-1).Max() + 1;
@@ -68,7 +68,7 @@ public static class NewLevel
         // Every table is read and every row made before anything is written, so a table that cannot be read leaves all as it was.
         var writes = new List<(string File, string Text)>
         {
-            (levelTable, AddRow(LeadOn(File.ReadAllText(levelTable), last, levelId), Row(new JsonObject
+            (levelTable, AddRow(LeadOn(ReadText(levelTable), last, levelId), Row(new JsonObject
             {
                 ["ID"] = levelId, ["Path"] = sceneName, ["Order"] = order, ["AnswerID"] = id, ["NextID"] = "", ["LockType"] = 0, ["Img"] = picture,
             }))),
@@ -94,7 +94,7 @@ public static class NewLevel
     private static (string File, string Text) TextRows(string configs, string table, int id, string? image, IReadOnlyList<Func<Placeholder, string>> texts)
     {
         string file = Path.Combine(configs, table + ".json");
-        string written = File.ReadAllText(file);
+        string written = ReadText(file);
         foreach (Func<Placeholder, string> text in texts)
         {
             var row = new JsonObject { ["LevelID"] = id };
@@ -116,16 +116,14 @@ public static class NewLevel
         return (file, written);
     }
 
+    /// <summary>A table's text, read by its kind and size; an <see cref="IOException"/> says why it is refused.</summary>
+    private static string ReadText(string file) => LimitedFile.ReadAllText(file, MaxTableBytes);
+
     private static JsonArray ReadTable(string file)
     {
-        if (new FileInfo(file).Length > MaxTableBytes)
-        {
-            throw new InvalidOperationException($"{file} is larger than a table is.");
-        }
-
         try
         {
-            return JsonNode.Parse(File.ReadAllText(file)) as JsonArray ?? throw new InvalidOperationException($"{file} is no table: a list of rows.");
+            return JsonNode.Parse(ReadText(file)) as JsonArray ?? throw new InvalidOperationException($"{file} is no table: a list of rows.");
         }
         catch (JsonException error)
         {

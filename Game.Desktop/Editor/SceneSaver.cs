@@ -16,7 +16,7 @@ public sealed class SceneSaver
     private readonly string m_contentFolder;
     private readonly string m_sceneFile;
     private readonly string? m_walkthroughs;
-    private readonly HashSet<ContentProblem> m_knownFaults;
+    private readonly HashSet<ContentProblem> m_knownFaults = [];
 
     /// <param name="contentFolder">The folder the game reads its content from.</param>
     /// <param name="sceneName">The scene, as its file is named under Scenes/.</param>
@@ -27,20 +27,28 @@ public sealed class SceneSaver
         m_contentFolder = Path.GetFullPath(contentFolder);
         m_sceneFile = Path.Combine(m_contentFolder, "Scenes", sceneName + ".json");
         m_walkthroughs = walkthroughs;
-        m_knownFaults = [.. Check(File.ReadAllText(m_sceneFile))];
     }
 
     /// <summary>The scene's file in the content folder.</summary>
     public string SceneFile => m_sceneFile;
 
-    /// <summary>The faults the file had before any save, which a save may keep.</summary>
+    /// <summary>The faults the file had when it was opened, which a save may keep.</summary>
     public IReadOnlyCollection<ContentProblem> KnownFaults => m_knownFaults;
 
-    /// <summary>Reads the scene's file as a document to edit; none, with the reason in <paramref name="report"/>, when it cannot be.</summary>
+    /// <summary>
+    /// Reads the scene's file as a document to edit, and what the check finds in it as it is; none, with the reason
+    /// in <paramref name="report"/>, when it cannot be read.
+    /// </summary>
     public SceneDocument? Open(ContentReport report)
     {
-        ArgumentNullException.ThrowIfNull(report);
-        return SceneDocument.Parse(File.ReadAllText(m_sceneFile), "content/Scenes/" + Path.GetFileName(m_sceneFile), report);
+        SceneDocument? document = SceneDocument.Read(m_sceneFile, "content/Scenes/" + Path.GetFileName(m_sceneFile), report, out string text);
+        if (document is not null)
+        {
+            m_knownFaults.Clear();
+            m_knownFaults.UnionWith(Check(text));
+        }
+
+        return document;
     }
 
     /// <summary>Writes <paramref name="document"/> in its canonical layout, unless the check finds a fault the file did not have before.</summary>
