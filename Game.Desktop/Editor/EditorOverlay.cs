@@ -236,7 +236,7 @@ public sealed class EditorOverlay : Component
 
         var editor = new SceneEditor(document);
         var session = new Session(sceneName, editor, saver, new LiveMirror(document, runtime), new ContentChoices(m_contentFolder));
-        editor.Changed += _ => m_session?.Mirror.Refresh(new ContentReport());
+        editor.Changed += _ => ShowEdit();
         m_session = session;
         runtime.Scenes.ActiveSceneChanged += OnSceneChanged;
         m_faults = [.. saver.KnownFaults];
@@ -270,6 +270,17 @@ public sealed class EditorOverlay : Component
         foreach (SceneObject handle in m_handles)
         {
             handle.SetActive(false);
+        }
+    }
+
+    /// <summary>Builds the running scene again where the document changed; what that build found wrong shows in the panel.</summary>
+    private void ShowEdit()
+    {
+        var report = new ContentReport();
+        m_session?.Mirror.Refresh(report);
+        if (!report.IsClean)
+        {
+            m_faults = report.Problems;
         }
     }
 
@@ -358,10 +369,11 @@ public sealed class EditorOverlay : Component
                 EditField(session);
                 break;
             case EditorKey.Undo:
-                m_message = editor.Undo() ? "Undone." : "Nothing to undo.";
+                string? undone = editor.History.Latest?.Label;
+                m_message = editor.Undo() ? $"Undone: {undone}." : "Nothing to undo.";
                 break;
             case EditorKey.Redo:
-                m_message = editor.Redo() ? "Redone." : "Nothing to redo.";
+                m_message = editor.Redo() ? $"Redone: {editor.History.Latest?.Label}." : "Nothing to redo.";
                 break;
             case EditorKey.Save:
                 Save(session);

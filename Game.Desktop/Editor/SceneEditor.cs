@@ -288,11 +288,14 @@ public sealed class SceneEditor
         }
     }
 
-    /// <summary>A number as the file keeps it: rounded to four decimals, a whole number written without a point.</summary>
+    /// <summary>
+    /// A number as the file keeps it: rounded to four decimals, a whole number written without a point. It is made
+    /// from its text, as a parsed file's numbers are, so it reads back as any kind of number.
+    /// </summary>
     public static JsonValue Number(float value)
     {
         double rounded = Math.Round((double)value, 4);
-        return rounded == Math.Floor(rounded) && Math.Abs(rounded) < int.MaxValue ? JsonValue.Create((int)rounded) : JsonValue.Create(rounded);
+        return (JsonValue)JsonNode.Parse(rounded.ToString("R", CultureInfo.InvariantCulture))!;
     }
 
     /// <summary>A vector of <paramref name="value"/>, keeping the third number of <paramref name="old"/> (depth) when it had one.</summary>

@@ -107,4 +107,21 @@ public sealed class SceneEditingTests
         Assert.True(saver.Save(editor.Document).Saved);
         Assert.Equal(original, File.ReadAllText(saver.SceneFile));
     }
+
+    [Theory]
+    [InlineData(2f, 3f, "[2.01,3]")]
+    [InlineData(-0.3f, 0.1f, "[-0.29,0.1]")]
+    [InlineData(1.23456f, 0f, "[1.2446,0]")]
+    public void A_moved_object_moves_on_from_where_it_was_put_by_a_pixel(float x, float y, string written)
+    {
+        var document = SceneDocument.Parse("""{ "objects": [ { "name": "Clock" } ] }""", "test.json", new ContentReport())!;
+        var editor = new SceneEditor(document);
+        editor.SelectPath("Clock");
+
+        editor.MoveTo(new Vector2(x, y));
+        editor.MoveBy(new Vector2(SceneEditor.Pixel, 0));
+
+        Assert.Equal(written, editor.Selected!["position"]!.ToJsonString());
+        Assert.Equal(2, editor.History.Done.Count);
+    }
 }
