@@ -424,7 +424,7 @@ public sealed class EditorOverlay : Component
         string first = WalkthroughRecording.FirstTappable(session.Editor.Document)
             ?? throw new InvalidOperationException("The level has nothing to tap, so no walkthrough can wait for it.");
         Close();
-        WalkthroughRecording.Start(runtime, file, WalkthroughRecording.LeadIn(level.Order + 1, session.SceneName, first), m_keyboardPlay);
+        WalkthroughRecording.Start(runtime, level.ID, file, WalkthroughRecording.LeadIn(level.Order + 1, session.SceneName, first), m_keyboardPlay);
     }
 
     /// <summary>Makes the next level from the template and opens it, for the level maker to edit with F4.</summary>

@@ -5,6 +5,7 @@ using Engine.Content;
 using Game.Desktop.Recording;
 using Game.Desktop.Window;
 using Game.Level;
+using Game.Progress;
 
 namespace Game.Desktop.Editor;
 
@@ -52,9 +53,13 @@ public static class WalkthroughRecording
 
     private static string Quoted(string text) => JsonValue.Create(text).ToJsonString();
 
-    /// <summary>Starts the current level again and records into <paramref name="file"/> from the lead-in on.</summary>
-    public static void Start(EngineRuntime runtime, string file, IReadOnlyList<string> leadIn, KeyboardPlay? keyboard)
+    /// <summary>
+    /// Starts level <paramref name="levelId"/>, the current one, afresh (as a walkthrough meets it, not as a kept
+    /// level puts it back) and records into <paramref name="file"/> from the lead-in on.
+    /// </summary>
+    public static void Start(EngineRuntime runtime, string levelId, string file, IReadOnlyList<string> leadIn, KeyboardPlay? keyboard)
     {
+        RVKeptLevels.SP.Discard(levelId);
         LevelManager.SP.ResetLevel();
         InputRecorder.Install(runtime, file, keyboard, leadIn);
     }

@@ -1,7 +1,9 @@
 using Engine.Hosting;
+using Engine.StateMachines;
 using Game.Desktop.Editor;
 using Game.Desktop.Scripting;
 using Game.Level;
+using Game.Progress;
 using Game.Tests.Bootstrap;
 using Game.Tests.Level;
 using Game.Tests.Support;
@@ -25,6 +27,12 @@ public sealed class PlayFromHereTests
         LevelManager.SP.CreateLevel("1");
         var driver = new PlayerDriver(host);
         driver.WaitForScene("Level1");
+
+        // Played a little and kept, the level would come back open; the walkthrough needs it as a player first meets it.
+        driver.Frames(10);
+        SelectScreenTaps.Tap(host, driver.Find("Drawer")!);
+        driver.Until(() => DrawerState(driver) == "Open", 60, "the drawer did not open");
+        RVKeptLevels.SP.KeepNow();
         EditorOverlay overlay = EditorOverlay.Install(host.Runtime, walkthroughs.Path, keyboardPlay: null);
         overlay.Press(EditorKey.Toggle);
 
@@ -48,6 +56,7 @@ public sealed class PlayFromHereTests
 
         driver.WaitFor("Drawer");
         driver.Frames(10);
+        Assert.Equal("Shut", DrawerState(driver));
         driver.Tap("Drawer");
         driver.Frames(5);
         string recorded = File.ReadAllText(file);
@@ -65,4 +74,6 @@ public sealed class PlayFromHereTests
             """.ReplaceLineEndings("\n"), recorded, StringComparison.Ordinal);
         Assert.Contains("Drawer", recorded[recorded.IndexOf("\"Level1\"", StringComparison.Ordinal)..], StringComparison.Ordinal);
     }
+
+    private static string? DrawerState(PlayerDriver driver) => driver.Find("Stage1/Drawer")?.GetComponent<StateMachine>()?.CurrentStateName;
 }
