@@ -9,7 +9,8 @@ namespace Game.Desktop.Editor;
 /// <summary>
 /// The fields the panel offers for an object entry, from the members the content binding knows of each of its
 /// components and state actions: numbers, texts and flags as they are, and as choices what a field names (a
-/// sprite, a sound, a state or event of the scene, a table's record, an enum's value). Members of other kinds
+/// sprite, a sound, a state or event of the scene, a table's record, an enum's value), and where each state's
+/// events lead, among its machine's states. Members of other kinds
 /// (vectors, colours, references) are edited by the editor's own tools or in the file.
 /// </summary>
 public static class FieldCatalog
@@ -36,9 +37,20 @@ public static class FieldCatalog
                 continue;
             }
 
+            string[] ownStates = [.. machineStates.OfType<JsonObject>().Select(NameOf).Where(n => n.Length > 0)];
             foreach (JsonObject state in machineStates.OfType<JsonObject>())
             {
-                string stateName = state["name"] is JsonValue name && name.TryGetValue(out string? text) ? text : "";
+                string stateName = NameOf(state);
+
+                // Where each event leads from this state, chosen among the machine's own states.
+                foreach ((string eventName, JsonNode? target) in state["transitions"] as JsonObject ?? [])
+                {
+                    if (target is JsonValue value && value.TryGetValue(out string? targetName))
+                    {
+                        fields.Add(new EditableField($"{stateName} on", (JsonObject)state["transitions"]!, eventName, FieldKind.Choice, targetName, ownStates));
+                    }
+                }
+
                 foreach (JsonObject action in (state["actions"] as JsonArray ?? []).OfType<JsonObject>())
                 {
                     string actionType = TypeName(action);
@@ -146,6 +158,8 @@ public static class FieldCatalog
             _ => null,
         };
     }
+
+    private static string NameOf(JsonObject json) => json["name"] is JsonValue name && name.TryGetValue(out string? text) ? text : "";
 
     private static string TypeName(JsonObject json) => json["type"] is JsonValue type && type.TryGetValue(out string? name) ? name : "";
 

@@ -23,6 +23,7 @@ public sealed class FieldCatalogTests
     [InlineData("Stage1/Door", "Escape · WaitAction", "seconds", FieldKind.Number, "0.4", null)]
     [InlineData("Stage1/Drawer/Key", "Lying · RVPickUpItem", "ItemID", FieldKind.Number, "1", "1")]
     [InlineData("Stage1/Drawer", "Shut · RVClickEvent", "Event", FieldKind.Choice, "PULL", "TOUCH")]
+    [InlineData("Stage1/Door", "Locked on", "KEY", FieldKind.Choice, "Unlock", "Won")]
     public void A_field_is_offered_by_its_kind_with_its_value_and_what_it_may_name(string path, string section, string key, FieldKind kind, string value, string? offered)
     {
         (SceneDocument document, ContentChoices choices) = s_study.Value;
@@ -44,6 +45,8 @@ public sealed class FieldCatalogTests
     [InlineData("Locked · RVItemDrop", "isDeleteItem", "yes", null)]
     [InlineData("Unlock · RVAudioIDPlay", "audioID", "drawer", "\"drawer\"")]
     [InlineData("Unlock · RVAudioIDPlay", "audioID", "no such sound", null)]
+    [InlineData("Locked on", "KEY", "Escape", "\"Escape\"")]
+    [InlineData("Locked on", "KEY", "Hanging", null)]
     public void A_typed_value_is_taken_only_when_it_is_one_of_the_fields_kind(string section, string key, string typed, string? written)
     {
         (SceneDocument document, ContentChoices choices) = s_study.Value;
