@@ -437,6 +437,10 @@ public sealed class EditorOverlay : Component
 
         string levelId = NewLevel.Create(m_contentFolder, m_walkthroughs ?? throw new InvalidOperationException("No walkthroughs folder beside the content folder for the new level's walkthrough."));
         Close();
+
+        // The tables are read again from their files, not from what the content library holds of them.
+        EngineRuntime runtime = SceneObject.Scene!.Runtime;
+        runtime.Content.Forget();
         Launch.ReloadCfg();
         LevelManager.SP.CreateLevel(levelId);
         Engine.Diagnostics.Log.Info($"Level {levelId} made from {NewLevel.TemplateScene}: its scene, table rows with placeholder texts and an empty walkthrough. F4 edits it.");

@@ -2,6 +2,11 @@ using System.Text.Json;
 using Engine.Content;
 using Game.Desktop.Checking;
 using Game.Desktop.Editor;
+using Engine.Hosting;
+using Game.Desktop.Scripting;
+using Game.Level;
+using Game.Tests.Bootstrap;
+using Game.Tests.Level;
 using Game.Tests.Support;
 
 namespace Game.Tests.Editor;
@@ -63,5 +68,28 @@ public sealed class NewLevelTests
         Assert.Contains($"Level{next}.json is there already", refused.Message, StringComparison.Ordinal);
         Assert.Equal(levelTable, File.ReadAllText(Path.Combine(content.Path, "Configs", "LevelCfg.json")));
         Assert.Empty(Directory.EnumerateFiles(walkthroughs.Path));
+    }
+
+    [Fact]
+    public void F9_in_the_editor_makes_the_next_level_and_opens_it() => BootedGame.Run<NewLevelTests>(nameof(MakeAndOpen));
+
+    private static void MakeAndOpen()
+    {
+        using var walkthroughs = new TempFolder();
+        HeadlessHost host = BootedGame.Boot();
+        LevelSceneTests.SkipGuide();
+        LevelManager.SP.CreateLevel("1");
+        var driver = new PlayerDriver(host);
+        driver.WaitForScene("Level1");
+        EditorOverlay overlay = EditorOverlay.Install(host.Runtime, walkthroughs.Path, keyboardPlay: null);
+        overlay.Press(EditorKey.Toggle);
+
+        overlay.Press(EditorKey.NewLevel);
+
+        string next = (int.Parse(ShippedLevels.Last, System.Globalization.CultureInfo.InvariantCulture) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.False(overlay.Open);
+        driver.WaitForScene("Level" + next);
+        Assert.Equal(next, LevelManager.SP.CurLevelVo?.ID);
+        Assert.True(File.Exists(Path.Combine(walkthroughs.Path, $"Level{next}.json")));
     }
 }
