@@ -43,6 +43,7 @@ public sealed class EditorOverlay : Component
     private string? m_walkthroughs;
     private KeyboardPlay? m_keyboardPlay;
     private string? m_overwriteAsked;
+    private bool m_closeAsked;
     private Session? m_session;
     private Typing m_typing;
     private string m_typed = "";
@@ -128,7 +129,14 @@ public sealed class EditorOverlay : Component
     {
         if (key == EditorKey.Toggle)
         {
-            if (Open)
+            if (m_session is { } open && !open.Editor.History.IsSaved && !m_closeAsked)
+            {
+                // Closed unsaved, the edits are gone from the file though the running level still shows them.
+                m_closeAsked = true;
+                m_message = "Not saved: F4 again closes and leaves the edits unsaved, Ctrl+S saves them.";
+                Refresh(open);
+            }
+            else if (Open)
             {
                 Close();
             }
@@ -153,6 +161,7 @@ public sealed class EditorOverlay : Component
         }
 
         m_message = "";
+        m_closeAsked = false;
         try
         {
             if (m_typing != Typing.None)
@@ -265,7 +274,7 @@ public sealed class EditorOverlay : Component
         m_keyboardPlay?.Enabled = true;
         runtime.Scenes.ActiveSceneChanged -= OnSceneChanged;
         m_session = null;
-        (m_typing, m_drag, m_overwriteAsked) = (Typing.None, Drag.None, null);
+        (m_typing, m_drag, m_overwriteAsked, m_closeAsked) = (Typing.None, Drag.None, null, false);
         m_panel!.SetActive(false);
         foreach (SceneObject handle in m_handles)
         {

@@ -93,6 +93,10 @@ public sealed class EditorOverlayTests
         Assert.Contains("Door", overlay.Report[overlay.Report.IndexOf("Not saved", StringComparison.Ordinal)..], StringComparison.Ordinal);
         Assert.Equal(expected, File.ReadAllText(file));
 
+        // The deleted door is not saved: the first F4 says so, the second closes.
+        overlay.Press(EditorKey.Toggle);
+        Assert.True(overlay.Open);
+        Assert.Contains("Not saved: F4 again closes", overlay.Report, StringComparison.Ordinal);
         overlay.Press(EditorKey.Toggle);
         Assert.False(overlay.Open);
         Assert.Equal(1f, host.Runtime.Clock.TimeScale);
