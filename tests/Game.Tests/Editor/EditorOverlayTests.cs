@@ -101,4 +101,44 @@ public sealed class EditorOverlayTests
         Assert.False(overlay.Open);
         Assert.Equal(1f, host.Runtime.Clock.TimeScale);
     }
+
+    [Fact]
+    public void Objects_added_duplicated_and_undone_come_and_go_in_the_running_level() =>
+        BootedGame.Run<EditorOverlayTests>(nameof(AddAndTakeBack));
+
+    private static void AddAndTakeBack()
+    {
+        HeadlessHost host = BootedGame.Boot();
+        LevelSceneTests.SkipGuide();
+        LevelManager.SP.CreateLevel("1");
+        var driver = new PlayerDriver(host);
+        driver.WaitForScene("Level1");
+        EditorOverlay overlay = EditorOverlay.Install(host.Runtime, walkthroughs: null, keyboardPlay: null);
+        overlay.Press(EditorKey.Toggle);
+
+        // With nothing picked, a sprite added goes to the end of the scene, a root of its own.
+        overlay.Press(EditorKey.AddSprite);
+        overlay.Type("clock_face");
+        overlay.Press(EditorKey.Confirm);
+        host.Step();
+        SceneObject clock = Assert.Single(host.Runtime.Scenes.ActiveScene.RootObjects, o => o.Name == "clock_face");
+        Assert.Equal("clock_face", clock.GetComponent<SpriteRenderer>()!.Sprite?.Name);
+
+        // A duplicate stands just after its original, among its siblings.
+        Assert.True(overlay.Editor!.SelectPath("Stage1/Painting"));
+        overlay.Press(EditorKey.Duplicate);
+        host.Step();
+        SceneObject painting = driver.Find("Stage1/Painting")!;
+        Assert.Equal("Painting 2", painting.Parent!.GetChild(painting.SiblingIndex + 1).Name);
+
+        overlay.Press(EditorKey.Undo);
+        overlay.Press(EditorKey.Undo);
+        host.Step();
+        Assert.Null(driver.Find("Stage1/Painting 2"));
+        Assert.DoesNotContain(host.Runtime.Scenes.ActiveScene.RootObjects, o => o.Name == "clock_face");
+
+        overlay.Press(EditorKey.Redo);
+        host.Step();
+        Assert.Single(host.Runtime.Scenes.ActiveScene.RootObjects, o => o.Name == "clock_face" && !o.IsDestroyed);
+    }
 }
