@@ -10,8 +10,6 @@ public sealed class EditHistory
     private readonly List<IEdit> m_undone = [];
     private int m_savedAt;
 
-    public bool CanUndo => m_done.Count > 0;
-
     public bool CanRedo => m_undone.Count > 0;
 
     public bool IsSaved => m_savedAt == m_done.Count;
