@@ -16,7 +16,7 @@ public sealed record CommandLine
           --by-pad            play the script's taps and drags on objects with the pad's cross and confirm button
           --scene NAME        open the scene NAME instead of the first scene of the settings; a level's scene opens as that level
           --record FILE       write what the player does (taps and drags on the objects they hit, keys, waits) as a script into FILE
-          --dev               the level maker's tools: F1 shows the state machines, the event bus and the bag; F2 pauses, F3 steps a frame
+          --dev               the level maker's tools: F1 shows the state machines, the event bus and the bag; F2 pauses, F3 steps a frame; F4 opens the level editor
                               an edit under the content folder the game reads (or F5) reloads the tables, templates and scene,
                               restarting a level at its stage; with `dotnet run`, add --content content to edit the repository's files
           --mouse             feed the mouse to the game as a mouse instead of as a finger

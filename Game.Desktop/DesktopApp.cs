@@ -3,6 +3,7 @@ using Engine.Files;
 using Engine.Hosting;
 using Engine.Raylib;
 using Game.Desktop.Checking;
+using Game.Desktop.Editor;
 using Game.Desktop.HotReload;
 using Game.Desktop.Inspector;
 using Game.Desktop.Platform;
@@ -233,6 +234,11 @@ public static class DesktopApp
             LevelInspector.Install(host.Runtime);
             ContentReloader.Install(host.Runtime, watcher, window is null ? null : window.ForgetContent);
             window?.DevKeys = true;
+            EditorOverlay editor = EditorOverlay.Install(host.Runtime, GameContentCheck.FindWalkthroughs(host.Runtime.Content.RootDirectory), keyboard);
+            if (window is not null)
+            {
+                EditorKeyboard.Install(editor);
+            }
         }
 
         if (options.RecordFile is { } recording)

@@ -107,7 +107,7 @@ public sealed class LevelInspector : Component
     {
         StringBuilder text = m_text.Clear();
         CultureInfo invariant = CultureInfo.InvariantCulture;
-        text.Append(invariant, $"{runtime.Scenes.ActiveScene.Name}   frame {runtime.Clock.FrameCount}   F2 pause, F3 step\n\nMachines\n");
+        text.Append(invariant, $"{runtime.Scenes.ActiveScene.Name}   frame {runtime.Clock.FrameCount}   F2 pause, F3 step, F4 level editor\n\nMachines\n");
         m_machines.Clear();
         m_items.Clear();
         foreach (SceneObject root in runtime.Scenes.ActiveScene.RootObjects)

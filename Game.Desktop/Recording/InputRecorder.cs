@@ -43,8 +43,11 @@ public sealed class InputRecorder : Component
     private float m_farthest;
     private string? m_pressTarget;
 
-    /// <summary>Starts recording into <paramref name="file"/>, kept across scene loads.</summary>
-    public static InputRecorder Install(EngineRuntime runtime, string file, KeyboardPlay? keyboard)
+    /// <summary>
+    /// Starts recording into <paramref name="file"/>, kept across scene loads; <paramref name="leadIn"/>, steps
+    /// written first, lead a playback to where the recording starts (the level editor's play from here).
+    /// </summary>
+    public static InputRecorder Install(EngineRuntime runtime, string file, KeyboardPlay? keyboard, IReadOnlyList<string>? leadIn = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var root = new SceneObject(ObjectName) { Hidden = true };
@@ -52,6 +55,7 @@ public sealed class InputRecorder : Component
         InputRecorder recorder = root.AddComponent<InputRecorder>();
         recorder.m_file = file;
         recorder.m_keyboard = keyboard;
+        recorder.m_steps.AddRange(leadIn ?? []);
         recorder.m_lastFrame = runtime.Clock.FrameCount;
         recorder.Write();
         Log.Info($"Recording the player's taps, drags and keys into {file}.");
