@@ -70,7 +70,14 @@ public sealed class RaylibHost : IDisposable
 
         runtime.Input.TouchSupported = options.MouseAsTouch;
         runtime.Input.MousePresent = true;
-        Task? working = whileOpening is null ? null : Task.Run(whileOpening);
+        // The first scene's pictures need no window to be decoded: the worker decodes them after the boot, while
+        // the window is still opening, so the first frame only sends them.
+        List<(string Path, Image? Picture)> decoded = [];
+        Task? working = whileOpening is null ? null : Task.Run(() =>
+        {
+            whileOpening();
+            decoded = TextureCache.DecodeAhead(runtime.Content.Resolver, runtime.Scenes.ActiveSceneTextures);
+        });
         try
         {
             ConfigFlags flags = ConfigFlags.ResizableWindow | (options.VSync ? ConfigFlags.VSyncHint : 0) | (options.PlacedLater ? ConfigFlags.HiddenWindow : 0);
@@ -97,6 +104,7 @@ public sealed class RaylibHost : IDisposable
         {
             // The runtime goes on without the window, and without its sound, but never while the work still uses it.
             working?.Wait();
+            TextureCache.Free(decoded);
             if (m_audio is not null)
             {
                 runtime.Audio = new SilentAudioOutput(runtime.Clock);
@@ -119,8 +127,9 @@ public sealed class RaylibHost : IDisposable
         ReadiesOverFrames = !options.ScriptedInput;
         runtime.Renderer.TextMeasurer = m_renderer.Text;
 
-        // The first scene was loaded before there was a window to ready its pictures: they decode side by side
-        // now, and the first frame waits only for what is still decoding when it draws.
+        // The first scene was loaded before there was a window to ready its pictures: decoded meanwhile, they are
+        // sent now, a slice of time's worth, and the first frame sends the rest it draws.
+        m_renderer.AdoptPictures(decoded);
         m_renderer.PrepareTextures(runtime.Scenes.ActiveSceneTextures);
     }
 

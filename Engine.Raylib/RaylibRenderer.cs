@@ -106,6 +106,9 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
         }
     }
 
+    /// <summary>Takes the first scene's pictures, decoded while the window opened, to be sent as readied ones are.</summary>
+    public void AdoptPictures(IEnumerable<(string Path, Raylib_cs.Image? Picture)> decoded) => m_textures.Adopt(decoded);
+
     /// <summary>Starts reading the default font's file on a worker, for the first frame's texts.</summary>
     public void ReadFontAhead() => m_fonts.ReadAhead();
 
