@@ -70,6 +70,10 @@ public sealed class RaylibHost : IDisposable
 
         runtime.Input.TouchSupported = options.MouseAsTouch;
         runtime.Input.MousePresent = true;
+        // The renderer needs the window only to draw: made now, it reads the font's file on a worker while the
+        // window opens, as it does the first scene's pictures below.
+        m_renderer = new RaylibRenderer(runtime.Content.Resolver);
+        m_renderer.ReadFontAhead();
         // The first scene's pictures need no window to be decoded: the worker decodes them after the boot, while
         // the window is still opening, so the first frame only sends them.
         List<(string Path, Image? Picture)> decoded = [];
@@ -97,14 +101,14 @@ public sealed class RaylibHost : IDisposable
             SetTargetFPS(0);
             m_pacer = new FramePacer(options.TargetFramesPerSecond, options.VSync);
             m_target = LoadTarget(DrawnSize(Letterbox));
-            m_renderer = new RaylibRenderer(runtime.Content.Resolver, m_target, Scale(m_target));
-            m_renderer.ReadFontAhead();
+            m_renderer.UseTarget(m_target, Scale(m_target));
         }
         catch
         {
             // The runtime goes on without the window, and without its sound, but never while the work still uses it.
             working?.Wait();
             TextureCache.Free(decoded);
+            m_renderer.Dispose();
             if (m_audio is not null)
             {
                 runtime.Audio = new SilentAudioOutput(runtime.Clock);
@@ -307,9 +311,29 @@ public sealed class RaylibHost : IDisposable
     private static (int Width, int Height) DrawnSize(Letterbox letterbox) =>
         (Math.Max(1, (int)MathF.Round(letterbox.Destination.Width)), Math.Max(1, (int)MathF.Round(letterbox.Destination.Height)));
 
-    private static RenderTexture2D LoadTarget((int Width, int Height) size)
+    /// <summary>
+    /// A render texture of <paramref name="size"/> with a colour buffer only: the frame's draws are flat and test
+    /// no depth, so the depth buffer raylib's own render textures have would only take memory and be cleared.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadTarget((int Width, int Height) size)
     {
-        RenderTexture2D target = LoadRenderTexture(size.Width, size.Height);
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(framebuffer);
+        uint color = Rlgl.LoadTexture(null, size.Width, size.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        var target = new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = color, Width = size.Width, Height = size.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (!complete)
+        {
+            UnloadRenderTexture(target);
+            throw new InvalidOperationException($"The window's {size.Width} x {size.Height} frame could not be made to draw into.");
+        }
+
         SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         return target;
     }
