@@ -61,6 +61,7 @@ public sealed class RaylibHost : IDisposable
         m_options = options;
 
         NativeHeap.KeepLargeBlocksApart();
+        ComposeTable.LeaveEmpty();
         SetTraceLogLevel(TraceLevel);
         m_audio = RaylibAudioOutput.TryOpen();
         if (m_audio is not null)
