@@ -101,7 +101,7 @@ public sealed class RaylibHost : IDisposable
             // The host paces the frames itself, so it can read the input while it waits.
             SetTargetFPS(0);
             m_pacer = new FramePacer(options.TargetFramesPerSecond, options.VSync);
-            m_target = LoadTarget(DrawnSize(Letterbox));
+            m_target = FrameTarget.Load(DrawnSize(Letterbox));
             m_renderer.UseTarget(m_target, Scale(m_target));
         }
         catch
@@ -273,7 +273,7 @@ public sealed class RaylibHost : IDisposable
             return;
         }
 
-        RenderTexture2D picture = LoadTarget(logical);
+        RenderTexture2D picture = FrameTarget.Load(logical);
         try
         {
             m_renderer.UseTarget(picture, 1f);
@@ -312,33 +312,6 @@ public sealed class RaylibHost : IDisposable
     private static (int Width, int Height) DrawnSize(Letterbox letterbox) =>
         (Math.Max(1, (int)MathF.Round(letterbox.Destination.Width)), Math.Max(1, (int)MathF.Round(letterbox.Destination.Height)));
 
-    /// <summary>
-    /// A render texture of <paramref name="size"/> with a colour buffer only: the frame's draws are flat and test
-    /// no depth, so the depth buffer raylib's own render textures have would only take memory and be cleared.
-    /// </summary>
-    private static unsafe RenderTexture2D LoadTarget((int Width, int Height) size)
-    {
-        uint framebuffer = Rlgl.LoadFramebuffer();
-        Rlgl.EnableFramebuffer(framebuffer);
-        uint color = Rlgl.LoadTexture(null, size.Width, size.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        bool complete = Rlgl.FramebufferComplete(framebuffer);
-        Rlgl.DisableFramebuffer();
-        var target = new RenderTexture2D
-        {
-            Id = framebuffer,
-            Texture = new Texture2D { Id = color, Width = size.Width, Height = size.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-        };
-        if (!complete)
-        {
-            UnloadRenderTexture(target);
-            throw new InvalidOperationException($"The window's {size.Width} x {size.Height} frame could not be made to draw into.");
-        }
-
-        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        return target;
-    }
-
     private float Scale(RenderTexture2D target) => (float)target.Texture.Width / m_runtime.Screen.Width;
 
     /// <summary>Makes the target the window's drawn size again after a resize; a frame of the same size changes nothing.</summary>
@@ -356,7 +329,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         RenderTexture2D former = m_target;
-        m_target = LoadTarget((width, height));
+        m_target = FrameTarget.Load((width, height));
         m_renderer.UseTarget(m_target, Scale(m_target));
         UnloadRenderTexture(former);
     }
