@@ -61,6 +61,7 @@ public sealed class RaylibHost : IDisposable
         m_options = options;
 
         NativeHeap.KeepLargeBlocksApart();
+        ComposeTable.LeaveEmpty();
         SetTraceLogLevel(TraceLevel);
         m_audio = RaylibAudioOutput.TryOpen();
         if (m_audio is not null)
@@ -70,7 +71,18 @@ public sealed class RaylibHost : IDisposable
 
         runtime.Input.TouchSupported = options.MouseAsTouch;
         runtime.Input.MousePresent = true;
-        Task? working = whileOpening is null ? null : Task.Run(whileOpening);
+        // The renderer needs the window only to draw: made now, it reads the font's file on a worker while the
+        // window opens, as it does the first scene's pictures below.
+        m_renderer = new RaylibRenderer(runtime.Content.Resolver);
+        m_renderer.ReadFontAhead();
+        // The first scene's pictures need no window to be decoded: the worker decodes them after the boot, while
+        // the window is still opening, so the first frame only sends them.
+        List<(string Path, Image? Picture)> decoded = [];
+        Task? working = whileOpening is null ? null : Task.Run(() =>
+        {
+            whileOpening();
+            decoded = TextureCache.DecodeAhead(runtime.Content.Resolver, runtime.Scenes.ActiveSceneTextures);
+        });
         try
         {
             ConfigFlags flags = ConfigFlags.ResizableWindow | (options.VSync ? ConfigFlags.VSyncHint : 0) | (options.PlacedLater ? ConfigFlags.HiddenWindow : 0);
@@ -89,14 +101,15 @@ public sealed class RaylibHost : IDisposable
             // The host paces the frames itself, so it can read the input while it waits.
             SetTargetFPS(0);
             m_pacer = new FramePacer(options.TargetFramesPerSecond, options.VSync);
-            m_target = LoadTarget(DrawnSize(Letterbox));
-            m_renderer = new RaylibRenderer(runtime.Content.Resolver, m_target, Scale(m_target));
-            m_renderer.ReadFontAhead();
+            m_target = FrameTarget.Load(DrawnSize(Letterbox));
+            m_renderer.UseTarget(m_target, Scale(m_target));
         }
         catch
         {
             // The runtime goes on without the window, and without its sound, but never while the work still uses it.
             working?.Wait();
+            TextureCache.Free(decoded);
+            m_renderer.Dispose();
             if (m_audio is not null)
             {
                 runtime.Audio = new SilentAudioOutput(runtime.Clock);
@@ -119,8 +132,9 @@ public sealed class RaylibHost : IDisposable
         ReadiesOverFrames = !options.ScriptedInput;
         runtime.Renderer.TextMeasurer = m_renderer.Text;
 
-        // The first scene was loaded before there was a window to ready its pictures: they decode side by side
-        // now, and the first frame waits only for what is still decoding when it draws.
+        // The first scene was loaded before there was a window to ready its pictures: decoded meanwhile, they are
+        // sent now, a slice of time's worth, and the first frame sends the rest it draws.
+        m_renderer.AdoptPictures(decoded);
         m_renderer.PrepareTextures(runtime.Scenes.ActiveSceneTextures);
     }
 
@@ -259,7 +273,7 @@ public sealed class RaylibHost : IDisposable
             return;
         }
 
-        RenderTexture2D picture = LoadTarget(logical);
+        RenderTexture2D picture = FrameTarget.Load(logical);
         try
         {
             m_renderer.UseTarget(picture, 1f);
@@ -298,13 +312,6 @@ public sealed class RaylibHost : IDisposable
     private static (int Width, int Height) DrawnSize(Letterbox letterbox) =>
         (Math.Max(1, (int)MathF.Round(letterbox.Destination.Width)), Math.Max(1, (int)MathF.Round(letterbox.Destination.Height)));
 
-    private static RenderTexture2D LoadTarget((int Width, int Height) size)
-    {
-        RenderTexture2D target = LoadRenderTexture(size.Width, size.Height);
-        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        return target;
-    }
-
     private float Scale(RenderTexture2D target) => (float)target.Texture.Width / m_runtime.Screen.Width;
 
     /// <summary>Makes the target the window's drawn size again after a resize; a frame of the same size changes nothing.</summary>
@@ -322,7 +329,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         RenderTexture2D former = m_target;
-        m_target = LoadTarget((width, height));
+        m_target = FrameTarget.Load((width, height));
         m_renderer.UseTarget(m_target, Scale(m_target));
         UnloadRenderTexture(former);
     }

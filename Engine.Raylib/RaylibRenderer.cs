@@ -47,11 +47,9 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
     // The target holds no picture yet, or another's: the next frame is drawn whether it changed or not.
     private bool m_targetStale = true;
 
-    public RaylibRenderer(ContentResolver content, RenderTexture2D target, float scale)
+    /// <summary>A renderer with nothing to draw into yet: it draws once given a target (<see cref="UseTarget"/>), which needs the window.</summary>
+    public RaylibRenderer(ContentResolver content)
     {
-        m_target = target;
-        m_scale = scale;
-        Output = target;
         m_textures = new TextureCache(content);
         m_fonts = new FontCache(content);
         m_shaders = new ShaderCache(content);
@@ -105,6 +103,9 @@ internal sealed class RaylibRenderer : IRenderBackend, ITextPreparer, ITexturePr
             DrawFrame(m_lastFrame);
         }
     }
+
+    /// <summary>Takes the first scene's pictures, decoded while the window opened, to be sent as readied ones are.</summary>
+    public void AdoptPictures(IEnumerable<(string Path, Raylib_cs.Image? Picture)> decoded) => m_textures.Adopt(decoded);
 
     /// <summary>Starts reading the default font's file on a worker, for the first frame's texts.</summary>
     public void ReadFontAhead() => m_fonts.ReadAhead();

@@ -71,6 +71,58 @@ internal sealed unsafe class TextureCache : IDisposable
         return Keep(resourcePath, texture);
     }
 
+    /// <summary>
+    /// Decodes the pictures of <paramref name="resourcePaths"/> one after another on the calling thread, for a
+    /// worker that has time before there is a GPU to send them to (while the window opens): one at a time, so the
+    /// decoder's working memory is held for one picture only. A path not in content is left out, for the cache to
+    /// tell when it is asked for. CPU only; the main thread takes them with <see cref="Adopt"/>.
+    /// </summary>
+    public static List<(string Path, Image? Picture)> DecodeAhead(ContentResolver content, IReadOnlyList<string> resourcePaths)
+    {
+        var decoded = new List<(string Path, Image? Picture)>(resourcePaths.Count);
+        foreach (string path in resourcePaths)
+        {
+            if (content.TryResolve(path, ".png", out string file) && !decoded.Exists(d => d.Path == path))
+            {
+                decoded.Add((path, Decode(file)));
+            }
+        }
+
+        return decoded;
+    }
+
+    /// <summary>Takes pictures decoded ahead (<see cref="DecodeAhead"/>) as textures on their way, to be sent as any readied one is.</summary>
+    public void Adopt(IEnumerable<(string Path, Image? Picture)> decoded)
+    {
+        foreach ((string path, Image? picture) in decoded)
+        {
+            if (m_textures.ContainsKey(path) || m_pending.ContainsKey(path))
+            {
+                Free(picture);
+                continue;
+            }
+
+            m_pending[path] = new Pending(Task.FromResult(picture));
+        }
+    }
+
+    /// <summary>Lets go of pictures decoded ahead that no cache will take: the window did not open.</summary>
+    public static void Free(IEnumerable<(string Path, Image? Picture)> decoded)
+    {
+        foreach ((_, Image? picture) in decoded)
+        {
+            Free(picture);
+        }
+    }
+
+    private static void Free(Image? picture)
+    {
+        if (picture is { } image)
+        {
+            UnloadImage(image);
+        }
+    }
+
     /// <summary>Whether <paramref name="resourcePath"/> is uploaded, or known to be missing: drawing it now costs nothing more.</summary>
     public bool Has(string resourcePath) => m_textures.ContainsKey(resourcePath);
 

@@ -15,12 +15,17 @@ internal sealed record ProcessRun(TimeSpan ToFirstFrame, TimeSpan Wall, TimeSpan
 
     private static readonly TimeSpan s_limit = TimeSpan.FromMinutes(5);
 
-    public static ProcessRun Start(string file, IEnumerable<string> arguments)
+    public static ProcessRun Start(string file, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (string argument in arguments)
         {
             start.ArgumentList.Add(argument);
+        }
+
+        foreach ((string name, string value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
         }
 
         var output = new System.Text.StringBuilder();

@@ -53,8 +53,8 @@ internal sealed class PlainReplay : IDisposable
         m_offset = new Vector2(MathF.Round(offset.X), MathF.Round(offset.Y));
         m_scale = (float)target.Width / frame.ScreenWidth;
         m_height = frame.ScreenHeight;
-        m_target = LoadRenderTexture(target.Width, target.Height);
-        SetTextureFilter(m_target.Texture, TextureFilter.Bilinear);
+        // The same kind of target as the engine's host draws into.
+        m_target = FrameTarget.Load(target);
 
         // Every text is baked before any is laid out: a page that grows moves to a new texture, which a glyph
         // worked out before would not draw from.

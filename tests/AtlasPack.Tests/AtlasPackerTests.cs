@@ -23,13 +23,18 @@ public sealed class AtlasPackerTests
             [new("lamp", new(100, 80), new(9, 19), s_centre)]),
         ["sprites keep two clear pixels from each other and the page's edges"] = new(
             f => f.Picture("a", 50, 50).Picture("b", 40, 40).Picture("c", 40, 30),
-            ["\"a\": { \"rect\": [2, 2, 50, 50], \"pivot\": [0.5, 0.5] },", "\"b\": { \"rect\": [54, 2, 40, 40], \"pivot\": [0.5, 0.5] },", "\"c\": { \"rect\": [96, 2, 40, 30], \"pivot\": [0.5, 0.5] }"],
-            [("Atlas/Test", 138, 54)],
+            ["\"a\": { \"rect\": [2, 2, 50, 50], \"pivot\": [0.5, 0.5] },", "\"b\": { \"rect\": [2, 54, 40, 40], \"pivot\": [0.5, 0.5] },", "\"c\": { \"rect\": [2, 96, 40, 30], \"pivot\": [0.5, 0.5] }"],
+            [("Atlas/Test", 54, 128)],
             [new("a", new(50, 50), Vector2.Zero, s_centre), new("c", new(40, 30), Vector2.Zero, s_centre)]),
+        ["a long row is folded into a page no larger than its pictures need: four squares make a square"] = new(
+            f => f.Picture("a", 50, 50).Picture("b", 50, 50).Picture("c", 50, 50).Picture("d", 50, 50),
+            ["\"a\": { \"rect\": [2, 2, 50, 50], \"pivot\": [0.5, 0.5] },", "\"b\": { \"rect\": [54, 2, 50, 50], \"pivot\": [0.5, 0.5] },", "\"c\": { \"rect\": [2, 54, 50, 50], \"pivot\": [0.5, 0.5] },", "\"d\": { \"rect\": [54, 54, 50, 50], \"pivot\": [0.5, 0.5] }"],
+            [("Atlas/Test", 106, 106)],
+            [new("d", new(50, 50), Vector2.Zero, s_centre)]),
         ["what a 2048 page cannot hold goes to a second, and smaller sprites still fill the first"] = new(
             f => f.Picture("big", 1500, 1500).Picture("wide", 1200, 1000).Picture("small", 500, 500),
-            ["\"small\": { \"rect\": [1504, 2, 500, 500], \"pivot\": [0.5, 0.5] },", "\"wide\": { \"rect\": [2, 2, 1200, 1000], \"pivot\": [0.5, 0.5], \"texture\": \"Atlas/Test_2\" }"],
-            [("Atlas/Test", 2006, 1504), ("Atlas/Test_2", 1204, 1004)],
+            ["\"small\": { \"rect\": [2, 1504, 500, 500], \"pivot\": [0.5, 0.5] },", "\"wide\": { \"rect\": [2, 2, 1200, 1000], \"pivot\": [0.5, 0.5], \"texture\": \"Atlas/Test_2\" }"],
+            [("Atlas/Test", 1504, 2006), ("Atlas/Test_2", 1204, 1004)],
             [new("big", new(1500, 1500), Vector2.Zero, s_centre), new("wide", new(1200, 1000), Vector2.Zero, s_centre, "Atlas/Test_2")]),
         ["a sidecar sets the pivot"] = new(
             f => f.Picture("door", 60, 120).File("door.pivot.json", """{ "pivot": [0.5, 0] }"""),
@@ -38,8 +43,8 @@ public sealed class AtlasPackerTests
             [new("door", new(60, 120), Vector2.Zero, new(0.5f, 0f))]),
         ["a folder's pictures are named by their path, and a blank picture keeps one pixel"] = new(
             f => f.Picture("Badges/star", 20, 20).Picture("blank", 16, 16, SKRectI.Empty),
-            ["\"Badges/star\": { \"rect\": [2, 2, 20, 20], \"pivot\": [0.5, 0.5] },", "\"blank\": { \"rect\": [24, 2, 1, 1], \"pivot\": [0.5, 0.5], \"untrimmed\": [0, 0, 16, 16] }"],
-            [("Atlas/Test", 27, 24)],
+            ["\"Badges/star\": { \"rect\": [2, 2, 20, 20], \"pivot\": [0.5, 0.5] },", "\"blank\": { \"rect\": [2, 24, 1, 1], \"pivot\": [0.5, 0.5], \"untrimmed\": [0, 0, 16, 16] }"],
+            [("Atlas/Test", 24, 27)],
             [new("Badges/star", new(20, 20), Vector2.Zero, s_centre), new("blank", new(16, 16), Vector2.Zero, s_centre)]),
     };
 

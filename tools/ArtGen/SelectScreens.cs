@@ -5,7 +5,8 @@ namespace ArtGen;
 /// <summary>
 /// The start and level-select screens: "Sprites/Select/backdrop", a dusk sky over the roofs of the town
 /// (640 x 1136, the reference screen), and "Atlas/Select" with the title banner, the start button, the round
-/// sound and home buttons, the door that stands for a level, its padlock, the won star and the header plate.
+/// sound and home buttons, the door that stands for a level, its padlock, the won star, the header plate and
+/// the trophy that opens the achievements.
 /// </summary>
 internal sealed class SelectScreens : ArtSet
 {
@@ -32,6 +33,9 @@ internal sealed class SelectScreens : ArtSet
             .Add("home", Round, Round, Home)
             .Add("lock", 120, 140, Padlock)
             .Add("star", 120, 120, Star)
+            // The start screen's trophy button, drawn as the achievements' own: with it here the start screen
+            // draws from this atlas alone, not from the badges' page too.
+            .Add("trophy", 100, 100, AchievementBadges.Trophy)
             .Write(contentFolder, "Atlas/Select"))
         {
             yield return path;
