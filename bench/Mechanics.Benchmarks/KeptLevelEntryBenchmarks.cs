@@ -33,7 +33,7 @@ public class KeptLevelEntryBenchmarks
         VTApplicationInfo.PersistentDataPath = m_data;
         VTApplicationInfo.DeviceLanguage = "en";
         GameModule.Register();
-        m_host = new HeadlessHost(RepositoryContent());
+        m_host = new HeadlessHost(RepositoryContent.Folder());
         m_host.Boot(VTDirector.Initialize, "Welcome");
         m_host.Step();
         RVUserDataManager.SP.IsGuide = true;
@@ -81,19 +81,5 @@ public class KeptLevelEntryBenchmarks
         var machines = new List<StateMachine>();
         m_host.Runtime.Scenes.FindComponents(machines, includeInactive: true);
         return machines.Single(machine => machine.Name == name && !machine.IsDestroyed);
-    }
-
-    /// <summary>The game's content folder, found above the benchmark's build folder.</summary>
-    private static string RepositoryContent()
-    {
-        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Escape.slnx")))
-            {
-                return Path.Combine(folder.FullName, "content");
-            }
-        }
-
-        throw new InvalidOperationException("Run the benchmark from inside the repository: its content folder is found above the build folder.");
     }
 }
