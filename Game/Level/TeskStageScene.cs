@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Content;
+using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
@@ -38,6 +39,8 @@ public sealed class TeskStageScene : Component
     private readonly List<TeskStageItem> mItemArray = [];
     private readonly Action<Vector2> m_onScroll;
     private double mScrollPos;
+    private float m_placeBefore = float.NaN;
+    private bool m_restTold;
 
     public TeskStageScene() => m_onScroll = OnScrollValueChange;
 
@@ -196,6 +199,28 @@ public sealed class TeskStageScene : Component
         }
 
         return newest;
+    }
+
+    /// <summary>
+    /// Says once a visit when the list has come to rest: it stood still over a frame and the scene's fade has
+    /// lifted, so the loading's long frames are over and a tap lands on the door drawn there. Whoever drives the
+    /// real window from outside (a test's pointer) waits for this line before it taps.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (m_restTold || mScrollRect is null)
+        {
+            return;
+        }
+
+        float place = mScrollRect.VerticalNormalizedPosition;
+        if (place == m_placeBefore && (SceneFade.Instance?.Opacity ?? 0f) == 0f)
+        {
+            m_restTold = true;
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Level select's list has come to rest at {place:0.00}."));
+        }
+
+        m_placeBefore = place;
     }
 
     protected override void OnDisabled()

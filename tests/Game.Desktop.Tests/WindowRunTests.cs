@@ -48,13 +48,11 @@ public sealed class WindowRunTests
 
         // The 450 x 800 window shows the 720 x 1280 screen at 0.625: the start button's centre (360, 225) is at
         // (225, 659) from the window's top left, and then the first room's door (360, 292.5) at (225, 617).
-        // Held 4 ms, each click falls between two frames' reads of the input unless the host reads it as it waits.
-        // Each waits out the loading and the screen's opening before it, whose long frames read no input; no log
-        // line tells when level select's list has come to rest, so these two waits leave room for a loaded machine.
+        // Held 4 ms, each click falls between two frames' reads of the input unless the host reads it as it waits;
+        // the long frames of a load read none, so the door's click waits for level select to say it stands.
         TimeSpan held = TimeSpan.FromMilliseconds(4);
-        await Task.Delay(1500);
         pointer.Click(window.X + 225, window.Y + 659, held);
-        await Task.Delay(4000);
+        Assert.True(await GameLog.WaitFor(log, "Level select's list has come to rest", run), $"Level select did not come to rest after the start button's click.\n{GameLog.Read(log)}");
         pointer.Click(window.X + 225, window.Y + 617, held);
         (int exitCode, string output) = await run;
 
