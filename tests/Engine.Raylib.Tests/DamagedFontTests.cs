@@ -10,6 +10,7 @@ namespace Engine.Raylib.Tests;
 /// refused, naming what is wrong, before its bytes reach the rasteriser (which would read out of bounds or
 /// recurse for ever), and the texts fall back to the built-in font with an error naming the file.
 /// </summary>
+[Collection(SharedLog.Name)]
 public sealed class DamagedFontTests
 {
     private static readonly byte[] s_shipped = File.ReadAllBytes(ShippedFont.Path);

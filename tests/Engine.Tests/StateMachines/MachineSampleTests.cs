@@ -6,6 +6,7 @@ using Engine.Scenes;
 
 namespace Engine.Tests.StateMachines;
 
+[Collection(SharedEngineState.Name)]
 public sealed class MachineSampleTests
 {
     [Fact]
