@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Content;
-using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
@@ -39,10 +38,14 @@ public sealed class TeskStageScene : Component
     private readonly List<TeskStageItem> mItemArray = [];
     private readonly Action<Vector2> m_onScroll;
     private double mScrollPos;
+    private readonly ScreenStanding m_standing;
     private float m_placeBefore = float.NaN;
-    private bool m_restTold;
 
-    public TeskStageScene() => m_onScroll = OnScrollValueChange;
+    public TeskStageScene()
+    {
+        m_onScroll = OnScrollValueChange;
+        m_standing = new ScreenStanding(() => string.Create(CultureInfo.InvariantCulture, $"Level select's list has come to rest at {m_placeBefore:0.00}."));
+    }
 
     public static int Comparer(LevelVo x, LevelVo y)
     {
@@ -201,25 +204,16 @@ public sealed class TeskStageScene : Component
         return newest;
     }
 
-    /// <summary>
-    /// Says once a visit when the list has come to rest: it stood still over a frame and the scene's fade has
-    /// lifted, so the loading's long frames are over and a tap lands on the door drawn there. Whoever drives the
-    /// real window from outside (a test's pointer) waits for this line before it taps.
-    /// </summary>
+    /// <summary>Says once a visit when the list has come to rest: still over a frame, with the scene's fade lifted.</summary>
     protected override void OnFrame()
     {
-        if (m_restTold || mScrollRect is null)
+        if (mScrollRect is null || m_standing.Stood)
         {
             return;
         }
 
         float place = mScrollRect.VerticalNormalizedPosition;
-        if (place == m_placeBefore && (SceneFade.Instance?.Opacity ?? 0f) == 0f)
-        {
-            m_restTold = true;
-            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Level select's list has come to rest at {place:0.00}."));
-        }
-
+        m_standing.Frame(place == m_placeBefore && (SceneFade.Instance?.Opacity ?? 0f) == 0f);
         m_placeBefore = place;
     }
 

@@ -4,6 +4,7 @@ using Game.Tests.Support;
 
 namespace Game.Desktop.Tests;
 
+[Collection(SharedDesktopState.Name)]
 public sealed class AnalyticsLogTests
 {
     private static readonly DateTimeOffset s_now = new(2026, 12, 24, 9, 30, 0, TimeSpan.Zero);

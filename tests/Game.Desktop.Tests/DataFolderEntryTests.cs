@@ -14,6 +14,7 @@ namespace Game.Desktop.Tests;
 /// never takes its memory: the file is made anew, or, for a folder, the write is given up and said.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+[Collection(SharedDesktopState.Name)]
 public sealed class DataFolderEntryTests : IDisposable
 {
     private const string SaveName = "UserData.vantle";

@@ -7,6 +7,7 @@ using Game.Tests.Support;
 
 namespace Game.Desktop.Tests;
 
+[Collection(SharedDesktopState.Name)]
 public sealed class DesktopWindowTests
 {
     private const ulong F11 = 0xFFC8;

@@ -3,6 +3,7 @@ using Game.Tests.Support;
 
 namespace Game.Desktop.Tests;
 
+[Collection(SharedDesktopState.Name)]
 public sealed class LogHistoryTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using Game.Desktop.Platform;
 
 namespace Game.Desktop.Tests;
 
+[Collection(SharedDesktopState.Name)]
 public sealed class StandInAdsConfigTests
 {
     [Theory]
