@@ -10,13 +10,16 @@ namespace Game.Level;
 /// </summary>
 internal sealed class ScreenStanding(Func<string> line)
 {
-    /// <summary>Frames in a row within <see cref="PaceSeconds"/> that show the loading is over.</summary>
-    private const int FramesAtPace = 3;
+    /// <summary>
+    /// How long the frames must stay at pace in a row: past the late work of a start (the ads start a tenth of a
+    /// second in) and of a scene (what is readied while it stands), whose long frames start the count again.
+    /// </summary>
+    private const float StandSeconds = 0.25f;
 
     /// <summary>Twice a 30 Hz frame: a busy machine's frames at rest stay within it, a load's long frames do not.</summary>
     private const float PaceSeconds = 1f / 15f;
 
-    private int m_framesAtPace;
+    private float m_stoodFor;
 
     /// <summary>True once the line is told; a screen stops looking at its own moves then.</summary>
     public bool Stood { get; private set; }
@@ -29,8 +32,9 @@ internal sealed class ScreenStanding(Func<string> line)
             return;
         }
 
-        m_framesAtPace = still && EngineRuntime.Current.Clock.UnscaledDeltaTime <= PaceSeconds ? m_framesAtPace + 1 : 0;
-        if (m_framesAtPace >= FramesAtPace)
+        float frame = EngineRuntime.Current.Clock.UnscaledDeltaTime;
+        m_stoodFor = still && frame <= PaceSeconds ? m_stoodFor + frame : 0f;
+        if (m_stoodFor >= StandSeconds)
         {
             Stood = true;
             Log.Info(line());
