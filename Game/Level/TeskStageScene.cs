@@ -38,8 +38,14 @@ public sealed class TeskStageScene : Component
     private readonly List<TeskStageItem> mItemArray = [];
     private readonly Action<Vector2> m_onScroll;
     private double mScrollPos;
+    private readonly ScreenStanding m_standing;
+    private float m_placeBefore = float.NaN;
 
-    public TeskStageScene() => m_onScroll = OnScrollValueChange;
+    public TeskStageScene()
+    {
+        m_onScroll = OnScrollValueChange;
+        m_standing = new ScreenStanding(() => string.Create(CultureInfo.InvariantCulture, $"Level select's list has come to rest at {m_placeBefore:0.00}."));
+    }
 
     public static int Comparer(LevelVo x, LevelVo y)
     {
@@ -196,6 +202,19 @@ public sealed class TeskStageScene : Component
         }
 
         return newest;
+    }
+
+    /// <summary>Says once a visit when the list has come to rest: still over a frame, with the scene's fade lifted.</summary>
+    protected override void OnFrame()
+    {
+        if (mScrollRect is null || m_standing.Stood)
+        {
+            return;
+        }
+
+        float place = mScrollRect.VerticalNormalizedPosition;
+        m_standing.Frame(place == m_placeBefore && (SceneFade.Instance?.Opacity ?? 0f) == 0f);
+        m_placeBefore = place;
     }
 
     protected override void OnDisabled()

@@ -29,6 +29,8 @@ public sealed class Welcome : Component
     [ContentField]
     private readonly VTButtonScale? m_AchievementBtn = null;
 
+    private readonly ScreenStanding m_standing = new(static () => "The start screen stands ready for a tap.");
+
     /// <summary>The layer of the achievement card, put on the root canvas once per run.</summary>
     public const string AchievementLayoutTemplate = "AchievementLayout";
 
@@ -60,6 +62,9 @@ public sealed class Welcome : Component
         m_AchievementBtn?.onClick.AddListener(ClickAchievement);
         addAchievementLayout();
     }
+
+    /// <summary>Says once a visit when the start screen's frames are back at pace after its load.</summary>
+    protected override void OnFrame() => m_standing.Frame(still: true);
 
     /// <summary>
     /// The root canvas outlives scene loads, so the card put there now is in every later scene, levels included;

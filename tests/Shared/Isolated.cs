@@ -35,6 +35,18 @@ internal static class Isolated
         }
     }
 
+    /// <summary>
+    /// Leaves <paramref name="value"/> under <paramref name="name"/> for the body the calling thread runs next. The
+    /// fresh copy shares no statics with this one, so values cross through the process-wide <see cref="AppContext"/>
+    /// store; each thread has its own slots there, since bodies run on the thread that runs them, side by side.
+    /// </summary>
+    public static void SetData(string name, object? value) => AppContext.SetData(Slot(name), value);
+
+    /// <summary>What <see cref="SetData"/> left under <paramref name="name"/> on this thread, for the body it runs.</summary>
+    public static object? GetData(string name) => AppContext.GetData(Slot(name));
+
+    private static string Slot(string name) => $"{name}@{Environment.CurrentManagedThreadId}";
+
     private sealed class FreshContext(string mainAssemblyPath) : AssemblyLoadContext(isCollectible: true)
     {
         private readonly AssemblyDependencyResolver m_resolver = new(mainAssemblyPath);

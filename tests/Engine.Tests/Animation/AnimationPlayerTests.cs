@@ -11,6 +11,7 @@ using Engine.Tests.Tweening;
 
 namespace Engine.Tests.Animation;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AnimationPlayerTests : IDisposable
 {
     private const string Set = """

@@ -5,6 +5,7 @@ using Tests.Shared.Audio;
 
 namespace Engine.Tests.Audio;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AudioClipTests : IDisposable
 {
     private readonly TempContent m_content = new();

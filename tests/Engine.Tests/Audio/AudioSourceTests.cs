@@ -6,6 +6,7 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Audio;
 
+[Collection(SharedEngineState.Name)]
 public sealed class AudioSourceTests : IDisposable
 {
     private readonly TempContent m_content = new();

@@ -7,6 +7,7 @@ using Engine.Tests.Support;
 namespace Engine.Tests.Content;
 
 /// <summary>The faults that once ended the process: each is now a problem naming the file and the place, and the load goes on.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class ContentFaultTests : IDisposable
 {
     private const string Png = "\u0089PNG\r\n\u001a\n\0\0\0\rIHDR\0\0\0\u0040\0\0\0\u0040\u0008\u0006\0\0\0\0\0\0\0";

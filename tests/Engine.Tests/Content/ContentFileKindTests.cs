@@ -13,6 +13,7 @@ namespace Engine.Tests.Content;
 /// the file.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+[Collection(SharedEngineState.Name)]
 public sealed class ContentFileKindTests : IDisposable
 {
     private readonly TempContent m_content = new();

@@ -7,6 +7,7 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Content;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ContentLoadingTests : IDisposable
 {
     private readonly TempContent m_content = new();

@@ -6,6 +6,7 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Content;
 
+[Collection(SharedEngineState.Name)]
 public sealed class TemplateInstanceTests : IDisposable
 {
     private readonly TempContent m_content = new();

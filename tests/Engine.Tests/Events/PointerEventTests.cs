@@ -7,6 +7,7 @@ using Engine.UI;
 
 namespace Engine.Tests.Events;
 
+[Collection(SharedEngineState.Name)]
 public sealed class PointerEventTests : IDisposable
 {
     private readonly EventFixture m_scene = new();

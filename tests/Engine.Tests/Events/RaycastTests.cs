@@ -5,6 +5,7 @@ using Engine.UI;
 
 namespace Engine.Tests.Events;
 
+[Collection(SharedEngineState.Name)]
 public sealed class RaycastTests : IDisposable
 {
     private readonly EventFixture m_scene = new();

@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 
 namespace Engine.Tests.Logging;
 
+[Collection(SharedEngineState.Name)]
 public sealed class TextLogSinkTests
 {
     [Fact]

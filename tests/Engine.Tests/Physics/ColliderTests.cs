@@ -6,6 +6,7 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Physics;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ColliderTests : IDisposable
 {
     private readonly TempContent m_content = new();

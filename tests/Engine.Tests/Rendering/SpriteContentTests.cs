@@ -7,6 +7,7 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Rendering;
 
+[Collection(SharedEngineState.Name)]
 public sealed class SpriteContentTests : IDisposable
 {
     private readonly TempContent m_content = new();

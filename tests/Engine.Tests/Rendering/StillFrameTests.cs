@@ -7,6 +7,7 @@ using Engine.UI;
 
 namespace Engine.Tests.Rendering;
 
+[Collection(SharedEngineState.Name)]
 public sealed class StillFrameTests : IDisposable
 {
     private readonly TempContent m_content = new TempContent().Scene("Empty", "");

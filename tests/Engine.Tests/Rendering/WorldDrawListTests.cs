@@ -6,6 +6,7 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Rendering;
 
+[Collection(SharedEngineState.Name)]
 public sealed class WorldDrawListTests : IDisposable
 {
     private const string Camera = """{ "name": "Main Camera", "tag": "MainCamera", "position": [0, 0, -10], "components": [ { "type": "Camera", "orthographicSize": 5 } ] }""";

@@ -5,6 +5,7 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Routines;
 
+[Collection(SharedEngineState.Name)]
 public sealed class RoutineTests : IDisposable
 {
     private readonly TempContent m_content = new TempContent().Scene("Empty", "");

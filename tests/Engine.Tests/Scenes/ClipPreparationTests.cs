@@ -8,6 +8,7 @@ using Tests.Shared.Audio;
 namespace Engine.Tests.Scenes;
 
 /// <summary>A new scene waits for the clips its machines' actions name ahead, read meanwhile by the audio output.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class ClipPreparationTests : IDisposable
 {
     private readonly TempContent m_content = new TempContent()

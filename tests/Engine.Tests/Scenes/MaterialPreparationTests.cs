@@ -8,6 +8,7 @@ using Engine.Tests.Support;
 namespace Engine.Tests.Scenes;
 
 /// <summary>A new scene waits, after its textures, for the shaders of the materials it loads and its components will make.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class MaterialPreparationTests : IDisposable
 {
     private readonly TempContent m_content = new TempContent()

@@ -15,6 +15,7 @@ namespace Engine.Tests.Scenes;
 /// A scene asked for in a window is built on a worker while the frames go on, then entered once its
 /// textures are ready; what the build finds wrong is told on the frame's thread.
 /// </summary>
+[Collection(SharedEngineState.Name)]
 public sealed class SceneBuildOnWorkerTests : IDisposable
 {
     // Generous: a worker on a loaded machine may take a while to be scheduled; the loop ends as soon as it is done.

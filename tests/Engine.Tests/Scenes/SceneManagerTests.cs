@@ -5,6 +5,7 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Scenes;
 
+[Collection(SharedEngineState.Name)]
 public sealed class SceneManagerTests : IDisposable
 {
     private readonly TempContent m_content = new TempContent()

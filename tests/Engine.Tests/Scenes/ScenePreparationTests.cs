@@ -7,6 +7,7 @@ using Engine.Tests.Support;
 namespace Engine.Tests.Scenes;
 
 /// <summary>A scene asked for with a backend that readies textures is entered only once they are ready, and the old one runs meanwhile.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class ScenePreparationTests : IDisposable
 {
     private readonly TempContent m_content = new TempContent()

@@ -7,6 +7,7 @@ using Engine.Tests.Support;
 namespace Engine.Tests.Scenes;
 
 /// <summary>Leaving a scene lets go of what only it used; the next scene's own, on screen or not, and what survives stay.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class SceneResourceReleaseTests : IDisposable
 {
     private readonly TempContent m_content = new TempContent()

@@ -4,6 +4,7 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Scenes;
 
+[Collection(SharedEngineState.Name)]
 public sealed class TransformTests : IDisposable
 {
     private readonly TempContent m_content = new TempContent().Scene("Empty", "");

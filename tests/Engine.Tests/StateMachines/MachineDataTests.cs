@@ -9,6 +9,7 @@ using Engine.Tests.Support;
 namespace Engine.Tests.StateMachines;
 
 /// <summary>Machines as scene files write them, and the errors that bad machine data gives.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class MachineDataTests : IDisposable
 {
     private readonly TempContent m_content = new();

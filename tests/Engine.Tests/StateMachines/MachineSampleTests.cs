@@ -6,6 +6,7 @@ using Engine.Scenes;
 
 namespace Engine.Tests.StateMachines;
 
+[Collection(SharedEngineState.Name)]
 public sealed class MachineSampleTests
 {
     [Fact]
@@ -49,16 +50,6 @@ public sealed class MachineSampleTests
         return null;
     }
 
-    private static string ContentRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Escape.slnx")))
-            {
-                return Path.Combine(folder.FullName, "content");
-            }
-        }
-
-        throw new InvalidOperationException("The repository's content folder was not found above " + AppContext.BaseDirectory);
-    }
+    /// <summary>The sample scene and its animation, from the tests' own content, with the shipped atlas it draws from, copied beside the tests.</summary>
+    private static string ContentRoot() => Path.Combine(AppContext.BaseDirectory, "content");
 }

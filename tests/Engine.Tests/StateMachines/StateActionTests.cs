@@ -9,6 +9,7 @@ using Engine.Tests.Tweening;
 namespace Engine.Tests.StateMachines;
 
 /// <summary>The general actions as level content writes them, on a host stepping a quarter second a frame.</summary>
+[Collection(SharedEngineState.Name)]
 public sealed class StateActionTests : IDisposable
 {
     private const float Quarter = 0.25f;

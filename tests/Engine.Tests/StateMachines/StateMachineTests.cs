@@ -7,6 +7,7 @@ using static Engine.Tests.StateMachines.Machines;
 
 namespace Engine.Tests.StateMachines;
 
+[Collection(SharedEngineState.Name)]
 public sealed class StateMachineTests : IDisposable
 {
     private readonly TempContent m_content = new TempContent().Scene("Empty", "");

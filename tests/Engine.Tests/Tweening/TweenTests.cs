@@ -6,6 +6,7 @@ using Engine.Tweening;
 
 namespace Engine.Tests.Tweening;
 
+[Collection(SharedEngineState.Name)]
 public sealed class TweenTests : IDisposable
 {
     private readonly TempContent m_content = new TempContent().Scene("Empty", "");

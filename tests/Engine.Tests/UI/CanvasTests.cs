@@ -8,6 +8,7 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
+[Collection(SharedEngineState.Name)]
 public sealed class CanvasTests : IDisposable
 {
     private readonly TempContent m_content = new();

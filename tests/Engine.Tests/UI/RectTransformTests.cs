@@ -9,6 +9,7 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
+[Collection(SharedEngineState.Name)]
 public sealed class RectTransformTests : IDisposable
 {
     private readonly TempContent m_content = new();

@@ -7,6 +7,7 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
+[Collection(SharedEngineState.Name)]
 public sealed class ScrollViewTests : IDisposable
 {
     private readonly TempContent m_content = new();

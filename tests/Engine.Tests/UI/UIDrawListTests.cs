@@ -7,6 +7,7 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
+[Collection(SharedEngineState.Name)]
 public sealed class UIDrawListTests : IDisposable
 {
     private const string Camera = """{ "name": "Main Camera", "tag": "MainCamera", "position": [0, 0, -10], "components": [ { "type": "Camera" } ] }""";

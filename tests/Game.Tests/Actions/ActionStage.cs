@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.StateMachines;
 using Game.Tests.Bootstrap;
+using Tests.Shared;
 using Vantle;
 
 namespace Game.Tests.Actions;
@@ -23,12 +24,12 @@ internal static class ActionStage
     /// <summary>Runs <paramref name="body"/> with the row of a table of cases, which it reads back with <see cref="Case"/>.</summary>
     public static void Run<TOwner>(string body, params object[] row)
     {
-        AppContext.SetData(CaseSlot, string.Join('\n', row.Select(v => Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture))));
+        Isolated.SetData(CaseSlot, string.Join('\n', row.Select(v => Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture))));
         Run<TOwner>(body);
     }
 
     /// <summary>The row handed to <see cref="Run{TOwner}(string, object[])"/>, one text per value.</summary>
-    public static string[] Case() => ((string)AppContext.GetData(CaseSlot)!).Split('\n');
+    public static string[] Case() => ((string)Isolated.GetData(CaseSlot)!).Split('\n');
 
     /// <summary>Boots the game, makes <paramref name="levelID"/> current if given, and opens the bare scene.</summary>
     public static HeadlessHost Open(string? levelID = null)

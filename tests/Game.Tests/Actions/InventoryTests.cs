@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Game.Tests.Level;
 using Engine.Scenes;
 using Engine.StateMachines;
 using Engine.UI;
@@ -12,6 +11,8 @@ using Game.Desktop.Scripting;
 using Game.Level;
 using Game.Panels;
 using Game.Tests.Bootstrap;
+using Game.Tests.Level;
+using Tests.Shared;
 using Vantle;
 using static Game.Tests.Actions.InventoryFixture;
 
@@ -40,8 +41,8 @@ public sealed class InventoryTests
     [InlineData(2, 0)]
     public void A_carried_unit_counts_towards_a_recipe_and_comes_back_from_a_missed_drop_unless_the_recipe_took_it(int photos, int photosLeft)
     {
-        AppContext.SetData(PhotosSlot, photos);
-        AppContext.SetData(PhotosLeftSlot, photosLeft);
+        Isolated.SetData(PhotosSlot, photos);
+        Isolated.SetData(PhotosLeftSlot, photosLeft);
         BootedGame.RunWith<InventoryTests>(nameof(CombineWhileCarrying), Files);
     }
 
@@ -51,7 +52,7 @@ public sealed class InventoryTests
     private static void CombineWhileCarrying()
     {
         HeadlessHost host = StartLevel();
-        int photos = (int)AppContext.GetData(PhotosSlot)!;
+        int photos = (int)Isolated.GetData(PhotosSlot)!;
         for (int i = 0; i < photos; i++)
         {
             Tap(host, Object("Photo"));
@@ -70,7 +71,7 @@ public sealed class InventoryTests
         host.RunFrames(2);
 
         Assert.Equal("item_gem", Panel()!.itemImg!.Sprite!.Name);
-        int photosLeft = (int)AppContext.GetData(PhotosLeftSlot)!;
+        int photosLeft = (int)Isolated.GetData(PhotosLeftSlot)!;
         Assert.Equal(photosLeft, Bar().GetItem(Photo) is { IsDestroyed: false } slot && slot.SceneObject.ActiveSelf ? slot.PileNum : 0);
         Assert.Null(RVHelpUtils.ItemDragLayer!.SceneObject.GetComponentInChildren<RVItemDragEntry>());
     }

@@ -9,7 +9,7 @@ namespace Game.Tests.Bootstrap;
 /// <summary>
 /// Runs a test body in isolation in the real game, booted into "Welcome" on a copy of its content with a few
 /// bare scenes added (a camera and nothing else), so level flow can load scenes the content does not have yet.
-/// The folders reach the isolated copy through the process-wide <see cref="AppContext"/> store.
+/// The folders reach the isolated copy through <see cref="Isolated.SetData"/>.
 /// </summary>
 internal static class BootedGame
 {
@@ -29,8 +29,8 @@ internal static class BootedGame
             File.WriteAllText(Path.Combine(content.Path, "Scenes", scene + ".json"), BareScene);
         }
 
-        AppContext.SetData(ContentSlot, content.Path);
-        AppContext.SetData(DataSlot, data.Path);
+        Isolated.SetData(ContentSlot, content.Path);
+        Isolated.SetData(DataSlot, data.Path);
         Isolated.Run<TOwner>(body);
     }
 
@@ -45,22 +45,22 @@ internal static class BootedGame
             File.WriteAllText(Path.Combine(content.Path, path), text);
         }
 
-        AppContext.SetData(ContentSlot, content.Path);
-        AppContext.SetData(DataSlot, data.Path);
+        Isolated.SetData(ContentSlot, content.Path);
+        Isolated.SetData(DataSlot, data.Path);
         Isolated.Run<TOwner>(body);
     }
 
     /// <summary>The content copy the isolated body boots from, for a body that takes files out of it first.</summary>
-    public static string ContentPath => (string)AppContext.GetData(ContentSlot)!;
+    public static string ContentPath => (string)Isolated.GetData(ContentSlot)!;
 
     /// <summary>Boots the game inside the isolated body, on the default phone screen unless given one; the first frame has run, so "Welcome" is current.</summary>
     public static HeadlessHost Boot(string language = "en", ScreenInfo? screen = null)
     {
         VTApplicationInfo.Identifier = "com.vantle.escape";
-        VTApplicationInfo.PersistentDataPath = (string)AppContext.GetData(DataSlot)!;
+        VTApplicationInfo.PersistentDataPath = (string)Isolated.GetData(DataSlot)!;
         VTApplicationInfo.DeviceLanguage = language;
         GameModule.Register();
-        var host = new HeadlessHost((string)AppContext.GetData(ContentSlot)!, screen: screen);
+        var host = new HeadlessHost((string)Isolated.GetData(ContentSlot)!, screen: screen);
         host.Boot(VTDirector.Initialize, "Welcome");
         host.Step();
         return host;

@@ -9,6 +9,7 @@ using Tests.Shared;
 namespace Game.Tests.Bootstrap;
 
 /// <summary>The atlases, resource helpers and pool, each made fresh over a small content folder of its own.</summary>
+[Collection(SharedGameState.Name)]
 public sealed class ResourceTests : IDisposable
 {
     private readonly TempFolder m_content = new();

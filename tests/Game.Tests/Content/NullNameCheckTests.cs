@@ -4,6 +4,7 @@ using Game.Tests.Support;
 namespace Game.Tests.Content;
 
 /// <summary>Names and values that pass for content but stop a level: the content check names each with its file and place.</summary>
+[Collection(SharedGameState.Name)]
 public sealed class NullNameCheckTests
 {
     [Theory]

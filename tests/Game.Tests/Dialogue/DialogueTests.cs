@@ -4,6 +4,7 @@ using Game.Bootstrap;
 using Game.Dialogue;
 using Game.Tests.Actions;
 using Game.Tests.Bootstrap;
+using Tests.Shared;
 using Vantle;
 
 namespace Game.Tests.Dialogue;
@@ -26,7 +27,7 @@ public sealed class DialogueTests
     [InlineData("ko only", "zh-cn", false)]
     public void A_dialogue_plays_only_in_the_configured_languages_and_its_state_moves_on_either_way(string config, string language, bool plays)
     {
-        AppContext.SetData(RowSlot, $"{language}\n{plays}");
+        Isolated.SetData(RowSlot, $"{language}\n{plays}");
         DialogueStage.Run<DialogueTests>(nameof(PlayIn), config switch
         {
             "default" => ConfigWithoutLanguages,
@@ -106,7 +107,7 @@ public sealed class DialogueTests
 
     private static void PlayIn()
     {
-        string[] row = ((string)AppContext.GetData(RowSlot)!).Split('\n');
+        string[] row = ((string)Isolated.GetData(RowSlot)!).Split('\n');
         HeadlessHost host = Open(row[0]);
         (Func<int> pauses, Func<int> _) = DialogueStage.CountTimerSignals();
         SceneObject story = DialogueStage.PlaceStory(host, 1);

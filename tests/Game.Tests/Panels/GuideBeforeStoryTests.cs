@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Game.Bootstrap;
 using Game.Dialogue;
 using Game.Panels;
+using Tests.Shared;
 using Vantle;
 
 namespace Game.Tests.Panels;
@@ -21,13 +22,13 @@ public sealed class GuideBeforeStoryTests : IDisposable
     [InlineData("12")]
     public void The_story_waits_for_the_guide_and_the_guide_s_close_button_only_closes_the_guide(string level)
     {
-        AppContext.SetData(LevelSlot, level);
+        Isolated.SetData(LevelSlot, level);
         m_game.Run<GuideBeforeStoryTests>(nameof(GuideThenStory));
     }
 
     private static void GuideThenStory()
     {
-        HeadlessHost host = PanelDriver.Enter((string)AppContext.GetData(LevelSlot)!, guideSeen: false);
+        HeadlessHost host = PanelDriver.Enter((string)Isolated.GetData(LevelSlot)!, guideSeen: false);
         PanelDriver.Settle(host);
         GuidePanel guide = PanelDriver.Shown<GuidePanel>(host)!;
         Assert.NotNull(guide);

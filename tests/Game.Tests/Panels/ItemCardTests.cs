@@ -7,6 +7,7 @@ using Game.Panels;
 using Game.Tests.Bootstrap;
 using Game.Tests.Level;
 using Game.Tests.Support;
+using Tests.Shared;
 using Vantle;
 
 namespace Game.Tests.Panels;
@@ -25,7 +26,7 @@ public sealed class ItemCardTests
     [InlineData("ko")]
     public void A_picked_up_item_shows_its_name_and_line_and_a_tap_on_it_in_the_bar_shows_them_again_without_adding_it(string language)
     {
-        AppContext.SetData(nameof(ItemCardTests), language);
+        Isolated.SetData(nameof(ItemCardTests), language);
         BootedGame.Run<ItemCardTests>(nameof(PickUpThenInspect));
     }
 
@@ -44,7 +45,7 @@ public sealed class ItemCardTests
 
     private static void PickUpThenInspect()
     {
-        string language = (string)AppContext.GetData(nameof(ItemCardTests))!;
+        string language = (string)Isolated.GetData(nameof(ItemCardTests))!;
         HeadlessHost host = EnterFirstLevel(language);
         BagItemVo key = BagItemVoCfgMgr.SP.GetConfig(1)!;
         ScriptSteps.Play(host, TakeKey);

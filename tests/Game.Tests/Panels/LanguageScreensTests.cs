@@ -6,6 +6,7 @@ using Game.Level;
 using Game.Panels;
 using Game.Progress;
 using Game.Tests.Progress;
+using Tests.Shared;
 using Vantle;
 
 namespace Game.Tests.Panels;
@@ -24,7 +25,7 @@ public sealed class LanguageScreensTests : IDisposable
     [InlineData("ko")]
     public void No_screen_shows_the_words_of_another_language(string language)
     {
-        AppContext.SetData(LanguageSlot, language);
+        Isolated.SetData(LanguageSlot, language);
         m_game.Run<LanguageScreensTests>(nameof(EveryScreenInOneScript));
     }
 
@@ -49,7 +50,7 @@ public sealed class LanguageScreensTests : IDisposable
 
     private static void EveryScreenInOneScript()
     {
-        string language = (string)AppContext.GetData(LanguageSlot)!;
+        string language = (string)Isolated.GetData(LanguageSlot)!;
         HeadlessHost host = ProgressGame.Boot(language);
         host.Step();
         AssertOneScript(host, language, "the start screen");

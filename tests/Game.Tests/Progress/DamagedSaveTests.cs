@@ -60,7 +60,7 @@ public sealed class DamagedSaveTests : IDisposable
             ProgressGame.Store(Progress(), ProgressGame.SaveName + ".bak");
         }
 
-        AppContext.SetData(KindSlot, withBackup ? "backup" : "fresh");
+        Isolated.SetData(KindSlot, withBackup ? "backup" : "fresh");
         Isolated.Run<DamagedSaveTests>(nameof(StartOverDamage));
 
         Assert.Equal(Damaged(kind), File.ReadAllBytes(Path.Combine(m_data.Path, ProgressGame.SaveName + ".unreadable")));
@@ -68,7 +68,7 @@ public sealed class DamagedSaveTests : IDisposable
 
     private static void StartOverDamage()
     {
-        bool fromBackup = (string)AppContext.GetData(KindSlot)! == "backup";
+        bool fromBackup = (string)Isolated.GetData(KindSlot)! == "backup";
         using LogCapture log = Log.Capture();
 
         ProgressGame.Boot();

@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Game.Progress;
 using Game.Tests.Support;
+using Tests.Shared;
 using Vantle;
 
 namespace Game.Tests.Progress;
@@ -19,11 +20,11 @@ internal static class ProgressGame
 
     public static void Use(string contentFolder, string dataFolder)
     {
-        AppContext.SetData(ContentSlot, contentFolder);
-        AppContext.SetData(DataSlot, dataFolder);
+        Isolated.SetData(ContentSlot, contentFolder);
+        Isolated.SetData(DataSlot, dataFolder);
     }
 
-    public static string DataFolder => (string)AppContext.GetData(DataSlot)!;
+    public static string DataFolder => (string)Isolated.GetData(DataSlot)!;
 
     public static HeadlessHost Boot(string language = "en")
     {
@@ -31,7 +32,7 @@ internal static class ProgressGame
         VTApplicationInfo.PersistentDataPath = DataFolder;
         VTApplicationInfo.DeviceLanguage = language;
         GameModule.Register();
-        var host = new HeadlessHost((string)AppContext.GetData(ContentSlot)!);
+        var host = new HeadlessHost((string)Isolated.GetData(ContentSlot)!);
         host.Boot(VTDirector.Initialize, "Welcome");
         return host;
     }

@@ -69,10 +69,9 @@ internal sealed partial class FakePointer : IDisposable
     public void Key(ulong keysym)
     {
         uint code = XKeysymToKeycode(m_display, keysym);
+        // Held 50 ms, spaced by the X server as a click's button is.
         Sent(XTestFakeKeyEvent(m_display, code, true, 0));
-        XSync(m_display, false);
-        Thread.Sleep(50);
-        Sent(XTestFakeKeyEvent(m_display, code, false, 0));
+        Sent(XTestFakeKeyEvent(m_display, code, false, 50));
         XSync(m_display, false);
     }
 

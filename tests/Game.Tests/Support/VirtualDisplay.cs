@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Game.Tests.Support;
 
@@ -21,28 +22,29 @@ internal sealed class VirtualDisplay : IDisposable
             return;
         }
 
-        // A display number nobody holds yet: another server's socket or lock file would make Xvfb refuse to start.
-        int number = Enumerable.Range(0, 50).Select(_ => 90 + Random.Shared.Next(0, 400))
-            .First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
-        m_number = number;
-        Name = $":{number}";
+        // Xvfb picks a display number nobody holds and writes it to its output once it takes connections, so
+        // displays started side by side never race for a number and none is used before it is ready.
         var start = new ProcessStartInfo(xvfb)
         {
-            ArgumentList = { Name, "-screen", "0", "1280x1024x24", "-nolisten", "tcp" },
+            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
         m_server = Process.Start(start)!;
-        string socket = $"/tmp/.X11-unix/X{number}";
-        for (int i = 0; i < 100 && !File.Exists(socket) && !m_server.HasExited; i++)
+        Task<string> errors = m_server.StandardError.ReadToEndAsync();
+        Task<string?> number = m_server.StandardOutput.ReadLineAsync();
+        if (!number.Wait(TimeSpan.FromMinutes(1)) || !int.TryParse(number.Result, NumberStyles.None, CultureInfo.InvariantCulture, out m_number))
         {
-            Thread.Sleep(50);
+            if (!m_server.HasExited)
+            {
+                m_server.Kill();
+            }
+
+            m_server.WaitForExit();
+            throw new InvalidOperationException($"Xvfb did not say which display it took within a minute: {errors.Result}");
         }
 
-        if (m_server.HasExited)
-        {
-            throw new InvalidOperationException($"Xvfb could not start on {Name}: {m_server.StandardError.ReadToEnd()}");
-        }
+        Name = $":{m_number}";
     }
 
     /// <summary>The value of DISPLAY for programs that should open their windows here.</summary>

@@ -186,17 +186,37 @@ public sealed class KeptLevelWalkthroughTests
         using Process child = Process.Start(start)!;
         Task<string> output = child.StandardOutput.ReadToEndAsync();
         Task<string> error = child.StandardError.ReadToEndAsync();
-        var limit = Stopwatch.StartNew();
-        while (!File.Exists(marker) && !child.HasExited && limit.Elapsed < TimeSpan.FromSeconds(60))
+        try
         {
-            child.WaitForExit(20);
+            // The dump is written once the frame's kept level is; the file may still be filling when it is seen,
+            // so the game is killed once it reads as a whole document.
+            var limit = Stopwatch.StartNew();
+            while (!IsWholeDocument(marker) && !child.HasExited)
+            {
+                Assert.True(limit.Elapsed < TimeSpan.FromMinutes(1), $"The game wrote no whole {marker} within a minute.");
+                child.WaitForExit(20);
+            }
+        }
+        finally
+        {
+            child.Kill();
+            child.WaitForExit();
         }
 
-        // The dump is written once the frame's kept level is; the file may still be filling when it is seen.
-        child.WaitForExit(200);
-        child.Kill();
-        child.WaitForExit();
         return output.Result + error.Result;
+    }
+
+    private static bool IsWholeDocument(string path)
+    {
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or JsonException)
+        {
+            return false;
+        }
     }
 
     /// <summary>What a player sees of the level in a dump: each of its objects shown or not, each machine's state.</summary>

@@ -7,6 +7,7 @@ using Vantle.Tests.Support;
 
 namespace Vantle.Tests.Audio;
 
+[Collection(SharedFrameworkState.Name)]
 public sealed class VTAudioManagerTests : IDisposable
 {
     private readonly FrameworkContent m_content = new();

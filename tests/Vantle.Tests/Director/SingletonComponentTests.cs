@@ -4,6 +4,7 @@ using Vantle.Tests.Support;
 
 namespace Vantle.Tests.Director;
 
+[Collection(SharedFrameworkState.Name)]
 public sealed class SingletonComponentTests
 {
     [Fact]

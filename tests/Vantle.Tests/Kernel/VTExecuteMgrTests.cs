@@ -5,6 +5,7 @@ namespace Vantle.Tests.Kernel;
 /// <summary>
 /// The dispatcher is a process singleton: each test gives it a fresh scheduler and sizes its tables anew.
 /// </summary>
+[Collection(SharedFrameworkState.Name)]
 public class VTExecuteMgrTests
 {
     private const int Total = 3;

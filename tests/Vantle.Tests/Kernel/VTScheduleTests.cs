@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 
 namespace Vantle.Tests.Kernel;
 
+[Collection(SharedFrameworkState.Name)]
 public class VTScheduleTests
 {
     private readonly VTSchedule m_schedule = new();

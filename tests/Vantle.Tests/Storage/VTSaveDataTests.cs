@@ -1,5 +1,6 @@
 namespace Vantle.Tests.Storage;
 
+[Collection(SharedFrameworkState.Name)]
 public sealed class VTSaveDataTests : IDisposable
 {
     private const string Key = "com.vantle.escape";

@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 
 namespace Vantle.Tests.Tables;
 
+[Collection(SharedFrameworkState.Name)]
 public sealed class TableTemplateTests
 {
     static TableTemplateTests() => VTJsonMapper.UseMetadata(TableFixtureJson.Default);

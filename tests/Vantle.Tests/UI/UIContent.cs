@@ -23,10 +23,13 @@ internal sealed class UIContent : IDisposable
             Directory.CreateDirectory(Path.Combine(Root, folder));
         }
 
-        foreach (string file in (string[])["VTUICanvas.json", "UI/TestPanel.json", "Sprites/UI/panel.png"])
+        foreach (string file in (string[])["VTUICanvas.json", "Sprites/UI/panel.png"])
         {
             File.Copy(Path.Combine(RepositoryContent, file), Path.Combine(Root, file));
         }
+
+        // The test panel is the tests' own, kept beside them rather than in the shipped content.
+        File.Copy(Path.Combine(RepositoryContent, "..", "tests", "Content", "UI", "TestPanel.json"), Path.Combine(Root, "UI", "TestPanel.json"));
 
         Write("VTEngineConfig.json", $$"""
             { "type": "VTEngineConfig", "m_ReferenceResolution": {{referenceResolution}}, "m_ScreenAdaptationEnum": "FixHeight",
