@@ -12,6 +12,7 @@ namespace Engine.Tests.Tweening;
 /// was: resumed on a tween made again like it, or made anew from the record alone, the copy goes on in step
 /// with the first one, frame by frame, and ends with it.
 /// </summary>
+[Collection(SharedEngineState.Name)]
 public sealed class TweenRecordTests : IDisposable
 {
     private readonly TempContent m_content = new TempContent().Scene("Empty", "");

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.UI;
 
-namespace Engine.Raylib.Tests;
+namespace Engine.Tests.UI;
 
 public sealed class LineBreakTests
 {

@@ -1,7 +1,7 @@
 using Engine.Content;
 using Game.Tests.Support;
 
-namespace Game.Tests.Editor;
+namespace Game.Desktop.Tests.Editor;
 
 public sealed class SceneDocumentRoundTripTests
 {

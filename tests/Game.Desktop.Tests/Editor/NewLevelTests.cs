@@ -9,7 +9,7 @@ using Game.Tests.Bootstrap;
 using Game.Tests.Level;
 using Game.Tests.Support;
 
-namespace Game.Tests.Editor;
+namespace Game.Desktop.Tests.Editor;
 
 public sealed class NewLevelTests
 {

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Game.Desktop.Editor;
 
-namespace Game.Tests.Editor;
+namespace Game.Desktop.Tests.Editor;
 
 public sealed class EditHistoryTests
 {

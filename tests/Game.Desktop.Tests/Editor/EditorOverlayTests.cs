@@ -9,7 +9,7 @@ using Game.Level;
 using Game.Tests.Bootstrap;
 using Game.Tests.Level;
 
-namespace Game.Tests.Editor;
+namespace Game.Desktop.Tests.Editor;
 
 public sealed class EditorOverlayTests
 {

@@ -2,7 +2,7 @@ using Engine.Content;
 using Game.Desktop.Editor;
 using Game.Tests.Support;
 
-namespace Game.Tests.Editor;
+namespace Game.Desktop.Tests.Editor;
 
 public sealed class FieldCatalogTests
 {

@@ -5,7 +5,7 @@ using Game.Desktop.Checking;
 using Game.Desktop.Editor;
 using Game.Tests.Support;
 
-namespace Game.Tests.Editor;
+namespace Game.Desktop.Tests.Editor;
 
 public sealed class SceneEditingTests
 {
