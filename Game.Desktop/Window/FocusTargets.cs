@@ -23,19 +23,16 @@ internal sealed class FocusTargets(EngineRuntime runtime)
 
     public IReadOnlyList<Target> Items => m_targets;
 
-    /// <summary>Looks again; called when a key asks for the focus to move, never every frame.</summary>
+    /// <summary>
+    /// Looks again: when a key asks for the focus to move, and every few frames while the hotspot markers show,
+    /// so it walks the scenes without allocating.
+    /// </summary>
     public void Collect()
     {
         m_targets.Clear();
-        foreach (Scene scene in (Scene[])[runtime.Scenes.ActiveScene, runtime.Scenes.SurvivorScene])
-        {
-            foreach (SceneObject root in scene.RootObjects)
-            {
-                Visit(root);
-            }
-        }
-
-        m_targets.Sort(static (a, b) => a.Point.Y != b.Point.Y ? b.Point.Y.CompareTo(a.Point.Y) : a.Point.X.CompareTo(b.Point.X));
+        VisitAll(runtime.Scenes.ActiveScene.RootObjects);
+        VisitAll(runtime.Scenes.SurvivorScene.RootObjects);
+        m_targets.Sort(ScreenOrder.Instance);
     }
 
     /// <summary>Where <paramref name="sceneObject"/> is tapped, while it can be; none once it is gone, hidden or covered.</summary>
@@ -54,9 +51,14 @@ internal sealed class FocusTargets(EngineRuntime runtime)
             m_targets.Add(new Target(sceneObject, point));
         }
 
-        foreach (SceneObject child in sceneObject.Children)
+        VisitAll(sceneObject.Children);
+    }
+
+    private void VisitAll(IReadOnlyList<SceneObject> sceneObjects)
+    {
+        for (int i = 0; i < sceneObjects.Count; i++)
         {
-            Visit(child);
+            Visit(sceneObjects[i]);
         }
     }
 
@@ -64,8 +66,10 @@ internal sealed class FocusTargets(EngineRuntime runtime)
     public static bool Answers(SceneObject sceneObject)
     {
         bool ui = sceneObject.Transform is RectTransform;
-        foreach (Component component in sceneObject.Components)
+        IReadOnlyList<Component> components = sceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component component = components[i];
             if (!component.Enabled || component is ScrollView)
             {
                 continue;
@@ -78,6 +82,14 @@ internal sealed class FocusTargets(EngineRuntime runtime)
         }
 
         return false;
+    }
+
+    /// <summary>Top to bottom, then left to right: the order Tab goes in.</summary>
+    private sealed class ScreenOrder : IComparer<Target>
+    {
+        public static readonly ScreenOrder Instance = new();
+
+        public int Compare(Target a, Target b) => a.Point.Y != b.Point.Y ? b.Point.Y.CompareTo(a.Point.Y) : a.Point.X.CompareTo(b.Point.X);
     }
 
     private bool OnScreen(Vector2 point) => point.X >= 0f && point.Y >= 0f && point.X <= runtime.Screen.Width && point.Y <= runtime.Screen.Height;
