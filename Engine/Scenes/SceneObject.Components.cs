@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Engine.Scenes;
 
 public sealed partial class SceneObject
@@ -130,7 +128,7 @@ public sealed partial class SceneObject
         }
 
         // Hooks may add or remove components of this object; judge the ones present when the walk began.
-        Component[] snapshot = ArrayPool<Component>.Shared.Rent(count);
+        Component[] snapshot = SnapshotArrays<Component>.Rent(count);
         m_components.CopyTo(snapshot);
         try
         {
@@ -141,7 +139,7 @@ public sealed partial class SceneObject
         }
         finally
         {
-            ArrayPool<Component>.Shared.Return(snapshot, clearArray: true);
+            SnapshotArrays<Component>.Return(snapshot, count);
         }
     }
 }

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Engine.Scenes;
 
 public sealed partial class SceneObject
@@ -152,7 +150,7 @@ public sealed partial class SceneObject
     /// </summary>
     internal void RefreshSubtree()
     {
-        SceneObject[] snapshot = ArrayPool<SceneObject>.Shared.Rent(CountSubtree());
+        SceneObject[] snapshot = SnapshotArrays<SceneObject>.Rent(CountSubtree());
         int count = 0;
         CollectSubtree(snapshot, ref count);
         try
@@ -164,7 +162,7 @@ public sealed partial class SceneObject
         }
         finally
         {
-            ArrayPool<SceneObject>.Shared.Return(snapshot, clearArray: true);
+            SnapshotArrays<SceneObject>.Return(snapshot, count);
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Engine.Scenes;
 
 public sealed partial class SceneObject
@@ -33,7 +31,7 @@ public sealed partial class SceneObject
             return;
         }
 
-        SceneObject[] subtree = ArrayPool<SceneObject>.Shared.Rent(CountSubtree());
+        SceneObject[] subtree = SnapshotArrays<SceneObject>.Rent(CountSubtree());
         int count = 0;
         CollectSubtree(subtree, ref count);
         try
@@ -67,7 +65,7 @@ public sealed partial class SceneObject
         }
         finally
         {
-            ArrayPool<SceneObject>.Shared.Return(subtree, clearArray: true);
+            SnapshotArrays<SceneObject>.Return(subtree, count);
         }
     }
 }

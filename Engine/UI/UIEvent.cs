@@ -1,4 +1,3 @@
-using System.Buffers;
 using Engine.Diagnostics;
 
 namespace Engine.UI;
@@ -31,7 +30,7 @@ public sealed class UIEvent
             return;
         }
 
-        Action[] snapshot = ArrayPool<Action>.Shared.Rent(count);
+        Action[] snapshot = SnapshotArrays<Action>.Rent(count);
         m_listeners.CopyTo(snapshot);
         try
         {
@@ -51,7 +50,7 @@ public sealed class UIEvent
         }
         finally
         {
-            ArrayPool<Action>.Shared.Return(snapshot, clearArray: true);
+            SnapshotArrays<Action>.Return(snapshot, count);
         }
     }
 }

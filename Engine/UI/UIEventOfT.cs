@@ -1,4 +1,3 @@
-using System.Buffers;
 using Engine.Diagnostics;
 
 namespace Engine.UI;
@@ -28,7 +27,7 @@ public sealed class UIEvent<T>
             return;
         }
 
-        Action<T>[] snapshot = ArrayPool<Action<T>>.Shared.Rent(count);
+        Action<T>[] snapshot = SnapshotArrays<Action<T>>.Rent(count);
         m_listeners.CopyTo(snapshot);
         try
         {
@@ -48,7 +47,7 @@ public sealed class UIEvent<T>
         }
         finally
         {
-            ArrayPool<Action<T>>.Shared.Return(snapshot, clearArray: true);
+            SnapshotArrays<Action<T>>.Return(snapshot, count);
         }
     }
 }
