@@ -21,7 +21,7 @@ internal static class GameLog
 
     /// <summary>
     /// Waits until the log at <paramref name="path"/> holds <paramref name="text"/>; false when <paramref name="run"/>
-    /// ends first or the limit (a minute) runs out.
+    /// ends first or the limit (four minutes, only a stuck run reaches it) runs out.
     /// </summary>
     public static async Task<bool> WaitFor(string path, string text, Task run)
     {
@@ -33,7 +33,7 @@ internal static class GameLog
         watcher.Changed += (_, _) => changed.Release();
         watcher.Created += (_, _) => changed.Release();
         watcher.EnableRaisingEvents = true;
-        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(4));
         while (!Read(path).Contains(text, StringComparison.Ordinal))
         {
             Task woken = changed.WaitAsync(limit.Token);

@@ -9,10 +9,17 @@ internal static class GameProcess
 
     public static (int ExitCode, string Output) Run(params string[] args) => RunOn(display: null, args);
 
-    /// <summary>Runs the executable with DISPLAY set to <paramref name="display"/>, or with no display at all when none.</summary>
-    public static (int ExitCode, string Output) RunOn(string? display, params string[] args) => RunOn(display, TimeSpan.FromSeconds(60), args);
+    /// <summary>
+    /// How long a run may take before it counts as stuck. A window run paced at 60 frames a second takes seconds
+    /// on a quiet machine, but beside a full suite and a processor load it has taken over a minute; a limit is
+    /// only reached by a run that is truly stuck, so it is generous.
+    /// </summary>
+    private static readonly TimeSpan s_stuck = TimeSpan.FromMinutes(4);
 
-    /// <summary>As <see cref="RunOn(string?, string[])"/>, for a run that plays in real time and may need longer than a minute.</summary>
+    /// <summary>Runs the executable with DISPLAY set to <paramref name="display"/>, or with no display at all when none.</summary>
+    public static (int ExitCode, string Output) RunOn(string? display, params string[] args) => RunOn(display, s_stuck, args);
+
+    /// <summary>As <see cref="RunOn(string?, string[])"/>, with a limit of its own.</summary>
     public static (int ExitCode, string Output) RunOn(string? display, TimeSpan limit, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")

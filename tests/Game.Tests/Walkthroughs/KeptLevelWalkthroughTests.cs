@@ -193,7 +193,7 @@ public sealed class KeptLevelWalkthroughTests
             var limit = Stopwatch.StartNew();
             while (!IsWholeDocument(marker) && !child.HasExited)
             {
-                Assert.True(limit.Elapsed < TimeSpan.FromMinutes(1), $"The game wrote no whole {marker} within a minute.");
+                Assert.True(limit.Elapsed < TimeSpan.FromMinutes(4), $"The game wrote no whole {marker} within four minutes.");
                 child.WaitForExit(20);
             }
         }
