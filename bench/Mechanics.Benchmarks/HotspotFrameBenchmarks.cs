@@ -1,11 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Input;
-using Game;
 using Game.Desktop.Window;
 using Game.Level;
-using Game.Progress;
-using Vantle;
 
 namespace Mechanics.Benchmarks;
 
@@ -24,18 +21,11 @@ public class HotspotFrameBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        m_data = Path.Combine(Path.GetTempPath(), "hotspot-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(m_data);
-        VTApplicationInfo.Identifier = "com.vantle.escape";
-        VTApplicationInfo.PersistentDataPath = m_data;
-        VTApplicationInfo.DeviceLanguage = "en";
-        GameModule.Register();
-        m_host = new HeadlessHost(RepositoryContent.Folder());
+        m_host = RealGame.Boot("hotspot-bench-", out m_data);
+
+        // The desktop's devices, as the executable sets them: the mouse stands for a finger.
         m_host.Runtime.Input.TouchSupported = true;
         m_host.Runtime.Input.MousePresent = true;
-        m_host.Boot(VTDirector.Initialize, "Welcome");
-        m_host.Step();
-        RVUserDataManager.SP.IsGuide = true;
         LevelManager.SP.CreateLevel("2");
         KeyboardPlay.Install(m_host.Runtime);
         m_host.RunFrames(60);

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.StateMachines;
-using Game;
 using Game.Level;
 using Game.Progress;
 using Vantle;
@@ -27,17 +26,7 @@ public class KeptLevelEntryBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        m_data = Path.Combine(Path.GetTempPath(), "kept-entry-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(m_data);
-        VTApplicationInfo.Identifier = "com.vantle.escape";
-        VTApplicationInfo.PersistentDataPath = m_data;
-        VTApplicationInfo.DeviceLanguage = "en";
-        GameModule.Register();
-        m_host = new HeadlessHost(RepositoryContent.Folder());
-        m_host.Boot(VTDirector.Initialize, "Welcome");
-        m_host.Step();
-        RVUserDataManager.SP.IsGuide = true;
-
+        m_host = RealGame.Boot("kept-entry-bench-", out m_data);
         LevelManager.SP.CreateLevel(Level);
         m_host.RunFrames(3);
         Machine("PlantFsm").SwitchState("Shake");
