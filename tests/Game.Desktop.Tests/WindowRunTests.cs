@@ -48,9 +48,12 @@ public sealed class WindowRunTests
 
         // The 450 x 800 window shows the 720 x 1280 screen at 0.625: the start button's centre (360, 225) is at
         // (225, 659) from the window's top left, and then the first room's door (360, 292.5) at (225, 617).
-        // Held 4 ms, each click falls between two frames' reads of the input unless the host reads it as it waits;
-        // the long frames of a load read none, so each click waits for its screen to say it stands.
-        TimeSpan held = TimeSpan.FromMilliseconds(4);
+        // Held 12 ms, less than a frame and as short as a quick tap on a touchpad, each click falls between two
+        // frames' reads of the input unless the host reads it as it waits; the long frames of a load read none, so
+        // each click waits for its screen to say it stands. Shorter than that, a click is lost on a busy machine
+        // whatever the host does: a millisecond's sleep between reads there can last several, and a press and a
+        // release the X server hands over in one read cancel out.
+        TimeSpan held = TimeSpan.FromMilliseconds(12);
         Assert.True(await GameLog.WaitFor(log, "The start screen stands ready for a tap", run), $"The start screen never stood ready.\n{GameLog.Read(log)}");
         pointer.Click(window.X + 225, window.Y + 659, held);
         Assert.True(await GameLog.WaitFor(log, "Level select's list has come to rest", run), $"Level select did not come to rest after the start button's click.\n{GameLog.Read(log)}");
@@ -58,7 +61,7 @@ public sealed class WindowRunTests
         (int exitCode, string output) = await run;
 
         Assert.True(exitCode == 0, output);
-        Assert.Contains("Ran 900 frames in the window; the scene is 'Level1'.", output, StringComparison.Ordinal);
+        Assert.True(output.Contains("Ran 900 frames in the window; the scene is 'Level1'.", StringComparison.Ordinal), $"The door's click did not open the first room.\n{output}");
     }
 
     [Fact]
