@@ -547,9 +547,9 @@ public sealed class EditorOverlay : Component
     }
 
     /// <summary>What the list being searched offers for what is typed so far; empty for a name or value typed.</summary>
-    private IReadOnlyList<string> SearchList(Session session)
+    private IReadOnlyList<string> SearchList(Session session, Typing typing)
     {
-        switch (m_typing)
+        switch (typing)
         {
             case Typing.SpriteSearch:
                 return session.Choices.FindSprites(m_typed);
@@ -569,9 +569,9 @@ public sealed class EditorOverlay : Component
     }
 
     /// <summary>The name highlighted in the list searched; the text typed when it is the exact name, whether or not the list shows it first.</summary>
-    private string? Chosen(Session session)
+    private string? Chosen(Session session, Typing typing)
     {
-        IReadOnlyList<string> found = SearchList(session);
+        IReadOnlyList<string> found = SearchList(session, typing);
         return found.Contains(m_typed) ? m_typed : found.Count == 0 ? null : found[Math.Min(m_sprite, found.Count - 1)];
     }
 
@@ -663,17 +663,17 @@ public sealed class EditorOverlay : Component
                 editor.Rename(m_typed.Trim());
                 break;
             case Typing.SpriteSearch:
-                string sprite = Chosen(session) ?? throw new InvalidOperationException($"No sprite's name holds \"{m_typed}\".");
+                string sprite = Chosen(session, typing) ?? throw new InvalidOperationException($"No sprite's name holds \"{m_typed}\".");
                 Camera? camera = MainCamera();
                 Vector3 centre = camera?.Transform.Position ?? Vector3.Zero;
                 editor.AddSprite(sprite, new Vector2(centre.X, centre.Y));
                 break;
             case Typing.ComponentSearch:
-                editor.AddComponent(Chosen(session) ?? throw new InvalidOperationException($"No component kind's name holds \"{m_typed}\"."));
+                editor.AddComponent(Chosen(session, typing) ?? throw new InvalidOperationException($"No component kind's name holds \"{m_typed}\"."));
                 m_part = PartsOf(editor.Selected!).Count - 1;
                 break;
             case Typing.ActionSearch:
-                string kind = Chosen(session) ?? throw new InvalidOperationException($"No state action kind's name holds \"{m_typed}\".");
+                string kind = Chosen(session, typing) ?? throw new InvalidOperationException($"No state action kind's name holds \"{m_typed}\".");
                 Part at = CurrentPart(session)!;
                 var actions = at.State!["actions"] as JsonArray;
                 int index = at.Action is { } after ? actions!.IndexOf(after) + 1 : actions?.Count ?? 0;
@@ -688,17 +688,17 @@ public sealed class EditorOverlay : Component
                 (JsonObject machine, JsonObject renamed) = StateOfPart(session);
                 editor.RenameState(machine, renamed, m_typed.Trim());
                 break;
-            case Typing.EventSearch when !string.IsNullOrWhiteSpace(m_typed) || SearchList(session).Count > 0:
+            case Typing.EventSearch when !string.IsNullOrWhiteSpace(m_typed) || SearchList(session, typing).Count > 0:
                 // An event no machine hears yet is a new one: the transition is what makes it heard.
-                m_pendingEvent = Chosen(session) ?? m_typed.Trim();
+                m_pendingEvent = Chosen(session, typing) ?? m_typed.Trim();
                 StartTyping(Typing.TargetSearch, "");
                 break;
             case Typing.TargetSearch:
-                string target = Chosen(session) ?? throw new InvalidOperationException($"No state's name holds \"{m_typed}\".");
+                string target = Chosen(session, typing) ?? throw new InvalidOperationException($"No state's name holds \"{m_typed}\".");
                 editor.SetTransition(StateOfPart(session).State, m_pendingEvent, target);
                 break;
             case Typing.ReferenceSearch when CurrentField(session) is { } referring:
-                string path = Chosen(session) ?? throw new InvalidOperationException($"No object's path holds \"{m_typed}\".");
+                string path = Chosen(session, typing) ?? throw new InvalidOperationException($"No object's path holds \"{m_typed}\".");
                 editor.SetReference(referring.Owner, referring.Key, FieldCatalog.ObjectPaths(editor.Document).First(o => o.Path == path).Entry);
                 break;
             case Typing.FieldValue when CurrentField(session) is { } field:
@@ -1042,7 +1042,7 @@ public sealed class EditorOverlay : Component
                 _ => "object",
             };
             text.Append(invariant, $"\n{prompt}: {m_typed}_\n");
-            IReadOnlyList<string> found = SearchList(session);
+            IReadOnlyList<string> found = SearchList(session, m_typing);
             int highlighted = found.Count == 0 ? -1 : found.Contains(m_typed) ? IndexOf(found, m_typed) : Math.Min(m_sprite, found.Count - 1);
             int firstFound = Math.Clamp(highlighted - (MostSprites / 2), 0, Math.Max(0, found.Count - MostSprites));
             for (int i = firstFound; i < found.Count && i < firstFound + MostSprites; i++)
