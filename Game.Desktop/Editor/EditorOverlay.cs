@@ -1002,7 +1002,7 @@ public sealed class EditorOverlay : Component
             {
                 _ = CurrentPart(session);
                 int firstPart = Math.Clamp(m_part - (MostParts / 2), 0, Math.Max(0, parts.Count - MostParts));
-                text.Append("\nparts (, . choose  C component  S state  R rename  Home start  T transition  A action  Ctrl+Up/Down move  Backspace removes)\n");
+                text.Append("\nparts (, . choose, Backspace removes)\n");
                 for (int i = firstPart; i < parts.Count && i < firstPart + MostParts; i++)
                 {
                     text.Append(i == m_part ? "> " : "  ").Append(parts[i].Label).Append('\n');
@@ -1063,6 +1063,7 @@ public sealed class EditorOverlay : Component
 
         text.Append("\narrows move (Shift x10)  Q/E rotate  +/- scale  PgUp/PgDn order  H hide\n")
             .Append("N add sprite  Ctrl+D duplicate  Del delete  F6 rename  Ctrl+Z/Y undo/redo\n")
+            .Append("C add component  S add state  R rename state  Home start here  T transition  A action  Ctrl+Up/Down move it\n")
             .Append("Ctrl+S save  F7 play from here  F9 new level  F4 close");
         m_label!.Value = text.ToString();
     }
