@@ -12,7 +12,7 @@ namespace Game.Desktop.Editor;
 /// </summary>
 public static class ContentKinds
 {
-    private static readonly Lazy<(string[] Components, string[] Actions)> s_kinds = new(Find);
+    private static readonly Lazy<(string[] Components, string[] Actions)> s_kinds = new(Discover);
 
     public static IReadOnlyList<string> Components => s_kinds.Value.Components;
 
@@ -25,7 +25,7 @@ public static class ContentKinds
         return [.. kinds.Where(k => k.Contains(search, StringComparison.OrdinalIgnoreCase))];
     }
 
-    private static (string[], string[]) Find()
+    private static (string[], string[]) Discover()
     {
         var components = new SortedSet<string>(StringComparer.Ordinal);
         var actions = new SortedSet<string>(StringComparer.Ordinal);

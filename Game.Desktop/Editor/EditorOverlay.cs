@@ -430,11 +430,11 @@ public sealed class EditorOverlay : Component
                 StartTyping(Typing.StateName, "");
                 break;
             case EditorKey.RenameState:
-                StartTyping(Typing.StateRename, StateName(StateOfPart(session).State));
+                StartTyping(Typing.StateRename, TextOf(StateOfPart(session).State));
                 break;
             case EditorKey.StartState:
                 (JsonObject machine, JsonObject start) = StateOfPart(session);
-                editor.SetStartState(machine, StateName(start));
+                editor.SetStartState(machine, TextOf(start));
                 break;
             case EditorKey.AddTransition:
                 _ = StateOfPart(session);
@@ -459,8 +459,8 @@ public sealed class EditorOverlay : Component
         var parts = new List<Part>();
         foreach (JsonObject component in (entry["components"] as JsonArray ?? []).OfType<JsonObject>())
         {
-            string type = StateName(component, "type");
-            string name = StateName(component);
+            string type = TextOf(component, "type");
+            string name = TextOf(component);
             parts.Add(new Part(PartKind.Component, component, null, null, null, name.Length > 0 ? $"{type} {name}" : type));
             if (type != nameof(StateMachine))
             {
@@ -468,13 +468,13 @@ public sealed class EditorOverlay : Component
             }
 
             IReadOnlyList<JsonObject> states = SceneEditor.StatesOf(component);
-            string start = StateName(component, "startState") is { Length: > 0 } named ? named : states.Count > 0 ? StateName(states[0]) : "";
+            string start = TextOf(component, "startState") is { Length: > 0 } named ? named : states.Count > 0 ? TextOf(states[0]) : "";
             foreach (JsonObject state in states)
             {
-                parts.Add(new Part(PartKind.State, component, state, null, null, $"  state {StateName(state)}{(StateName(state) == start ? " (start)" : "")}"));
+                parts.Add(new Part(PartKind.State, component, state, null, null, $"  state {TextOf(state)}{(TextOf(state) == start ? " (start)" : "")}"));
                 foreach (JsonObject action in (state["actions"] as JsonArray ?? []).OfType<JsonObject>())
                 {
-                    parts.Add(new Part(PartKind.Action, component, state, null, action, $"    do {StateName(action, "type")}"));
+                    parts.Add(new Part(PartKind.Action, component, state, null, action, $"    do {TextOf(action, "type")}"));
                 }
 
                 foreach ((string eventName, JsonNode? target) in state["transitions"] as JsonObject ?? [])
@@ -499,7 +499,7 @@ public sealed class EditorOverlay : Component
     }
 
     private JsonObject MachineOfPart(Session session) =>
-        CurrentPart(session) is { } part && (part.Kind != PartKind.Component || StateName(part.Component, "type") == nameof(StateMachine))
+        CurrentPart(session) is { } part && (part.Kind != PartKind.Component || TextOf(part.Component, "type") == nameof(StateMachine))
             ? part.Component
             : throw new InvalidOperationException("Choose a state machine or one of its parts first (, and .).");
 
@@ -560,7 +560,7 @@ public sealed class EditorOverlay : Component
             case Typing.EventSearch:
                 return ContentKinds.Find(FieldCatalog.EventsFor(MachineOfPart(session), session.Editor.Document), m_typed);
             case Typing.TargetSearch:
-                return ContentKinds.Find([.. SceneEditor.StatesOf(MachineOfPart(session)).Select(s => StateName(s))], m_typed);
+                return ContentKinds.Find([.. SceneEditor.StatesOf(MachineOfPart(session)).Select(s => TextOf(s))], m_typed);
             case Typing.ReferenceSearch:
                 return [.. FieldCatalog.ObjectPaths(session.Editor.Document).Select(o => o.Path).Where(p => p.Contains(m_typed, StringComparison.OrdinalIgnoreCase))];
             default:
@@ -575,7 +575,7 @@ public sealed class EditorOverlay : Component
         return found.Contains(m_typed) ? m_typed : found.Count == 0 ? null : found[Math.Min(m_sprite, found.Count - 1)];
     }
 
-    private static string StateName(JsonObject json, string key = "name") => json[key] is JsonValue value && value.TryGetValue(out string? text) ? text : "";
+    private static string TextOf(JsonObject json, string key = "name") => json[key] is JsonValue value && value.TryGetValue(out string? text) ? text : "";
 
     /// <summary>
     /// Leaves the editor to play the saved level from its start, recording the play as its walkthrough; an
@@ -1043,7 +1043,7 @@ public sealed class EditorOverlay : Component
             };
             text.Append(invariant, $"\n{prompt}: {m_typed}_\n");
             IReadOnlyList<string> found = SearchList(session, m_typing);
-            int highlighted = found.Count == 0 ? -1 : found.Contains(m_typed) ? IndexOf(found, m_typed) : Math.Min(m_sprite, found.Count - 1);
+            int highlighted = Chosen(session, m_typing) is { } chosen ? found.ToList().IndexOf(chosen) : -1;
             int firstFound = Math.Clamp(highlighted - (MostSprites / 2), 0, Math.Max(0, found.Count - MostSprites));
             for (int i = firstFound; i < found.Count && i < firstFound + MostSprites; i++)
             {
@@ -1066,19 +1066,6 @@ public sealed class EditorOverlay : Component
             .Append("C add component  S add state  R rename state  Home start here  T transition  A action  Ctrl+Up/Down move it\n")
             .Append("Ctrl+S save  F7 play from here  F9 new level  F4 close");
         m_label!.Value = text.ToString();
-    }
-
-    private static int IndexOf(IReadOnlyList<string> list, string wanted)
-    {
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i] == wanted)
-            {
-                return i;
-            }
-        }
-
-        return -1;
     }
 
     /// <summary>One line of the parts list: a component, or a state machine's state, action or transition.</summary>

@@ -34,6 +34,8 @@ public sealed class MachineMakingTests
         RVKeptLevels.SP.KeepNow();
         Assert.True(RVKeptLevels.IsKept("1"));
 
+        string file = Path.Combine(BootedGame.ContentPath, "Scenes", "Level1.json");
+        string original = File.ReadAllText(file);
         EditorOverlay overlay = EditorOverlay.Install(host.Runtime, GameContentCheck.FindWalkthroughs(BootedGame.ContentPath), keyboardPlay: null);
         overlay.Press(EditorKey.Toggle);
         Choose(overlay, EditorKey.AddSprite, "clock_face");
@@ -67,6 +69,21 @@ public sealed class MachineMakingTests
         overlay.Press(EditorKey.Save);
         Assert.Contains("Saved; the content check finds nothing wrong.", overlay.Report, StringComparison.Ordinal);
         Assert.False(RVKeptLevels.IsKept("1"), "the save leaves the kept level of the scene before it");
+
+        // The file holds exactly what was made, in its canonical layout: the clock, and an id for the rug it refers to.
+        const string End = "\n  ]\n}\n";
+        string withId = original.Replace("""{ "name": "Rug",""", """{ "id": 21, "name": "Rug",""", StringComparison.Ordinal);
+        Assert.Equal(withId[..^End.Length] + """
+            ,
+                { "name": "clock_face",
+                  "components": [
+                    { "type": "SpriteRenderer", "sprite": "Atlas/Rooms#clock_face", "sortingOrder": 7 },
+                    { "type": "BoxCollider2D" },
+                    { "type": "StateMachine", "name": "clock_faceFsm",
+                      "states": [
+                        { "name": "Idle", "actions": [ { "type": "RVClickEvent", "event": "CLOCK_TAPPED" } ], "transitions": { "CLOCK_TAPPED": "Stopped" } },
+                        { "name": "Stopped", "actions": [ { "type": "ActivateObjectAction", "active": false, "target": { "ref": 21 } } ] } ] } ] }
+            """.ReplaceLineEndings("\n") + End, File.ReadAllText(file));
 
         // The hot reload starts the level afresh, without a word about what was kept.
         reloader.Reload(host.Runtime);
