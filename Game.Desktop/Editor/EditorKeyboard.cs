@@ -48,6 +48,16 @@ public sealed class EditorKeyboard : Component
         (KeyboardKey.S, true, EditorKey.Save),
         (KeyboardKey.F7, false, EditorKey.PlayFromHere),
         (KeyboardKey.F9, false, EditorKey.NewLevel),
+        (KeyboardKey.C, false, EditorKey.AddComponent),
+        (KeyboardKey.Comma, false, EditorKey.PreviousPart),
+        (KeyboardKey.Period, false, EditorKey.NextPart),
+        (KeyboardKey.S, false, EditorKey.AddState),
+        (KeyboardKey.R, false, EditorKey.RenameState),
+        (KeyboardKey.Home, false, EditorKey.StartState),
+        (KeyboardKey.T, false, EditorKey.AddTransition),
+        (KeyboardKey.A, false, EditorKey.AddAction),
+        (KeyboardKey.Up, true, EditorKey.MoveEarlier),
+        (KeyboardKey.Down, true, EditorKey.MoveLater),
     ];
 
     private static readonly KeyboardKey[] s_watched = [.. s_commands.Select(c => c.Key).Concat(TypedKeys()).Distinct()];

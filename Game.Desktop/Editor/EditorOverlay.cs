@@ -14,6 +14,7 @@ using Engine.UI;
 using Game.Bootstrap;
 using Game.Desktop.Window;
 using Game.Level;
+using Game.Progress;
 
 namespace Game.Desktop.Editor;
 
@@ -32,6 +33,7 @@ public sealed class EditorOverlay : Component
     private const float GrabDistance = 12f;
     private const int MostFields = 14;
     private const int MostSprites = 10;
+    private const int MostParts = 12;
 
     private readonly StringBuilder m_text = new();
     private readonly List<SceneObject> m_handles = [];
@@ -49,6 +51,8 @@ public sealed class EditorOverlay : Component
     private string m_typed = "";
     private int m_field;
     private int m_sprite;
+    private int m_part;
+    private string m_pendingEvent = "";
     private Drag m_drag;
     private Vector2 m_dragStart;
     private Vector2 m_dragOrigin;
@@ -63,6 +67,21 @@ public sealed class EditorOverlay : Component
         Name,
         FieldValue,
         SpriteSearch,
+        ComponentSearch,
+        ActionSearch,
+        StateName,
+        StateRename,
+        EventSearch,
+        TargetSearch,
+        ReferenceSearch,
+    }
+
+    private enum PartKind
+    {
+        Component,
+        State,
+        Transition,
+        Action,
     }
 
     private enum Drag
@@ -396,8 +415,167 @@ public sealed class EditorOverlay : Component
             case EditorKey.Cancel:
                 editor.Select(null);
                 break;
+            case EditorKey.AddComponent:
+                _ = editor.Selected ?? throw new InvalidOperationException("No object is selected.");
+                StartTyping(Typing.ComponentSearch, "");
+                break;
+            case EditorKey.PreviousPart or EditorKey.NextPart:
+                m_part += key == EditorKey.NextPart ? 1 : -1;
+                break;
+            case EditorKey.Erase:
+                RemovePart(session);
+                break;
+            case EditorKey.AddState:
+                _ = MachineOfPart(session);
+                StartTyping(Typing.StateName, "");
+                break;
+            case EditorKey.RenameState:
+                StartTyping(Typing.StateRename, TextOf(StateOfPart(session).State));
+                break;
+            case EditorKey.StartState:
+                (JsonObject machine, JsonObject start) = StateOfPart(session);
+                editor.SetStartState(machine, TextOf(start));
+                break;
+            case EditorKey.AddTransition:
+                _ = StateOfPart(session);
+                StartTyping(Typing.EventSearch, "");
+                break;
+            case EditorKey.AddAction:
+                _ = StateOfPart(session);
+                StartTyping(Typing.ActionSearch, "");
+                break;
+            case EditorKey.MoveEarlier or EditorKey.MoveLater:
+                MoveAction(session, key == EditorKey.MoveLater ? 1 : -1);
+                break;
         }
     }
+
+    /// <summary>
+    /// What the selected object is made of, as the panel lists it for , and . to choose: each component, and of a
+    /// state machine each state with its actions, in the order they run, and its transitions.
+    /// </summary>
+    private static List<Part> PartsOf(JsonObject entry)
+    {
+        var parts = new List<Part>();
+        foreach (JsonObject component in (entry["components"] as JsonArray ?? []).OfType<JsonObject>())
+        {
+            string type = TextOf(component, "type");
+            string name = TextOf(component);
+            parts.Add(new Part(PartKind.Component, component, null, null, null, name.Length > 0 ? $"{type} {name}" : type));
+            if (type != nameof(StateMachine))
+            {
+                continue;
+            }
+
+            IReadOnlyList<JsonObject> states = SceneEditor.StatesOf(component);
+            string start = TextOf(component, "startState") is { Length: > 0 } named ? named : states.Count > 0 ? TextOf(states[0]) : "";
+            foreach (JsonObject state in states)
+            {
+                parts.Add(new Part(PartKind.State, component, state, null, null, $"  state {TextOf(state)}{(TextOf(state) == start ? " (start)" : "")}"));
+                foreach (JsonObject action in (state["actions"] as JsonArray ?? []).OfType<JsonObject>())
+                {
+                    parts.Add(new Part(PartKind.Action, component, state, null, action, $"    do {TextOf(action, "type")}"));
+                }
+
+                foreach ((string eventName, JsonNode? target) in state["transitions"] as JsonObject ?? [])
+                {
+                    parts.Add(new Part(PartKind.Transition, component, state, eventName, null, $"    on {eventName} -> {target?.ToString()}"));
+                }
+            }
+        }
+
+        return parts;
+    }
+
+    private Part? CurrentPart(Session session)
+    {
+        if (session.Editor.Selected is not { } entry || PartsOf(entry) is not { Count: > 0 } parts)
+        {
+            return null;
+        }
+
+        m_part = ((m_part % parts.Count) + parts.Count) % parts.Count;
+        return parts[m_part];
+    }
+
+    private JsonObject MachineOfPart(Session session) =>
+        CurrentPart(session) is { } part && (part.Kind != PartKind.Component || TextOf(part.Component, "type") == nameof(StateMachine))
+            ? part.Component
+            : throw new InvalidOperationException("Choose a state machine or one of its parts first (, and .).");
+
+    private (JsonObject Machine, JsonObject State) StateOfPart(Session session) =>
+        CurrentPart(session) is { State: { } state } part
+            ? (part.Component, state)
+            : throw new InvalidOperationException("Choose a state or one of its parts first (, and .).");
+
+    private void RemovePart(Session session)
+    {
+        SceneEditor editor = session.Editor;
+        switch (CurrentPart(session) ?? throw new InvalidOperationException("The object has no part to remove."))
+        {
+            case { Kind: PartKind.Component, Component: var component }:
+                editor.RemoveComponent(component);
+                break;
+            case { Kind: PartKind.State, Component: var machine, State: { } state }:
+                editor.DeleteState(machine, state);
+                break;
+            case { Kind: PartKind.Transition, State: { } state, Event: { } eventName }:
+                editor.RemoveTransition(state, eventName);
+                break;
+            case { Kind: PartKind.Action, State: { } state, Action: { } action }:
+                editor.RemoveAction(state, action);
+                break;
+        }
+    }
+
+    private void MoveAction(Session session, int by)
+    {
+        if (CurrentPart(session) is not { Kind: PartKind.Action, State: { } state, Action: { } action })
+        {
+            throw new InvalidOperationException("Choose an action to move (, and .).");
+        }
+
+        var actions = (JsonArray)state["actions"]!;
+        int to = actions.IndexOf(action) + by;
+        if (to < 0 || to >= actions.Count)
+        {
+            return;
+        }
+
+        session.Editor.MoveAction(state, action, to);
+        m_part += by;
+    }
+
+    /// <summary>What the list being searched offers for what is typed so far; empty for a name or value typed.</summary>
+    private IReadOnlyList<string> SearchList(Session session, Typing typing)
+    {
+        switch (typing)
+        {
+            case Typing.SpriteSearch:
+                return session.Choices.FindSprites(m_typed);
+            case Typing.ComponentSearch:
+                return ContentKinds.Find(ContentKinds.Components, m_typed);
+            case Typing.ActionSearch:
+                return ContentKinds.Find(ContentKinds.Actions, m_typed);
+            case Typing.EventSearch:
+                return ContentKinds.Find(FieldCatalog.EventsFor(MachineOfPart(session), session.Editor.Document), m_typed);
+            case Typing.TargetSearch:
+                return ContentKinds.Find([.. SceneEditor.StatesOf(MachineOfPart(session)).Select(s => TextOf(s))], m_typed);
+            case Typing.ReferenceSearch:
+                return [.. FieldCatalog.ObjectPaths(session.Editor.Document).Select(o => o.Path).Where(p => p.Contains(m_typed, StringComparison.OrdinalIgnoreCase))];
+            default:
+                return [];
+        }
+    }
+
+    /// <summary>The name highlighted in the list searched; the text typed when it is the exact name, whether or not the list shows it first.</summary>
+    private string? Chosen(Session session, Typing typing)
+    {
+        IReadOnlyList<string> found = SearchList(session, typing);
+        return found.Contains(m_typed) ? m_typed : found.Count == 0 ? null : found[Math.Min(m_sprite, found.Count - 1)];
+    }
+
+    private static string TextOf(JsonObject json, string key = "name") => json[key] is JsonValue value && value.TryGetValue(out string? text) ? text : "";
 
     /// <summary>
     /// Leaves the editor to play the saved level from its start, recording the play as its walkthrough; an
@@ -462,7 +640,7 @@ public sealed class EditorOverlay : Component
             case EditorKey.Erase when m_typed.Length > 0:
                 m_typed = m_typed[..^1];
                 break;
-            case EditorKey.Up or EditorKey.Down when m_typing == Typing.SpriteSearch:
+            case EditorKey.Up or EditorKey.Down when m_typing is not (Typing.Name or Typing.FieldValue or Typing.StateName or Typing.StateRename):
                 m_sprite = Math.Max(0, m_sprite + (key == EditorKey.Down ? 1 : -1));
                 break;
             case EditorKey.Cancel:
@@ -485,15 +663,43 @@ public sealed class EditorOverlay : Component
                 editor.Rename(m_typed.Trim());
                 break;
             case Typing.SpriteSearch:
-                IReadOnlyList<string> found = session.Choices.FindSprites(m_typed);
-                if (found.Count == 0)
-                {
-                    throw new InvalidOperationException($"No sprite's name holds \"{m_typed}\".");
-                }
-
+                string sprite = Chosen(session, typing) ?? throw new InvalidOperationException($"No sprite's name holds \"{m_typed}\".");
                 Camera? camera = MainCamera();
                 Vector3 centre = camera?.Transform.Position ?? Vector3.Zero;
-                editor.AddSprite(found[Math.Min(m_sprite, found.Count - 1)], new Vector2(centre.X, centre.Y));
+                editor.AddSprite(sprite, new Vector2(centre.X, centre.Y));
+                break;
+            case Typing.ComponentSearch:
+                editor.AddComponent(Chosen(session, typing) ?? throw new InvalidOperationException($"No component kind's name holds \"{m_typed}\"."));
+                m_part = PartsOf(editor.Selected!).Count - 1;
+                break;
+            case Typing.ActionSearch:
+                string kind = Chosen(session, typing) ?? throw new InvalidOperationException($"No state action kind's name holds \"{m_typed}\".");
+                Part at = CurrentPart(session)!;
+                var actions = at.State!["actions"] as JsonArray;
+                int index = at.Action is { } after ? actions!.IndexOf(after) + 1 : actions?.Count ?? 0;
+                JsonObject added = editor.AddAction(at.State, kind, index);
+                m_part = PartsOf(editor.Selected!).FindIndex(p => ReferenceEquals(p.Action, added));
+                break;
+            case Typing.StateName when !string.IsNullOrWhiteSpace(m_typed):
+                JsonObject state = editor.AddState(MachineOfPart(session), m_typed.Trim());
+                m_part = PartsOf(editor.Selected!).FindIndex(p => p.Kind == PartKind.State && ReferenceEquals(p.State, state));
+                break;
+            case Typing.StateRename when !string.IsNullOrWhiteSpace(m_typed):
+                (JsonObject machine, JsonObject renamed) = StateOfPart(session);
+                editor.RenameState(machine, renamed, m_typed.Trim());
+                break;
+            case Typing.EventSearch when !string.IsNullOrWhiteSpace(m_typed) || SearchList(session, typing).Count > 0:
+                // An event no machine hears yet is a new one: the transition is what makes it heard.
+                m_pendingEvent = Chosen(session, typing) ?? m_typed.Trim();
+                StartTyping(Typing.TargetSearch, "");
+                break;
+            case Typing.TargetSearch:
+                string target = Chosen(session, typing) ?? throw new InvalidOperationException($"No state's name holds \"{m_typed}\".");
+                editor.SetTransition(StateOfPart(session).State, m_pendingEvent, target);
+                break;
+            case Typing.ReferenceSearch when CurrentField(session) is { } referring:
+                string path = Chosen(session, typing) ?? throw new InvalidOperationException($"No object's path holds \"{m_typed}\".");
+                editor.SetReference(referring.Owner, referring.Key, FieldCatalog.ObjectPaths(editor.Document).First(o => o.Path == path).Entry);
                 break;
             case Typing.FieldValue when CurrentField(session) is { } field:
                 editor.SetField(field.Owner, field.Key, FieldCatalog.Parse(field, m_typed) ?? throw new InvalidOperationException($"\"{m_typed}\" is no value for {field.Key}."));
@@ -506,6 +712,12 @@ public sealed class EditorOverlay : Component
         if (CurrentField(session) is not { } field)
         {
             throw new InvalidOperationException("The object has no field the panel edits.");
+        }
+
+        if (field.Kind == FieldKind.Reference)
+        {
+            StartTyping(Typing.ReferenceSearch, "");
+            return;
         }
 
         if (field.Kind is FieldKind.Flag or FieldKind.Choice && field.Choices.Count > 0)
@@ -545,6 +757,12 @@ public sealed class EditorOverlay : Component
         m_faults = outcome.Faults;
         if (outcome.Saved)
         {
+            // What was kept of the level is of the scene before the edit: the reload would only say it could not be put back.
+            if (LevelManager.SP.CurLevelVo is { } level && level.Path == session.SceneName)
+            {
+                RVKeptLevels.SP.Discard(level.ID);
+            }
+
             session.Editor.History.MarkSaved();
             m_message = outcome.Faults.Count == 0 ? "Saved; the content check finds nothing wrong." : "Saved; the check still finds the faults below.";
         }
@@ -779,6 +997,18 @@ public sealed class EditorOverlay : Component
                 text.Append(invariant, $"machine {machine.Name}: {machine.CurrentStateName ?? "(not started)"} of ").AppendJoin(", ", machine.States.Select(s => s.Name)).Append('\n');
             }
 
+            List<Part> parts = PartsOf(entry);
+            if (parts.Count > 0)
+            {
+                _ = CurrentPart(session);
+                int firstPart = Math.Clamp(m_part - (MostParts / 2), 0, Math.Max(0, parts.Count - MostParts));
+                text.Append("\nparts (, . choose, Backspace removes)\n");
+                for (int i = firstPart; i < parts.Count && i < firstPart + MostParts; i++)
+                {
+                    text.Append(i == m_part ? "> " : "  ").Append(parts[i].Label).Append('\n');
+                }
+            }
+
             IReadOnlyList<EditableField> fields = FieldCatalog.FieldsOf(entry, editor.Document, session.Choices);
             if (fields.Count > 0)
             {
@@ -798,14 +1028,26 @@ public sealed class EditorOverlay : Component
 
         if (m_typing != Typing.None)
         {
-            text.Append(invariant, $"\n{m_typing switch { Typing.Name => "name", Typing.FieldValue => "value", _ => "sprite" }}: {m_typed}_\n");
-            if (m_typing == Typing.SpriteSearch)
+            string prompt = m_typing switch
             {
-                IReadOnlyList<string> found = session.Choices.FindSprites(m_typed);
-                for (int i = 0; i < found.Count && i < MostSprites; i++)
-                {
-                    text.Append(i == Math.Min(m_sprite, found.Count - 1) ? "> " : "  ").Append(found[i]).Append('\n');
-                }
+                Typing.Name => "name",
+                Typing.FieldValue => "value",
+                Typing.SpriteSearch => "sprite",
+                Typing.ComponentSearch => "component",
+                Typing.ActionSearch => "action",
+                Typing.StateName => "new state",
+                Typing.StateRename => "state's name",
+                Typing.EventSearch => "on event (a new name makes a new event)",
+                Typing.TargetSearch => $"on {m_pendingEvent} go to state",
+                _ => "object",
+            };
+            text.Append(invariant, $"\n{prompt}: {m_typed}_\n");
+            IReadOnlyList<string> found = SearchList(session, m_typing);
+            int highlighted = Chosen(session, m_typing) is { } chosen ? found.ToList().IndexOf(chosen) : -1;
+            int firstFound = Math.Clamp(highlighted - (MostSprites / 2), 0, Math.Max(0, found.Count - MostSprites));
+            for (int i = firstFound; i < found.Count && i < firstFound + MostSprites; i++)
+            {
+                text.Append(i == highlighted ? "> " : "  ").Append(found[i]).Append('\n');
             }
         }
 
@@ -821,9 +1063,13 @@ public sealed class EditorOverlay : Component
 
         text.Append("\narrows move (Shift x10)  Q/E rotate  +/- scale  PgUp/PgDn order  H hide\n")
             .Append("N add sprite  Ctrl+D duplicate  Del delete  F6 rename  Ctrl+Z/Y undo/redo\n")
+            .Append("C add component  S add state  R rename state  Home start here  T transition  A action  Ctrl+Up/Down move it\n")
             .Append("Ctrl+S save  F7 play from here  F9 new level  F4 close");
         m_label!.Value = text.ToString();
     }
+
+    /// <summary>One line of the parts list: a component, or a state machine's state, action or transition.</summary>
+    private sealed record Part(PartKind Kind, JsonObject Component, JsonObject? State, string? Event, JsonObject? Action, string Label);
 
     private sealed record Session(string SceneName, SceneEditor Editor, SceneSaver Saver, LiveMirror Mirror, ContentChoices Choices);
 }

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Engine.Content;
 using Engine.Content.Binding;
 using Engine.Rendering;
+using Engine.Scenes;
 using Engine.StateMachines;
 
 namespace Game.Desktop.Editor;
@@ -10,8 +11,9 @@ namespace Game.Desktop.Editor;
 /// The fields the panel offers for an object entry, from the members the content binding knows of each of its
 /// components and state actions: numbers, texts and flags as they are, and as choices what a field names (a
 /// sprite, a sound, a state or event of the scene, a table's record, an enum's value), and where each state's
-/// events lead, among its machine's states. Members of other kinds
-/// (vectors, colours, references) are edited by the editor's own tools or in the file.
+/// events lead, among its machine's states. A member holding a scene object is offered as a reference to one
+/// of the file's objects, by its path. Members of other kinds (vectors, colours) are edited by the editor's own
+/// tools or in the file.
 /// </summary>
 public static class FieldCatalog
 {
@@ -28,10 +30,11 @@ public static class FieldCatalog
 
         string[] states = [.. AllStates(document)];
         string[] events = [.. AllEvents(document)];
+        var names = new Names(choices, states, events, [.. ObjectPaths(document).Select(o => o.Path)], document);
         foreach (JsonObject component in components.OfType<JsonObject>())
         {
             string typeName = TypeName(component);
-            AddFields(fields, typeName, component, ActionNames.None, choices, states, events);
+            AddFields(fields, typeName, component, ActionNames.None, names);
             if (component["states"] is not JsonArray machineStates)
             {
                 continue;
@@ -54,8 +57,7 @@ public static class FieldCatalog
                 foreach (JsonObject action in (state["actions"] as JsonArray ?? []).OfType<JsonObject>())
                 {
                     string actionType = TypeName(action);
-                    ActionNames names = ContentTypes.TryGet(actionType, out ContentType type) && type.Create() is StateAction made ? made.Names : ActionNames.None;
-                    AddFields(fields, $"{stateName} · {actionType}", action, names, choices, states, events);
+                    AddFields(fields, $"{stateName} · {actionType}", action, NamesOf(actionType), names);
                 }
             }
         }
@@ -63,7 +65,7 @@ public static class FieldCatalog
         return fields;
     }
 
-    /// <summary>The value <paramref name="text"/> typed into <paramref name="field"/> stands for; none when it is no such value.</summary>
+    /// <summary>The value <paramref name="text"/> typed into <paramref name="field"/> stands for; none when it is no such value (or a reference, which is no typed value).</summary>
     public static JsonNode? Parse(EditableField field, string text)
     {
         ArgumentNullException.ThrowIfNull(field);
@@ -76,11 +78,45 @@ public static class FieldCatalog
                 : null,
             FieldKind.Flag => text switch { "true" => JsonValue.Create(true), "false" => JsonValue.Create(false), _ => null },
             FieldKind.Choice when field.Choices.Count > 0 && !field.Choices.Contains(text) => null,
+
+            // A reference is an object of the file, which SceneEditor.SetReference gives an id to refer to it by.
+            FieldKind.Reference => null,
             _ => JsonValue.Create(text),
         };
     }
 
-    private static void AddFields(List<EditableField> fields, string section, JsonObject owner, ActionNames names, ContentChoices choices, string[] states, string[] events)
+    /// <summary>
+    /// The events <paramref name="machine"/> may be given a transition on: those its own actions send, and every
+    /// event a machine of the level has a transition on (FINISHED among them), in order.
+    /// </summary>
+    public static IReadOnlyList<string> EventsFor(JsonObject machine, SceneDocument document)
+    {
+        ArgumentNullException.ThrowIfNull(machine);
+        ArgumentNullException.ThrowIfNull(document);
+        IEnumerable<string> sent = SceneEditor.StatesOf(machine).SelectMany(s => (s["actions"] as JsonArray ?? []).OfType<JsonObject>())
+            .SelectMany(action => NamesOf(TypeName(action)).SentEvents.Select(field => action.FirstOrDefault(m => string.Equals(m.Key, field, StringComparison.OrdinalIgnoreCase)).Value))
+            .OfType<JsonValue>().Select(v => v.TryGetValue(out string? text) ? text : null).OfType<string>().Where(e => e.Length > 0);
+        return [.. sent.Concat(AllEvents(document)).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>Every object of the file with the path the scene finds it by, such as "Stage1/Rug"; an object inside a template's instance is not the file's to name.</summary>
+    public static IEnumerable<(JsonObject Entry, string Path)> ObjectPaths(SceneDocument document)
+    {
+        ArgumentNullException.ThrowIfNull(document);
+        var paths = new Dictionary<JsonObject, string>(ReferenceEqualityComparer.Instance);
+        foreach ((JsonObject entry, _) in document.AllObjects())
+        {
+            JsonObject? parent = SceneDocument.ParentOf(entry);
+            string path = parent is null ? SceneDocument.NameOf(entry) : paths[parent] + "/" + SceneDocument.NameOf(entry);
+            paths[entry] = path;
+            yield return (entry, path);
+        }
+    }
+
+    private static ActionNames NamesOf(string actionType) =>
+        ContentTypes.TryGet(actionType, out ContentType type) && type.Create() is StateAction made ? made.Names : ActionNames.None;
+
+    private static void AddFields(List<EditableField> fields, string section, JsonObject owner, ActionNames names, Names offered)
     {
         if (!ContentTypes.TryGet(TypeName(owner), out ContentType type) || !ContentBindings.TryGetMembers(type.Type, out IReadOnlyDictionary<string, ContentMember> members))
         {
@@ -99,18 +135,31 @@ public static class FieldCatalog
             // a member the file leaves out is written in camel case, as the shipped files write them.
             string[] aliases = [.. members.Where(m => ReferenceEquals(m.Value, member)).Select(m => m.Key)];
             string key = aliases.FirstOrDefault(owner.ContainsKey) ?? aliases.FirstOrDefault(a => char.IsLower(a[0])) ?? alias;
-            if (owner[key] is JsonObject or JsonArray || Describe(member, key, names, choices, states, events) is not (FieldKind kind, IReadOnlyList<string> offered))
+            if (Describe(member, key, names, offered) is not (FieldKind kind, IReadOnlyList<string> choices)
+                || (owner[key] is JsonArray || (owner[key] is JsonObject && kind != FieldKind.Reference)))
             {
                 continue;
             }
 
-            string value = owner[key] is JsonValue written ? written.ToJsonString().Trim('"') : "";
-            fields.Add(new EditableField(section, owner, key, kind, value, offered));
+            string value = owner[key] switch
+            {
+                JsonValue written => written.ToJsonString().Trim('"'),
+                JsonObject reference => ReferredPath(reference, offered.Document) ?? reference.ToJsonString(),
+                _ => "",
+            };
+            fields.Add(new EditableField(section, owner, key, kind, value, choices));
         }
     }
 
-    private static (FieldKind, IReadOnlyList<string>)? Describe(ContentMember member, string key, ActionNames names, ContentChoices choices, string[] states, string[] events)
+    /// <summary>The path of the object a {"ref": id} names; none when no object of the file has that id.</summary>
+    private static string? ReferredPath(JsonObject reference, SceneDocument document) =>
+        reference["ref"] is JsonValue id && id.TryGetValue(out int number)
+            ? ObjectPaths(document).Where(o => o.Entry["id"] is JsonValue own && own.TryGetValue(out int ownId) && ownId == number).Select(o => o.Path).FirstOrDefault()
+            : null;
+
+    private static (FieldKind, IReadOnlyList<string>)? Describe(ContentMember member, string key, ActionNames names, Names offered)
     {
+        (ContentChoices choices, string[] states, string[] events) = (offered.Choices, offered.States, offered.Events);
         Type type = Nullable.GetUnderlyingType(member.ValueType) ?? member.ValueType;
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Parameter<>))
         {
@@ -145,6 +194,11 @@ public static class FieldCatalog
             return (FieldKind.Choice, choices.Sounds);
         }
 
+        if (type == typeof(SceneObject))
+        {
+            return (FieldKind.Reference, offered.Objects);
+        }
+
         if (type.IsEnum)
         {
             return (FieldKind.Choice, Enum.GetNames(type));
@@ -158,6 +212,9 @@ public static class FieldCatalog
             _ => null,
         };
     }
+
+    /// <summary>What the fields of one object may name, worked out once for all of its fields.</summary>
+    private sealed record Names(ContentChoices Choices, string[] States, string[] Events, string[] Objects, SceneDocument Document);
 
     private static string NameOf(JsonObject json) => json["name"] is JsonValue name && name.TryGetValue(out string? text) ? text : "";
 

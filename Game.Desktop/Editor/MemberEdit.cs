@@ -13,13 +13,19 @@ public sealed class MemberEdit : IEdit
     private readonly JsonNode? m_oldValue;
     private readonly bool m_hadMember;
     private readonly int m_oldIndex;
+    private readonly int m_addAt;
     private JsonNode? m_newValue;
 
-    public MemberEdit(string label, JsonObject owner, string key, JsonNode? newValue)
+    /// <param name="label">What the change did.</param>
+    /// <param name="owner">The object whose member changes.</param>
+    /// <param name="key">The member.</param>
+    /// <param name="newValue">Its new value; none takes it out.</param>
+    /// <param name="addAt">Where among the owner's members a member it does not have yet goes; at the end when left out.</param>
+    public MemberEdit(string label, JsonObject owner, string key, JsonNode? newValue, int addAt = -1)
     {
         ArgumentNullException.ThrowIfNull(owner);
         Label = label;
-        (m_owner, m_key, m_newValue) = (owner, key, newValue);
+        (m_owner, m_key, m_newValue, m_addAt) = (owner, key, newValue, addAt);
         m_oldIndex = owner.IndexOf(key);
         m_hadMember = m_oldIndex >= 0;
         m_oldValue = m_hadMember ? owner[key]?.DeepClone() : null;
@@ -53,6 +59,10 @@ public sealed class MemberEdit : IEdit
         if (index >= 0)
         {
             m_owner[m_key] = m_newValue.DeepClone();
+        }
+        else if (m_addAt >= 0)
+        {
+            m_owner.Insert(Math.Min(m_addAt, m_owner.Count), m_key, m_newValue.DeepClone());
         }
         else
         {

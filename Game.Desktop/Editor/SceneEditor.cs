@@ -11,7 +11,7 @@ namespace Game.Desktop.Editor;
 /// pixels each); numbers it writes are rounded to four decimals, so a drag writes 1.25, not 1.2500001.
 /// Saving goes through <see cref="SceneSaver"/>, which refuses a save that breaks the level.
 /// </summary>
-public sealed class SceneEditor
+public sealed partial class SceneEditor
 {
     /// <summary>One pixel of the scene, the step of an arrow key.</summary>
     public const float Pixel = 0.01f;
