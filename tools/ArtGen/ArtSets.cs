@@ -30,6 +30,7 @@ internal static class ArtSets
         new FencingPictures(),
         new ObservatoryRooms(),
         new ObservatoryPictures(),
+        new BoathouseArt(),
         new CloseUpArt(),
         new RippleSprite(),
         new WindowIcon(),
