@@ -166,11 +166,14 @@ internal static class BoathouseProps
         Drawing.Shape(canvas, clasp, new SKColor(0xE0, 0xC0, 0x6A), new SKColor(0x9A, 0x7A, 0x2A), 3);
     }
 
-    /// <summary>The tackle box open, 200 x 140: the lid thrown back, floats and hooks in the trays.</summary>
+    /// <summary>
+    /// The tackle box open, 200 x 140: the lid thrown back, floats in the tray. The scene lays it over the shut box,
+    /// so the raised lid is as wide as the shut one and hides it.
+    /// </summary>
     public static void BoxOpen(SKCanvas canvas)
     {
         using var lid = new SKPath();
-        lid.AddRoundRect(new SKRect(20, 0, 180, 40), 8, 8);
+        lid.AddRoundRect(new SKRect(8, 0, 192, 64), 8, 8);
         Drawing.Shape(canvas, lid, new SKColor(0x3A, 0x72, 0x4A), new SKColor(0x2A, 0x5A, 0x3A), 4);
         BoxBody(canvas);
         using var tray = new SKPath();

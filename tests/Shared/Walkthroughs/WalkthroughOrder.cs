@@ -20,7 +20,8 @@ internal static class WalkthroughOrder
         ("Level10", "10", "11"),
         ("Level11", "11", "12"),
         ("Level11-lose", "11", "12"),
-        ("Level12", "12", null),
+        ("Level12", "12", "13"),
+        ("Level13", "13", null),
     ];
 
     /// <summary>A walkthrough's file, copied beside the test assembly.</summary>
