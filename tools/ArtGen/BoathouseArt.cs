@@ -51,7 +51,7 @@ internal sealed class BoathouseArt : ArtSet
     public override IEnumerable<string> Write(string contentFolder)
     {
         IEnumerable<string> atlas = new PictureFolderWriter()
-            .Add("boathouse", BoathouseProps.RoomWidth, BoathouseProps.RoomHeight, BoathouseProps.Room)
+            .Add("boathouse", Drawing.RoomWidth + (2 * Drawing.Bleed), BoathouseProps.RoomHeight, Drawing.WithBleed(BoathouseProps.Room))
             .Add("gate_shut", 340, 420, BoathouseProps.GateShut)
             .Add("gate_open", 340, 420, BoathouseProps.GateOpen)
             .Add("winch", 180, 260, BoathouseProps.Winch)

@@ -8,7 +8,7 @@ namespace ArtGen;
 /// </summary>
 internal static class BoathouseProps
 {
-    public const int RoomWidth = 640;
+    public const int RoomWidth = Drawing.RoomWidth;
     public const int RoomHeight = 1136;
 
     private static readonly SKColor Plank = new(0x7A, 0x5A, 0x3C);
@@ -64,8 +64,8 @@ internal static class BoathouseProps
         }
 
         using var lifebuoy = new SKPath();
-        lifebuoy.AddCircle(560, 330, 50);
-        lifebuoy.AddCircle(560, 330, 26);
+        lifebuoy.AddCircle(470, 230, 50);
+        lifebuoy.AddCircle(470, 230, 26);
         lifebuoy.FillType = SKPathFillType.EvenOdd;
         Drawing.Shape(canvas, lifebuoy, new SKColor(0xF0, 0x5A, 0x3A), new SKColor(0xB0, 0x2A, 0x1A), 4);
     }

@@ -53,27 +53,30 @@ internal static class Drawing
 
     /// <summary>A room's backdrop, "Sprites/Rooms/<paramref name="name"/>": the 640 x 1136 room with its bleed on both sides.</summary>
     public static string Backdrop(string contentFolder, string name, Action<SKCanvas> draw) =>
-        Picture(contentFolder, "Sprites/Rooms/" + name, RoomWidth + (2 * Bleed), 1136, canvas =>
+        Picture(contentFolder, "Sprites/Rooms/" + name, RoomWidth + (2 * Bleed), 1136, WithBleed(draw));
+
+    /// <summary>A room's drawing on a canvas <see cref="Bleed"/> wider on each side, for a backdrop that goes into an atlas.</summary>
+    public static Action<SKCanvas> WithBleed(Action<SKCanvas> draw) => canvas =>
+    {
+        using var room = new SKBitmap(RoomWidth, 1136, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var roomCanvas = new SKCanvas(room))
         {
-            using var room = new SKBitmap(RoomWidth, 1136, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using (var roomCanvas = new SKCanvas(room))
-            {
-                roomCanvas.Clear(SKColors.Transparent);
-                draw(roomCanvas);
-            }
+            roomCanvas.Clear(SKColors.Transparent);
+            draw(roomCanvas);
+        }
 
-            canvas.DrawBitmap(room, Bleed, 0);
+        canvas.DrawBitmap(room, Bleed, 0);
 
-            // Each side's strip, turned about the room's edge, so walls and floors run on into the bleed.
-            canvas.Save();
-            canvas.Scale(-1, 1, Bleed, 0);
-            canvas.DrawBitmap(room, new SKRect(0, 0, Bleed, 1136), new SKRect(Bleed, 0, 2 * Bleed, 1136));
-            canvas.Restore();
-            canvas.Save();
-            canvas.Scale(-1, 1, Bleed + RoomWidth, 0);
-            canvas.DrawBitmap(room, new SKRect(RoomWidth - Bleed, 0, RoomWidth, 1136), new SKRect(RoomWidth, 0, RoomWidth + Bleed, 1136));
-            canvas.Restore();
-        });
+        // Each side's strip, turned about the room's edge, so walls and floors run on into the bleed.
+        canvas.Save();
+        canvas.Scale(-1, 1, Bleed, 0);
+        canvas.DrawBitmap(room, new SKRect(0, 0, Bleed, 1136), new SKRect(Bleed, 0, 2 * Bleed, 1136));
+        canvas.Restore();
+        canvas.Save();
+        canvas.Scale(-1, 1, Bleed + RoomWidth, 0);
+        canvas.DrawBitmap(room, new SKRect(RoomWidth - Bleed, 0, RoomWidth, 1136), new SKRect(RoomWidth, 0, RoomWidth + Bleed, 1136));
+        canvas.Restore();
+    };
 
     /// <summary>Draws one picture on a clear canvas and writes it as "resourcePath.png" under the content folder; returns the file's path.</summary>
     public static string Picture(string contentFolder, string resourcePath, int width, int height, Action<SKCanvas> draw)

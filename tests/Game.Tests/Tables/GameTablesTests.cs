@@ -64,7 +64,7 @@ public sealed class GameTablesTests : IDisposable
                 answer.Second == 1 ? SelectOptionCfgMgr.SP.Has(answer.First) : answer.First == "0" || DialogueCfgMgr.SP.Has(answer.First), answer.First));
         }
 
-        Assert.Equal([1, 2, 3, 4, 5, 6, 41, 42, 51, 52, 61, 62, 71, 72, 81, 82, 91, 92, 101, 102, 111, 112, 121, 122], AchievementMapCfgMgr.SP.AchievementMapLists!.Select(a => a.ID));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 41, 42, 51, 52, 61, 62, 71, 72, 81, 82, 91, 92, 101, 102, 111, 112, 121, 122, 131], AchievementMapCfgMgr.SP.AchievementMapLists!.Select(a => a.ID));
         Assert.Equal(["Door"], BagItemVoCfgMgr.SP[1]!.UseTarget!);
         BagItemCombineVo recipe = BagItemCombineVoCfgMgr.SP[1]!;
         Assert.Equal([5, 3, 4, 1, 1], [recipe.ItemID, .. recipe.Items!, .. recipe.ItemNums!]);
