@@ -39,7 +39,7 @@ internal static class Level13Script
 
     private static void Edit(SceneEditor editor)
     {
-        // The template's stand-in exit goes; the room takes the template's backdrop.
+        // The template's stand-in exit goes, and its backdrop draws the boathouse.
         Pick(editor, "Stage1/Exit");
         editor.Delete();
         JsonObject backdrop = Pick(editor, "Stage1/Backdrop");
