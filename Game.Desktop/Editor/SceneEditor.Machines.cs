@@ -156,13 +156,23 @@ public sealed partial class SceneEditor
         var edits = new List<MemberEdit>();
         if (target["id"] is not JsonValue written || !written.TryGetValue(out int id))
         {
-            id = Document.AllObjects().Select(o => o.Entry["id"]).OfType<JsonValue>().Select(v => v.TryGetValue(out int taken) ? taken : 0).DefaultIfEmpty(0).Max() + 1;
+            id = LargestId(Document.Root) + 1;
             edits.Add(new MemberEdit("give an id", target, "id", id, addAt: 0));
         }
 
         edits.Add(new MemberEdit(key, owner, key, new JsonObject { ["ref"] = id }));
         Apply($"{key} to {SceneDocument.NameOf(target)}", edits);
     }
+
+    /// <summary>The largest id anywhere in the file: objects', and components' too, since a reference may name either.</summary>
+    private static int LargestId(JsonNode? node) => node switch
+    {
+        JsonObject entry => Math.Max(
+            entry["id"] is JsonValue value && value.TryGetValue(out int own) ? own : 0,
+            entry.Select(static member => LargestId(member.Value)).DefaultIfEmpty(0).Max()),
+        JsonArray list => list.Select(LargestId).DefaultIfEmpty(0).Max(),
+        _ => 0,
+    };
 
     /// <summary>The states of <paramref name="machine"/>, in order.</summary>
     public static IReadOnlyList<JsonObject> StatesOf(JsonObject machine)

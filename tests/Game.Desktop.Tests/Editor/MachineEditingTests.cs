@@ -90,11 +90,13 @@ public sealed class MachineEditingTests
         editor.RemoveAction(added["states"]![0]!.AsObject(), first);
         Assert.Equal("""{"name":"Idle"}""", added["states"]![0]!.ToJsonString());
 
-        // An object referred to is given the next id the file has free, first among its members.
+        // An object referred to is given the next id the file has free, first among its members: past the
+        // components' ids too, since a reference may name a component.
+        ((JsonObject)painting["components"]![0]!)["id"] = 30;
         JsonObject show = editor.AddAction(hanging, "ActivateObjectAction", 0);
         editor.SetReference(show, "target", editor.Document.FindByPath("Stage1/Window")!);
-        Assert.Equal("""{"type":"ActivateObjectAction","target":{"ref":21}}""", show.ToJsonString());
-        Assert.StartsWith("""{"id":21,"name":"Window",""", editor.Document.FindByPath("Stage1/Window")!.ToJsonString(), StringComparison.Ordinal);
+        Assert.Equal("""{"type":"ActivateObjectAction","target":{"ref":31}}""", show.ToJsonString());
+        Assert.StartsWith("""{"id":31,"name":"Window",""", editor.Document.FindByPath("Stage1/Window")!.ToJsonString(), StringComparison.Ordinal);
         Assert.Contains(FieldCatalog.FieldsOf(painting, editor.Document, new ContentChoices(GameProcess.ContentFolder)),
             f => f is { Key: "target", Kind: FieldKind.Reference, Value: "Stage1/Window" });
     }
