@@ -12,6 +12,7 @@ using static Game.Tests.Level.SelectScreenTaps;
 
 namespace Game.Tests.Level;
 
+[Collection(FrameAllocationCounting.Name)]
 public sealed class SelectScreensTests
 {
     [Fact]

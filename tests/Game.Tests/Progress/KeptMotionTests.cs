@@ -19,6 +19,7 @@ namespace Game.Tests.Progress;
 /// with the draws it would have made, a coin half-way along its roll ends it in the time it had left, a guard's
 /// wait counts on from where it was, and the strikes a level makes in play are made again, not kept.
 /// </summary>
+[Collection(FrameAllocationCounting.Name)]
 public sealed class KeptMotionTests
 {
     [Theory]
